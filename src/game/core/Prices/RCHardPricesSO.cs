@@ -4,6 +4,7 @@ namespace Paydirt.Game;
 public sealed class RCHardPricesSO
 {
     private const int PastEndMultiplier = 100000;
+    private const float EggPriceStep = 50f;
 
     /// <summary>The price at each level from 0; never empty.</summary>
     public required float[] value;
@@ -26,7 +27,7 @@ public sealed class RCHardPricesSO
         int n = value.Length;
         if (level < n)
             return value[level];
-        return PriceLimit.Finite(value[n - 1] + 50f * ((long)level + Skip - n + 1));
+        return PriceLimit.Finite(value[n - 1] + EggPriceStep * ((long)level + Skip - n + 1));
     }
 
     // A list that starts with a free level skips it when it wraps round.
