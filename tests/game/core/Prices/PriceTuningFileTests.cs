@@ -47,7 +47,7 @@ public class PriceTuningFileTests
     private static (float, float, float, float) Numbers(PriceFormulaSO f) =>
         (f.basePrice, f.increment, f.inflationFactorB, f.inflationFactorI);
 
-    private bool Configured(PriceFormulaSO formula) => Numbers(formula) == (7, 7, 7, 7);
+    private static bool KeptConfigured(PriceFormulaSO formula) => Numbers(formula) == (7, 7, 7, 7);
 
     private void AssertDefaults()
     {
@@ -133,7 +133,7 @@ public class PriceTuningFileTests
 
         prices.Load(File);
 
-        Assert.True(Configured(prices.tile));
+        Assert.True(KeptConfigured(prices.tile));
         Assert.Equal((25, 54, 1.4f, 1.25f), Numbers(prices.workerShop));
         Assert.Equal(["Couldn't find parameters for price formula \"tile\""], log);
         Assert.Equal(0, store.writes);
@@ -146,7 +146,7 @@ public class PriceTuningFileTests
 
         prices.Load(File);
 
-        Assert.True(Configured(prices.egg));
+        Assert.True(KeptConfigured(prices.egg));
         Assert.Equal((100, 6, 1.5f, 1.525f), Numbers(prices.petShop));
         Assert.Single(log);
     }
@@ -159,7 +159,7 @@ public class PriceTuningFileTests
         prices.Load(File);
 
         Assert.Equal((2000, 10, 1.5f, 1.5f), Numbers(prices.homeTile));
-        Assert.All(Formulas(prices)[..12], f => Assert.True(Configured(f)));
+        Assert.All(Formulas(prices)[..12], f => Assert.True(KeptConfigured(f)));
         Assert.Equal(12, log.Count);
     }
 
@@ -186,7 +186,7 @@ public class PriceTuningFileTests
         prices.Initialize(File);
         prices.Load(File);
 
-        Assert.All(Formulas(prices), f => Assert.True(Configured(f)));
+        Assert.All(Formulas(prices), f => Assert.True(KeptConfigured(f)));
         Assert.Equal(2, log.Count);
         Assert.All(log, line => Assert.StartsWith("Couldn't write the price-tuning file \"/data/pmodl.txt\"", line));
     }
@@ -199,7 +199,7 @@ public class PriceTuningFileTests
 
         prices.Initialize(File);
 
-        Assert.All(Formulas(prices), f => Assert.True(Configured(f)));
+        Assert.All(Formulas(prices), f => Assert.True(KeptConfigured(f)));
         Assert.StartsWith("Couldn't read the price-tuning file", Assert.Single(log));
     }
 
@@ -217,7 +217,7 @@ public class PriceTuningFileTests
         prices.Load(File);
         prices.Load(File);
 
-        Assert.True(Configured(prices.homeTile));
+        Assert.True(KeptConfigured(prices.homeTile));
         Assert.Equal(0, store.writes);
         Assert.NotEmpty(log);
     }
