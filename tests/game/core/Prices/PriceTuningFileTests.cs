@@ -44,6 +44,12 @@ public class PriceTuningFileTests
         s.holeUpgrade, s.holeShopUnlock, s.holeShopUpgrade, s.treasure, s.homeTile,
     ];
 
+    private static readonly string[] Keys =
+    [
+        "tile", "workerShop", "petShop", "monument", "workerTile", "workerUpgrade", "egg", "playerUpgrade",
+        "holeUpgrade", "holeShopUnlock", "holeShopUpgrade", "treasure", "homeTile",
+    ];
+
     private static (float, float, float, float) Numbers(PriceFormulaSO f) =>
         (f.basePrice, f.increment, f.inflationFactorB, f.inflationFactorI);
 
@@ -64,6 +70,28 @@ public class PriceTuningFileTests
         Assert.Equal((300, 250, 2, 0), Numbers(prices.tile));
         AssertDefaults();
         Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData("tile", new[] { 300f, 850, 1700, 3100, 5800, 10000, 20000 })]
+    [InlineData("workerShop", new[] { 25f, 100, 210, 380, 620, 950, 1400 })]
+    [InlineData("petShop", new[] { 100f, 150, 250, 400, 630, 1000, 1500 })]
+    [InlineData("monument", new[] { 250f, 320, 420, 570, 790, 1100, 1600 })]
+    [InlineData("workerTile", new[] { 100f, 200, 400, 800, 1600, 3200, 6400 })]
+    [InlineData("workerUpgrade", new[] { 100f, 110, 121, 133, 146, 161, 177 })]
+    [InlineData("egg", new[] { 10f, 25, 44, 65, 90, 110, 150 })]
+    [InlineData("playerUpgrade", new[] { 0f, 1, 2, 3, 4, 5, 6 })]
+    [InlineData("holeUpgrade", new[] { 10f, 11, 12, 13, 14, 16, 17 })]
+    [InlineData("holeShopUnlock", new[] { 25f, 98, 190, 340, 590, 1000, 1800 })]
+    [InlineData("holeShopUpgrade", new[] { 10f, 10, 10, 10, 10, 10, 10 })]
+    [InlineData("treasure", new[] { 500f, 1000, 1900, 3500, 6100, 10000, 17000 })]
+    [InlineData("homeTile", new[] { 1000f, 1100, 1200, 1300, 1400, 1500, 1600 })]
+    public void Each_default_line_prices_the_first_levels_as_tuned(string key, float[] firstPrices)
+    {
+        prices.Initialize(File);
+        var formula = Formulas(prices)[Array.FindIndex(Keys, k => k == key)];
+
+        Assert.Equal(firstPrices, Enumerable.Range(0, 7).Select(level => formula.GetPrice(level)));
     }
 
     [Fact]
