@@ -42,6 +42,12 @@ public sealed partial class Run : IDisposable
 
     public event Action? Quitting;
 
+    /// <summary>The frame rate the game asks of the host; the host paces itself by it.</summary>
+    public int targetFrameRate = 60;
+
+    /// <summary>0 for no vertical sync, as the game asks.</summary>
+    public int vSyncCount;
+
     private Run? previous;
     private int enterDepth;
 
