@@ -101,6 +101,8 @@ public sealed class DataFile(ISaveHost host)
 
     private void TryDelete(string path)
     {
+        if (!File.Exists(path))
+            return;
         try
         {
             File.Delete(path);
