@@ -9,20 +9,31 @@ public class DataFileTests
     public void A_first_start_builds_a_new_game_whose_first_save_holds_ten_gems_and_english()
     {
         using var host = new TestSaveHost { saveData = null! };
-        var file = new DataFile(host);
-        int created = 0;
+        var level = new NewLevel();
+        var game = new GameData(host, level);
 
-        file.Load(host.fileName, _ => throw new InvalidOperationException("there is no file to read"), () => created++);
-        file.Save(host.fileName, w => w.WriteCount(0));
+        game.Load();
+        game.Save();
 
-        Assert.Equal((1, 1), (created, host.loadDataCalls));
-        Assert.EndsWith("/coreSave.gd2", host.fileName);
-        using var saved = File.OpenRead(host.fileName);
+        Assert.Equal((1, 1), (level.created, host.loadDataCalls));
+        Assert.EndsWith("/coreSave.gd2", game.fileName);
+        using var saved = File.OpenRead(game.fileName);
         var global = ReferenceFormatter.Read<OldSaveData>(saved);
         Assert.Equal((0L, 10, 0, "eng", 0, true, true, true), (global.gold, global.gems, global.currentLevel,
             global.activeLanguage, global.languageSet, global.audioEnabled, global.firstOpen, global.haptics));
         Assert.Equal(0, ReferenceFormatter.Read<int>(saved));
         Assert.Empty(host.oddities);
+    }
+
+    private sealed class NewLevel : ISavedLevel
+    {
+        public int created;
+
+        public void SaveToFile(SaveWriter file) => file.WriteCount(0);
+
+        public void LoadFromFile(SaveReader file) => throw new InvalidOperationException("there is no file to read");
+
+        public void InitializeWithoutFile() => created++;
     }
 
     [Fact]

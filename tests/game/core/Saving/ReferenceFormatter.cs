@@ -17,6 +17,7 @@ internal static class ReferenceFormatter
         [typeof(OldestLevelData)] = Level.DataFile.className,
         [typeof(OldItemInfo)] = UnlockableItemInfo.className,
         [typeof(RateState)] = nameof(RateState),
+        [typeof(OldProbe)] = OldProbe.className,
     };
 
     public static void Write(Stream stream, object value) => Formatter().Serialize(stream, value);
@@ -108,4 +109,24 @@ public sealed class OldestLevelData
     public int earnedCoins;
     public int earnedGems;
     public bool music;
+}
+
+/// <summary>Every kind of member that the game's records use, with a class and an enumeration met twice.</summary>
+[Serializable]
+public sealed class OldProbe
+{
+    public const string className = "Probe+DataFile";
+
+    public uint flags;
+    public long gold;
+    public string? name;
+    public string? none;
+    public float[]? location;
+    public bool[]? petsBought;
+    public int[]? removed;
+    public OldItemInfo? hole;
+    public OldItemInfo? minecart;
+    public OldItemInfo? missing;
+    public RateState first;
+    public RateState second;
 }

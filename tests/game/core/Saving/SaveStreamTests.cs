@@ -142,6 +142,38 @@ public class SaveStreamTests
         Assert.Equal(3, inner.Enum("e", "Kind"));
     }
 
+    [Fact]
+    public void Every_member_kind_crosses_both_ways_even_with_a_class_met_twice()
+    {
+        var ours = new MemoryStream();
+        new SaveWriter(ours).Write(new SavedObject(OldProbe.className)
+            .UInt("flags", 0x8000_0001).Long("gold", -5).String("name", "Ada").String("none", null)
+            .Floats("location", [1, 2, 3, 0, 359.5f, 0]).Bools("petsBought", [false, true]).Ints("removed", [7, 30])
+            .Object("hole", UnlockableItemInfo.className, new UnlockableItemInfo(10, true) { payed = 1 }.ToSaved())
+            .Object("minecart", UnlockableItemInfo.className, new UnlockableItemInfo(20, false) { payed = 2 }.ToSaved())
+            .Object("missing", UnlockableItemInfo.className, null)
+            .Enum("first", nameof(RateState), (int)RateState.Refused).Enum("second", nameof(RateState), (int)RateState.Rated));
+        ours.Position = 0;
+        var old = ReferenceFormatter.Read<OldProbe>(ours);
+        var theirs = ReferenceFormatter.Streams(old);
+
+        var r = new SaveReader(theirs).Read(OldProbe.className);
+
+        Assert.Equal((0x8000_0001u, -5L, "Ada", null, RateState.Refused, RateState.Rated),
+            (old.flags, old.gold, old.name, old.none, old.first, old.second));
+        Assert.Equal((0x8000_0001u, -5L, "Ada", null, (int)RateState.Refused, (int)RateState.Rated),
+            (r.UInt("flags"), r.Long("gold"), r.String("name"), r.String("none"),
+             r.Enum("first", nameof(RateState)), r.Enum("second", nameof(RateState))));
+        Assert.Equal([1, 2, 3, 0, 359.5f, 0], r.Floats("location")!);
+        Assert.Equal([false, true], r.Bools("petsBought")!);
+        Assert.Equal([7, 30], r.Ints("removed")!);
+        var hole = UnlockableItemInfo.From(r, "hole")!;
+        var minecart = UnlockableItemInfo.From(r, "minecart")!;
+        Assert.Equal((10f, 1f, true, 20f, 2f, false),
+            (hole.cost, hole.payed, hole.locked, minecart.cost, minecart.payed, minecart.locked));
+        Assert.Null(UnlockableItemInfo.From(r, "missing"));
+    }
+
     internal static Level.DataFile FullLevelRecord() => new()
     {
         lastSaved = saved,

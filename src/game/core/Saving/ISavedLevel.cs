@@ -1,0 +1,12 @@
+namespace Paydirt.Game;
+
+/// <summary>The level's side of the save file: everything after the global record is its to write and read.</summary>
+public interface ISavedLevel
+{
+    void SaveToFile(SaveWriter file);
+
+    void LoadFromFile(SaveReader file);
+
+    /// <summary>Builds a new game, when there is no file to restore or the file could not be read.</summary>
+    void InitializeWithoutFile();
+}
