@@ -73,6 +73,7 @@ public sealed class DataFile(ISaveHost host)
         // A file can fail in more ways than the decoder lists, and each one ends the same way: keep it, start anew.
         catch (Exception e)
         {
+            host.LogOddity($"The save could not be read and a new game starts: {e.GetType().Name}: {e.Message}");
             BackupBuggyFile(name, e.ToString());
             if (!globalRead)
                 host.saveData = new SaveData();

@@ -7,6 +7,9 @@ public interface ISavedLevel
 
     void LoadFromFile(SaveReader file);
 
-    /// <summary>Builds a new game, when there is no file to restore or the file could not be read.</summary>
+    /// <summary>
+    /// Builds a new game, when there is no file to restore or the file could not be read. In the second case the
+    /// read may have stopped part-way, so the new game must not build on what it had restored.
+    /// </summary>
     void InitializeWithoutFile();
 }

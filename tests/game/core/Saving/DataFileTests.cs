@@ -147,8 +147,9 @@ public class DataFileTests
         Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(kept, "coreSave.gd2")));
         Assert.Contains("Exception", File.ReadAllText(Path.Combine(kept, "exception.txt")));
         Assert.Equal((1, 1), (created, host.loadDataCalls));
-        Assert.NotNull(host.saveData);
+        Assert.Equal(10, host.saveData.gems);
         Assert.Equal(bytes, File.ReadAllBytes(host.fileName));
+        Assert.Contains("a new game starts", Assert.Single(host.oddities));
     }
 
     [Fact]
