@@ -14,7 +14,7 @@ public interface ISaveHost
     /// <summary>True once the level plays; before that there is nothing worth writing.</summary>
     bool levelReady { get; }
 
-    /// <summary>The global record, written first in the file.</summary>
+    /// <summary>The global record, written first in the file: a new one until a load replaces it.</summary>
     SaveData saveData { get; set; }
 
     /// <summary>The local date and time, from the platform's clock.</summary>
