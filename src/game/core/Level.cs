@@ -2,15 +2,6 @@ using Paydirt.Platform;
 
 namespace Paydirt.Game;
 
-public enum RateState
-{
-    FirstAttempt = 0,
-    DeclinedOnce = 1,
-    DeclinedTwice = 2,
-    Refused = 3,
-    Rated = 4,
-}
-
 /// <summary>
 /// The scene manager of a game: the registries that tiles, areas, nuggets, units, monuments and pets enter and
 /// leave as they switch on and off, the wallet, the pools and the clocks. Its "static" members belong to the run.
