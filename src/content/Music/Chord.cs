@@ -41,9 +41,5 @@ internal readonly record struct Chord(int root, int[] intervals)
 
     public int Tone(int index, int lowest) => Above(root + intervals[index], lowest);
 
-    static int Above(int pitchClass, int lowest)
-    {
-        var note = lowest + ((pitchClass - lowest) % 12 + 12) % 12;
-        return note;
-    }
+    static int Above(int pitchClass, int lowest) => lowest + ((pitchClass - lowest) % 12 + 12) % 12;
 }

@@ -22,12 +22,6 @@ internal sealed class LoopBuffer(int frames, int sampleRate)
         }
     }
 
-    public void Clear()
-    {
-        Array.Clear(left);
-        Array.Clear(right);
-    }
-
     /// <summary>Equal-power gains for a position from -1 (left) to 1 (right).</summary>
     public static (float left, float right) Pan(float pan)
     {

@@ -1,8 +1,5 @@
 namespace Paydirt.Content;
 
-/// <summary>A note on the sixteenth-note grid of the whole loop.</summary>
-internal readonly record struct ScoreNote(int start, int length, int pitch);
-
 /// <summary>
 /// Reads a line of music written as bars split by '|', each of notes such as "E5:2" (pitch and length in
 /// sixteenths) or rests "-:2". Every bar must add up to a full bar, which catches a slip of the pen at once.

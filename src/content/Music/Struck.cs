@@ -1,8 +1,5 @@
 namespace Paydirt.Content;
 
-/// <summary>One overtone of a struck bar: its pitch as a multiple of the note, its level and how fast it dies.</summary>
-internal readonly record struct Partial(double ratio, float level, double decay);
-
 /// <summary>
 /// A struck, tuned bar made of decaying overtones: the mallets and the bells. Letting go of the note damps it
 /// quickly, so a note lasts a little past its written length and then falls silent.
