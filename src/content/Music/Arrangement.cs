@@ -148,6 +148,11 @@ internal sealed class Arrangement(Chord[] progression, List<ScoreNote> melody, i
             for (var position = 2; position < Score.sixteenthsPerBar; position += 4)
                 Drums.Hat(into, At(bar, position), 0.22f, pan: -0.3f);
 
+            // The last beat of each section rolls on the hat into the next.
+            if (bar % barsPerSection == barsPerSection - 1)
+                foreach (var position in (int[])[12, 13, 15])
+                    Drums.Hat(into, At(bar, position), 0.12f + 0.03f * (position - 12), pan: -0.3f);
+
             for (var position = 0; position < Score.sixteenthsPerBar; position++)
                 Drums.Shaker(into, At(bar, position), shakerAccents[position % 4] * 0.5f, pan: 0.4f);
         }
