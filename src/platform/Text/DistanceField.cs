@@ -1,0 +1,98 @@
+namespace Paydirt.Platform;
+
+/// <summary>
+/// Exact Euclidean distance transform of a binary mask (the separable lower-envelope method), giving each pixel's
+/// signed distance to the shape's edge: negative inside, positive outside.
+/// </summary>
+internal sealed class DistanceField
+{
+    private const float Far = 1e20f;
+
+    private float[] inside = [];
+    private float[] outside = [];
+    private float[] f = [];
+    private float[] d = [];
+    private float[] z = [];
+    private int[] v = [];
+
+    /// <summary>Fills <paramref name="signed"/> with distances in pixels; <paramref name="mask"/> is true inside.</summary>
+    public void Compute(ReadOnlySpan<bool> mask, int width, int height, Span<float> signed)
+    {
+        var n = width * height;
+        if (inside.Length < n)
+        {
+            inside = new float[n];
+            outside = new float[n];
+        }
+        var line = Math.Max(width, height);
+        if (f.Length < line)
+        {
+            f = new float[line];
+            d = new float[line];
+            z = new float[line + 1];
+            v = new int[line];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            // Squared distance to the nearest pixel of the other kind.
+            inside[i] = mask[i] ? Far : 0;
+            outside[i] = mask[i] ? 0 : Far;
+        }
+        Transform(inside, width, height);
+        Transform(outside, width, height);
+        for (var i = 0; i < n; i++)
+        {
+            // Half a pixel puts the edge between the last pixel in and the first one out.
+            signed[i] = mask[i] ? -(MathF.Sqrt(inside[i]) - 0.5f) : MathF.Sqrt(outside[i]) - 0.5f;
+        }
+    }
+
+    private void Transform(float[] grid, int width, int height)
+    {
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = 0; y < height; y++)
+                f[y] = grid[y * width + x];
+            OneDimension(height);
+            for (var y = 0; y < height; y++)
+                grid[y * width + x] = d[y];
+        }
+        for (var y = 0; y < height; y++)
+        {
+            Array.Copy(grid, y * width, f, 0, width);
+            OneDimension(width);
+            Array.Copy(d, 0, grid, y * width, width);
+        }
+    }
+
+    private void OneDimension(int n)
+    {
+        var k = 0;
+        v[0] = 0;
+        z[0] = -Far;
+        z[1] = Far;
+        for (var q = 1; q < n; q++)
+        {
+            var s = Intersection(q, v[k]);
+            while (s <= z[k])
+            {
+                k--;
+                s = Intersection(q, v[k]);
+            }
+            k++;
+            v[k] = q;
+            z[k] = s;
+            z[k + 1] = Far;
+        }
+        k = 0;
+        for (var q = 0; q < n; q++)
+        {
+            while (z[k + 1] < q)
+                k++;
+            var dq = q - v[k];
+            d[q] = dq * dq + f[v[k]];
+        }
+    }
+
+    private float Intersection(int q, int p) => (f[q] + q * q - (f[p] + p * p)) / (2f * (q - p));
+}
