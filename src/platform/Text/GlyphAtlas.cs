@@ -32,7 +32,8 @@ public sealed class GlyphAtlas : IDisposable
     public const int spread = 8;
     /// <summary>The atlas value (0 to 1) on a glyph's edge.</summary>
     public const float edge = 128f / 255f;
-    private const int Supersample = 4;
+    // Drawn this many times larger, odd so that each atlas pixel's centre is a drawn pixel's centre.
+    private const int Supersample = 3;
     private const int Gap = 1;
     private const int Width = 1024;
     private const int FirstHeight = 256;
@@ -42,11 +43,23 @@ public sealed class GlyphAtlas : IDisposable
     private readonly Dictionary<int, GlyphMetrics> metrics = [];
     private readonly Dictionary<int, AtlasGlyph> cells = [];
     private readonly DistanceField field = new();
+    private readonly SKPaint ink = new() { IsAntialias = true, Color = SKColors.White };
+    private SKBitmap? bitmap;
+    private bool[] mask = [];
+    private float[] distances = [];
     private int shelfX, shelfY, shelfHeight;
 
-    public GlyphAtlas(FontSet fonts)
+    private readonly int maxHeight;
+
+    public GlyphAtlas(FontSet fonts) : this(fonts, MaxHeight)
+    {
+    }
+
+    /// <summary>An atlas that starts afresh once it is <paramref name="maxHeight"/> tall, for tests of that.</summary>
+    internal GlyphAtlas(FontSet fonts, int maxHeight)
     {
         this.fonts = fonts;
+        this.maxHeight = maxHeight;
         texture = new Texture(Width, FirstHeight, TextureFormat.R8) { name = "glyph atlas", filter = TextureFilter.Linear };
     }
 
@@ -103,45 +116,41 @@ public sealed class GlyphAtlas : IDisposable
 
         var hw = w * Supersample;
         var hh = h * Supersample;
-        var mask = new bool[hw * hh];
-        using (var bitmap = new SKBitmap(new SKImageInfo(hw, hh, SKColorType.Alpha8, SKAlphaType.Premul)))
+        if (mask.Length < hw * hh)
+            mask = new bool[hw * hh];
+        if (distances.Length < w * h)
+            distances = new float[w * h];
+        if (bitmap is null || bitmap.Width < hw || bitmap.Height < hh)
         {
-            using (var canvas = new SKCanvas(bitmap))
-            using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White })
-            {
-                canvas.Clear(SKColors.Transparent);
-                canvas.Scale(Supersample);
-                canvas.Translate(-left, -top);
-                canvas.DrawPath(path, paint);
-            }
-            // Alpha only, so premultiplication does not come into it: coverage of half or more is inside.
-            var coverage = bitmap.GetPixelSpan();
-            var stride = bitmap.RowBytes;
-            for (var row = 0; row < hh; row++)
-            {
-                for (var col = 0; col < hw; col++)
-                    mask[row * hw + col] = coverage[row * stride + col] >= 128;
-            }
+            bitmap?.Dispose();
+            bitmap = new SKBitmap(new SKImageInfo(Math.Max(hw, 256), Math.Max(hh, 256), SKColorType.Alpha8, SKAlphaType.Premul));
         }
-        var signed = new float[hw * hh];
-        field.Compute(mask, hw, hh, signed);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(Supersample);
+            canvas.Translate(-left, -top);
+            canvas.DrawPath(path, ink);
+        }
+        // Alpha only, so premultiplication does not come into it: coverage of half or more is inside.
+        var coverage = bitmap.GetPixelSpan();
+        var stride = bitmap.RowBytes;
+        for (var row = 0; row < hh; row++)
+        {
+            for (var col = 0; col < hw; col++)
+                mask[row * hw + col] = coverage[row * stride + col] >= 128;
+        }
+        field.Compute(mask.AsSpan(0, hw * hh), hw, hh, Supersample, distances);
 
         var pixels = texture.pixels;
-        const float perPixel = 127f / spread;
+        const float perPixel = 127f / spread / Supersample;
         for (var row = 0; row < h; row++)
         {
             for (var col = 0; col < w; col++)
             {
-                var sum = 0f;
-                for (var sy = 0; sy < Supersample; sy++)
-                {
-                    var start = (row * Supersample + sy) * hw + col * Supersample;
-                    for (var sx = 0; sx < Supersample; sx++)
-                        sum += signed[start + sx];
-                }
-                var distance = sum / (Supersample * Supersample * Supersample);
                 // Texture rows run bottom up; the drawing's run top down.
-                pixels[(y + h - 1 - row) * Width + x + col] = (byte)Math.Clamp(MathF.Round(128 - distance * perPixel), 0, 255);
+                pixels[(y + h - 1 - row) * Width + x + col] =
+                    (byte)Math.Clamp(MathF.Round(128 - distances[row * w + col] * perPixel), 0, 255);
             }
         }
         texture.Changed();
@@ -158,7 +167,7 @@ public sealed class GlyphAtlas : IDisposable
         }
         while (shelfY + h > texture.height)
         {
-            if (texture.height >= MaxHeight)
+            if (texture.height >= maxHeight)
             {
                 // Full: start afresh. Layouts see the new generation and ask again for what they show.
                 cells.Clear();
@@ -182,5 +191,10 @@ public sealed class GlyphAtlas : IDisposable
     /// <summary>The atlas value (0 to 1) at a distance in atlas pixels outside a glyph's edge.</summary>
     public static float ValueAt(float pixelsOutside) => (128 - pixelsOutside * 127f / spread) / 255f;
 
-    public void Dispose() => texture.Release();
+    public void Dispose()
+    {
+        texture.Release();
+        bitmap?.Dispose();
+        ink.Dispose();
+    }
 }

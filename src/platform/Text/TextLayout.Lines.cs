@@ -14,6 +14,23 @@ public sealed partial class TextLayout
         public float ascent;
     }
 
+    /// <summary>What a laid-out line shows, icons as [N] and without the spaces it ends on: for tests and the debug
+    /// console.</summary>
+    internal string LineText(int line)
+    {
+        var text = new System.Text.StringBuilder();
+        var l = lines[line];
+        for (var i = l.start; i < l.end; i++)
+        {
+            var item = items[i];
+            if (item.kind == TextItemKind.Glyph)
+                text.Append(char.ConvertFromUtf32(item.codepoint));
+            else if (item.kind == TextItemKind.Sprite)
+                text.Append('[').Append(item.sprite).Append(']');
+        }
+        return text.ToString().TrimEnd(' ', '\u3000');
+    }
+
     private float lineEms => atlas.fonts.primary.ascent + atlas.fonts.primary.descent + atlas.fonts.primary.lineGap;
 
     private float Advance(in TextItem item, float size)

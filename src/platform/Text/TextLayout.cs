@@ -65,12 +65,15 @@ public sealed partial class TextLayout
         Prepare(text, style);
         var inner = Inner(style, size);
         fontSize = ChooseSize(style, inner);
-        do
+        // Cells that moved while this label was being laid out are asked for again, once: a label with more
+        // glyphs than the atlas holds would otherwise never finish.
+        for (var attempt = 0; attempt < 2; attempt++)
         {
             laidGeneration = atlas.generation;
             Emit(style, inner);
+            if (laidGeneration == atlas.generation)
+                break;
         }
-        while (laidGeneration != atlas.generation);
         laidOut = true;
         version++;
         return true;
