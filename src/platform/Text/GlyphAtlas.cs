@@ -47,9 +47,8 @@ public sealed class GlyphAtlas : IDisposable
     private SKBitmap? bitmap;
     private bool[] mask = [];
     private float[] distances = [];
-    private int shelfX, shelfY, shelfHeight;
-
     private readonly int maxHeight;
+    private int shelfX, shelfY, shelfHeight;
 
     public GlyphAtlas(FontSet fonts) : this(fonts, MaxHeight)
     {
@@ -105,13 +104,16 @@ public sealed class GlyphAtlas : IDisposable
     {
         rasterised++;
         using var path = fonts[g.face].Outline(g.glyph);
-        if (path.IsEmpty)
+        if (path is null || path.IsEmpty)
             return default;
         var b = path.Bounds;
         var left = (int)MathF.Floor(b.Left) - spread;
         var top = (int)MathF.Floor(b.Top) - spread;
         var w = (int)MathF.Ceiling(b.Right) + spread - left;
         var h = (int)MathF.Ceiling(b.Bottom) + spread - top;
+        // A glyph drawn this large belongs to a broken font; it shows as nothing rather than overrun the atlas.
+        if (w > Width || h > maxHeight)
+            return default;
         var (x, y) = Place(w, h);
 
         var hw = w * Supersample;
