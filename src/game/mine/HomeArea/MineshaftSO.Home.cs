@@ -60,6 +60,7 @@ public sealed partial class MineshaftSO
 
         var n = outline.Count;
         var ring = n + 4;
+        // Room for four points more than the rings use; they stay at the origin.
         var points = new Vector3[5 * n + 20];
         var uvs = new Vector2[points.Length];
         for (var i = 0; i < n; i++)
@@ -72,6 +73,8 @@ public sealed partial class MineshaftSO
         {
             var start = n + k * ring;
             var at = start;
+            // Each ring opens with the outline's last point, so that its quads close the side; the strip's
+            // texture starts there.
             points[at] = outline[n - 1] with { Y = rings[k].y };
             uvs[at++] = Vector2.Zero;
             var u = 0f;
