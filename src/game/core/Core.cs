@@ -9,8 +9,7 @@ public sealed partial class Core : Behaviour
     public const float interstitialsInterval = 1.0f;
 
     public required MainUI mainUI;
-    public required AudioSource music;
-    public Image? musicIcon;
+    public required MusicSource music;
     public required Camera mainCamera;
     public required CamShakeSimple camShake;
     public required GameFlags flags;
@@ -31,7 +30,7 @@ public sealed partial class Core : Behaviour
     protected override void OnDestroy()
     {
         if (gv.coreOrNull == this)
-            gv.core = null;
+            gv.Forget();
     }
 
     protected override void Start() => StartAfterZuvInit();
@@ -86,14 +85,10 @@ public sealed partial class Core : Behaviour
                 if (music.volume != 0)
                 {
                     music.volume = 0;
-                    if (musicIcon != null)
-                        musicIcon.color = Util.GetColor("FFFFFF", 0.5f);
                 }
                 else
                 {
                     music.volume = 1;
-                    if (musicIcon != null)
-                        musicIcon.color = Util.GetColor("FFFFFF", 1f);
                 }
                 break;
         }
@@ -105,7 +100,7 @@ public sealed partial class Core : Behaviour
             return;
         isFocused = focused;
         if (!focused)
-            PlayerController.current?.FingerLifted();
+            World.levelOrNull?.player.FingerLifted();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -125,6 +120,7 @@ public sealed partial class Core : Behaviour
     }
 }
 
+#pragma warning disable CS8981 // the short names are the ones every subsystem reaches the core by
 /// <summary>The holder of the application object.</summary>
 public static class gv
 {
@@ -141,6 +137,8 @@ public static class gv
 
     public static Core? coreOrNull => Run.Locals<Statics>().core;
 
+    internal static void Forget() => Run.Locals<Statics>().core = null;
+
     public static void SetLanguage(string text) { }
 }
 
@@ -155,15 +153,16 @@ public static class pd
 
     public static void save() => GameData.Save();
 }
+#pragma warning restore CS8981
 
 /// <summary>A button that reports its press, release and click to the core by its id.</summary>
-public sealed class ButtonCore : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class ButtonCore : Behaviour
 {
     public string buttonID = "";
 
-    public void OnPointerDown(PointerEventData e) => gv.core.ButtonDown(buttonID, this);
+    public void Press() => gv.core.ButtonDown(buttonID, this);
 
-    public void OnPointerUp(PointerEventData e) => gv.core.ButtonUp(buttonID, this);
+    public void Release() => gv.core.ButtonUp(buttonID, this);
 
-    public void OnPointerClick(PointerEventData e) => gv.core.ButtonClick(buttonID, this);
+    public void Click() => gv.core.ButtonClick(buttonID, this);
 }

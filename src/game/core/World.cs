@@ -68,7 +68,7 @@ public sealed partial class World : Behaviour
     }
 
     public required Transform poolRoot;
-    public required AudioSource musicClip;
+    public required MusicSource musicClip;
     public required Template<VolatileColoredParticles> digParticles;
     public required Template<Level>[] levels;
     public GameMainManager? mainManager;
@@ -111,8 +111,12 @@ public sealed partial class World : Behaviour
 
     public void LoadLevel()
     {
+        // Switched off first, so that everything under the old level leaves the registries now, not at the end of the frame.
         if (currentLevel.Alive())
+        {
+            currentLevel.gameObject.SetActive(false);
             Destroy(currentLevel.gameObject);
+        }
         currentLevel = levels[levelIndex].Instantiate(trans);
         s.level = currentLevel;
     }

@@ -1,3 +1,5 @@
+using Paydirt.Platform;
+
 namespace Paydirt.Game;
 
 /// <summary>The game's one save file: written often during play, read once at start.</summary>
@@ -13,7 +15,30 @@ public sealed class GameData(ISaveHost host, ISavedLevel level)
 
     public static string FileName(string dataFolder) => dataFolder + "/" + savePath + ".gd" + databaseVersion;
 
-    public void Save() => file.Save(fileName, level.SaveToFile);
+    public void SaveGame() => file.Save(fileName, level.SaveToFile);
 
-    public void Load() => file.Load(fileName, level.LoadFromFile, level.InitializeWithoutFile);
+    public void LoadGame() => file.Load(fileName, level.LoadFromFile, level.InitializeWithoutFile);
+
+    private sealed class Statics
+    {
+        public GameData? game;
+    }
+
+    /// <summary>The run's save file, over the running world and level.</summary>
+    private static GameData current
+    {
+        get
+        {
+            var statics = Run.Locals<Statics>();
+            return statics.game ??= new GameData(new RunSaveHost(), new RunSavedLevel());
+        }
+    }
+
+    /// <summary>Writes the game now, unless saving is switched off or play has not started.</summary>
+    public static void Save() => current.SaveGame();
+
+    /// <summary>Restores the save or builds a new game; called once at start.</summary>
+    public static void Load() => current.LoadGame();
+
+    public static void Init() { }
 }

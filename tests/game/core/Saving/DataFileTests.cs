@@ -12,8 +12,8 @@ public class DataFileTests
         var level = new NewLevel();
         var game = new GameData(host, level);
 
-        game.Load();
-        game.Save();
+        game.LoadGame();
+        game.SaveGame();
 
         Assert.Equal((1, 1), (level.created, host.loadDataCalls));
         Assert.EndsWith("/coreSave.gd2", game.fileName);

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+/// <summary>A sparkle over a block of a special layer: it plays once and goes back to its pool.</summary>
+public sealed class BlockShineEffect : PoolItem
+{
+    public const float shineAltitude = 1f;
+
+    public float lifeTime = 1f;
+    /// <summary>Starts the sparkle's particles.</summary>
+    public Action? particles;
+    public Transform trans = null!;
+
+    protected override void Awake() => trans = transform;
+
+    public void Play(Vector3 pos)
+    {
+        trans.position = pos + Vector3.UnitY * shineAltitude;
+        particles?.Invoke();
+        Invoke(SwitchOff, lifeTime);
+    }
+
+    private void SwitchOff() => gameObject.SetActive(false);
+}

@@ -1,0 +1,231 @@
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+// The level's side of the save file, after the global record: the level record, then the tiles, areas, monuments
+// and units, each as a count and its records, a reserved count that is always 0, and the home area.
+public sealed partial class Level
+{
+    /// <summary>Set once a load has begun to change this level; a new game after a failed load needs a fresh one.</summary>
+    public bool loadStarted { get; private set; }
+
+    public void SaveToFile(SaveWriter file)
+    {
+        saveTime = 0;
+        var record = new DataFile
+        {
+            lastSaved = DateTime.Today,
+            playCount = playCount,
+            levelIndex = World.levelIndex,
+            playerLevel = World.playerLevel,
+            nuggetCount = nuggets.Count,
+            newEarnedCoins = earnedCoins,
+            newEarnedGems = earnedGems,
+            playerTile = playerTile?.id ?? 0,
+            ownedPets = ownedPets,
+            ownedLockedPets = ownedLockedPets,
+            treasureDate = treasureDate,
+            music = World.music,
+            haptics = World.haptics,
+            unitShopVisited = unitShopVisited,
+            petShopVisited = petShopVisited,
+            startedMonument = startedMonument,
+            currentTreasure = treasureList.current,
+            rated = rated,
+            petUnlockPayed = petUnlockPayed,
+            petSelected = petSelected,
+            petsLockedOwned = LockedPetEntries(),
+            playerUpgradeInfo = playerUpgradeInfo,
+        };
+        file.Write(record.ToSaved());
+
+        file.WriteCount(tileCount);
+        for (int i = 0; i < tileCount; i++)
+            tiles[i].SaveToFile(file);
+        var areas = unlockable;
+        file.WriteCount(areas.Count);
+        for (int i = 0; i < areas.Count; i++)
+            areas[i].SaveToFile(file);
+        file.WriteCount(monumentCount);
+        for (int i = 0; i < monumentCount; i++)
+            monuments[i].SaveToFile(file);
+        file.WriteCount(unitCount);
+        for (int i = 0; i < unitCount; i++)
+            units[i].SaveToFile(file);
+        file.WriteCount(0);
+        if (homeTile != null)
+            homeTile.SaveToFile(file);
+    }
+
+    public void LoadFromFile(SaveReader file)
+    {
+        loadStarted = true;
+        priceFormulae.Load(tuningFile);
+        RestoreLevelRecord(DataFile.From(file.Read(DataFile.className)), out var lockedPets);
+        RestoreTiles(file);
+        for (int k = 0; k < tileCount; k++)
+        {
+            tiles[k].Added(k);
+            tiles[k].InitializeMonument();
+        }
+        RestoreAreas(file);
+        RestoreMonuments(file);
+        RestoreUnits(file);
+        file.Skip(file.ReadCount());
+        if (file.bytesRemain && homeTile != null)
+            homeTile.LoadFromFile(file);
+        for (int i = 0; i < unitCount; i++)
+            units[i].id = i + 1;
+        for (int k = 0; k < tileCount; k++)
+            if (tiles[k] != playerTile)
+                tiles[k].GoToSleep(true);
+        RebuildLockedPets(lockedPets);
+        isNewGame = tiles[0].layerCount == DigHole.freshLayers;
+        if (isNewGame)
+            player.NewGame();
+    }
+
+    private int savedPlayerTile;
+
+    private void RestoreLevelRecord(DataFile record, out int[]? lockedPets)
+    {
+        playCount = record.playCount;
+        World.levelIndex = record.levelIndex;
+        World.playerLevel = record.playerLevel;
+        earnedCoins = record.coins;
+        earnedGems = record.gems;
+        savedPlayerTile = record.playerTile;
+        ownedPets = record.ownedPets;
+        ownedLockedPets = record.ownedLockedPets;
+        treasureDate = record.treasureDate;
+        World.music = record.music;
+        World.haptics = record.haptics;
+        unitShopVisited = record.unitShopVisited;
+        petShopVisited = record.petShopVisited;
+        startedMonument = record.startedMonument;
+        treasureList.Initialize(record.currentTreasure);
+        rated = record.rated;
+        if (flags.useUpgradeShops.value)
+            playerUpgradeInfo = record.PlayerUpgradeInfoOrNew();
+        CheckWelcomeBack(DateTime.Now);
+        petUnlockPayed = record.petUnlockPayed;
+        petSelected = record.petSelected;
+        lockedPets = record.petsLockedOwned;
+    }
+
+    private void RestoreTiles(SaveReader file)
+    {
+        int n = file.ReadCount();
+        float lastPayment = 0, lastPrice = 0;
+        bool allRestored = true, lastRestored = false;
+        for (int k = 0; k < n; k++)
+        {
+            var record = MapTile.DataFile.From(file.Read(MapTile.DataFile.className));
+            float amount = record.payment;
+            float price = priceFormulae.GetTilePrices(k).tile;
+            lastPayment = amount;
+            lastPrice = price;
+            lastRestored = allRestored && TileRestoreRule.Restores(k, n, amount, price);
+            if (!lastRestored)
+            {
+                allRestored = false;
+                continue;
+            }
+            var tile = AddTile(record.id);
+            record.payed = SavedPayment.inFloat;
+            record.newPayed = price;
+            tile.RestoreFromData(record);
+        }
+        var forSale = AddTile(0);
+        forSale.InitializePayed(n == 0 ? 0 : TileRestoreRule.ForSale(lastPayment, lastPrice, lastRestored));
+
+        playerTile = (World.current.restoreUnitPositions ? FindTile(savedPlayerTile) : null) ?? tiles[0];
+        player.currentHole = playerTile.hole;
+        playerTile.ResetProgressBar();
+    }
+
+    private void RestoreAreas(SaveReader file)
+    {
+        int n = file.ReadCount();
+        var areas = unlockable;
+        for (int k = 0; k < n; k++)
+        {
+            var record = UnlockableTile.DataFile.From(file.Read(UnlockableTile.DataFile.className));
+            if (k >= areas.Count)
+                continue;
+            var area = areas[k];
+            if (record.isLegacy && area is IPetShop shop && shop.tileHasPets)
+            {
+                record.payed = SavedPayment.inFloat;
+                record.newPayed = area.cost;
+            }
+            area.RestoreFromData(record);
+        }
+    }
+
+    private void RestoreMonuments(SaveReader file)
+    {
+        int n = file.ReadCount();
+        for (int k = 0; k < n; k++)
+        {
+            var record = file.Read(MonumentZone.className);
+            if (k < monumentCount)
+                monuments[k].RestoreFromData(record);
+        }
+    }
+
+    private void RestoreUnits(SaveReader file)
+    {
+        int n = file.ReadCount();
+        for (int k = 0; k < n; k++)
+        {
+            var record = UnitController.DataFile.From(file.Read(UnitController.DataFile.className));
+            int t = record.tileId;
+            if (record.isLegacy)
+            {
+                if (k == 0)
+                    t = -1;
+                else if (t != -1 && t < tileCount && record.working)
+                    PayUnitShopOfOldWorker(record.x);
+            }
+            if (k >= unitCount)
+                continue;
+            var unit = t == -1 ? units[0] : FindRestorable(t);
+            unit?.RestoreFromData(record);
+        }
+    }
+
+    private UnitController? FindRestorable(int tile)
+    {
+        for (int i = 0; i < unitCount; i++)
+            if (units[i].CanRestore(tile))
+                return units[i];
+        for (int i = 0; i < unitCount; i++)
+            if (!units[i].restored)
+                return units[i];
+        return null;
+    }
+
+    // A worker hired under the old rules came with its tile's unit shop.
+    private void PayUnitShopOfOldWorker(float x)
+    {
+        for (int k = 0; k < tileCount; k++)
+        {
+            var tile = tiles[k];
+            if (tile.pitRightBorder <= x)
+                continue;
+            if (tile.unitShop is { } shop && shop.debt > 0)
+            {
+                shop.payed = shop.cost;
+                shop.GetReady();
+            }
+            return;
+        }
+    }
+}
+
+/// <summary>A pet shop, or a kind of one: a legacy record of it counts as paid when its tile has pets.</summary>
+public interface IPetShop
+{
+    bool tileHasPets { get; }
+}

@@ -1,0 +1,7 @@
+namespace Paydirt.Game;
+
+/// <summary>The names and descriptions of one set of four workers.</summary>
+public sealed class NameSetSO
+{
+    public string[] names = [];
+}

@@ -1,0 +1,8 @@
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+/// <summary>The pet selection window.</summary>
+public sealed class SelectPets : Behaviour
+{
+}
