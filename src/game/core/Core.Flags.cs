@@ -12,10 +12,10 @@ public sealed partial class Core
 
         var settings = gameObject.run.options.settings;
         foreach (var (name, flag, shipped) in flags.Switches())
-            flag.value = settings.TryGetValue(name, out var text) ? ParseBool(text) : shipped;
+            flag.value = settings.TryGetValue(name, out var text) ? GameSettings.ReadBool(text) ?? shipped : shipped;
         foreach (var (name, flag, _) in flags.EditorSwitches())
-            if (settings.TryGetValue(name, out var text))
-                flag.value = ParseBool(text);
+            if (settings.TryGetValue(name, out var text) && GameSettings.ReadBool(text) is { } value)
+                flag.value = value;
 
         flags.minecartMode.value = settings.TryGetValue("minecartMode", out var mode)
             && float.TryParse(mode, NumberStyles.Float, CultureInfo.InvariantCulture, out var m) ? m : 1;
@@ -23,6 +23,4 @@ public sealed partial class Core
         flags.RCOBGroup.group = settings.TryGetValue("RCOBGroup", out var group)
             && int.TryParse(group, NumberStyles.Integer, CultureInfo.InvariantCulture, out var g) ? g : -1;
     }
-
-    private static bool ParseBool(string text) => text is "true" or "True" or "1";
 }

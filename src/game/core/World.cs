@@ -77,6 +77,16 @@ public sealed partial class World : Behaviour
     public bool restoreUnitPositions;
     public bool useOuliner;
 
+    /// <summary>The world's switches that the command line may set, with their shipped values.</summary>
+    public static readonly IReadOnlyList<(string name, bool shipped)> shippedSwitches =
+    [
+        (nameof(loadGame), true),
+        (nameof(saveGame), true),
+        (nameof(restoreUnitPositions), false),
+        ("useLayerHardening", false),
+        ("usePetFocus", false),
+    ];
+
     public Transform trans = null!;
     public Level? currentLevel;
     public Pool<VolatileColoredParticles> digParticlesPool = null!;
@@ -84,6 +94,7 @@ public sealed partial class World : Behaviour
     protected override void Awake()
     {
         AdvertService.PauseMusic += DecideMusic;
+        ApplySettings(gameObject.run.options.settings);
         s.current = this;
         trans = transform;
         levelIndex = 0;
@@ -102,6 +113,17 @@ public sealed partial class World : Behaviour
             s.level = null;
         }
     }
+
+    // The two scene switches of the layers and the pets live on the flag assets, which the core fixes.
+    private void ApplySettings(IReadOnlyDictionary<string, string> settings)
+    {
+        loadGame = Setting(settings, nameof(loadGame), loadGame);
+        saveGame = Setting(settings, nameof(saveGame), saveGame);
+        restoreUnitPositions = Setting(settings, nameof(restoreUnitPositions), restoreUnitPositions);
+    }
+
+    private static bool Setting(IReadOnlyDictionary<string, string> settings, string name, bool fallback) =>
+        settings.TryGetValue(name, out var text) ? GameSettings.ReadBool(text) ?? fallback : fallback;
 
     public void Initialize()
     {

@@ -185,5 +185,5 @@ public static partial class GameABTest
     }
 
     private static bool Bool(IReadOnlyDictionary<string, string> set, string name, bool fallback) =>
-        set.TryGetValue(name, out var s) ? s is "true" or "True" or "1" : fallback;
+        set.TryGetValue(name, out var s) ? GameSettings.ReadBool(s) ?? fallback : fallback;
 }

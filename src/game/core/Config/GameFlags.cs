@@ -24,28 +24,58 @@ public sealed class GameFlags
     public readonly VariableBoolSO usePetFocus = new();
     public readonly VariableBoolSO useLayerHardening = new();
 
-    /// <summary>The switches that the command line may set by name, with their shipped values.</summary>
+    /// <summary>Every switch that the command line may set by name, with its shipped value; the last two are the scene's.</summary>
+    public static readonly IReadOnlyList<(string name, bool shipped)> shippedSwitches =
+    [
+        (nameof(useDigTreasures), true),
+        (nameof(useMonumentLock), true),
+        (nameof(minecartSystem), true),
+        (nameof(checkInternet), false),
+        (nameof(useExtendedPets), false),
+        (nameof(useLadderRemover), false),
+        (nameof(useUpgradeShops), false),
+        (nameof(use9_8Features), false),
+        (nameof(useEarlyOptimization), false),
+        (nameof(useGiantMode), false),
+        (nameof(useHomeTile), false),
+        (nameof(applyIniniteCapacityOnGiantMode), false),
+        (nameof(useTilePatterns), false),
+        (nameof(usePetFocus), false),
+        (nameof(useLayerHardening), false),
+    ];
+
+    /// <summary>The switches that the core fixes at start-up, with their shipped values.</summary>
     public IEnumerable<(string name, VariableBoolSO flag, bool shipped)> Switches()
     {
-        yield return (nameof(useDigTreasures), useDigTreasures, true);
-        yield return (nameof(useMonumentLock), useMonumentLock, true);
-        yield return (nameof(minecartSystem), minecartSystem, true);
-        yield return (nameof(checkInternet), checkInternet, false);
-        yield return (nameof(useExtendedPets), useExtendedPets, false);
-        yield return (nameof(useLadderRemover), useLadderRemover, false);
-        yield return (nameof(useUpgradeShops), useUpgradeShops, false);
-        yield return (nameof(use9_8Features), use9_8Features, false);
-        yield return (nameof(useEarlyOptimization), useEarlyOptimization, false);
-        yield return (nameof(useGiantMode), useGiantMode, false);
-        yield return (nameof(useHomeTile), useHomeTile, false);
-        yield return (nameof(applyIniniteCapacityOnGiantMode), applyIniniteCapacityOnGiantMode, false);
-        yield return (nameof(useTilePatterns), useTilePatterns, false);
+        foreach (var (name, shipped) in shippedSwitches)
+            if (name is not (nameof(usePetFocus) or nameof(useLayerHardening)))
+                yield return (name, Flag(name), shipped);
     }
 
-    /// <summary>The editor switches, with the values the shipped scene gives them.</summary>
+    /// <summary>The editor switches: the scene sets them, and only the command line overrides them.</summary>
     public IEnumerable<(string name, VariableBoolSO flag, bool shipped)> EditorSwitches()
     {
         yield return (nameof(usePetFocus), usePetFocus, false);
         yield return (nameof(useLayerHardening), useLayerHardening, false);
     }
+
+    private VariableBoolSO Flag(string name) => name switch
+    {
+        nameof(useDigTreasures) => useDigTreasures,
+        nameof(useMonumentLock) => useMonumentLock,
+        nameof(minecartSystem) => minecartSystem,
+        nameof(checkInternet) => checkInternet,
+        nameof(useExtendedPets) => useExtendedPets,
+        nameof(useLadderRemover) => useLadderRemover,
+        nameof(useUpgradeShops) => useUpgradeShops,
+        nameof(use9_8Features) => use9_8Features,
+        nameof(useEarlyOptimization) => useEarlyOptimization,
+        nameof(useGiantMode) => useGiantMode,
+        nameof(useHomeTile) => useHomeTile,
+        nameof(applyIniniteCapacityOnGiantMode) => applyIniniteCapacityOnGiantMode,
+        nameof(useTilePatterns) => useTilePatterns,
+        nameof(usePetFocus) => usePetFocus,
+        nameof(useLayerHardening) => useLayerHardening,
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such switch"),
+    };
 }

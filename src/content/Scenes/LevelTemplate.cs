@@ -1,0 +1,62 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>The level: the row of tiles with the player, the travelling shop sets, the pools and every profile.</summary>
+public static class LevelTemplate
+{
+    public const string name = "Level";
+    private const int debrisSets = 6;
+
+    /// <summary>The place where the home area lies, left of the first plot.</summary>
+    private static readonly Vector3 homePosition = new(-12.75f, -0.01f, 3.75f);
+
+    public static Template<Level> Create(GameFlags flags) => new(name, parent => Build(parent, flags));
+
+    private static Level Build(Transform? parent, GameFlags flags)
+    {
+        var root = new GameObject(name, parent);
+        var runtime = new GameObject("RuntimeObjects", root.transform);
+        var shattered = new GameObject("ShatteredBlocks", root.transform);
+        for (int i = 0; i < debrisSets; i++)
+        {
+            var set = new GameObject("Debris" + i, shattered.transform);
+            set.SetActive(false);
+            set.Add(new Fragments());
+        }
+        new GameObject("Storage_Fragments", root.transform);
+        var tiles = new GameObject("Tiles", root.transform);
+        var environment = new GameObject("Environment", root.transform);
+        var home = new GameObject("HomeTile", root.transform);
+        home.transform.localPosition = homePosition;
+        var player = PlayerTemplate.player.Instantiate(root.transform);
+
+        return root.Add(new Level
+        {
+            runtimeObjects = runtime.transform,
+            shatteredBlocks = shattered.transform,
+            tileRoot = tiles.transform,
+            player = player,
+            travelingSets = [TravelingSetAt(root, 0), TravelingSetAt(root, 1)],
+            environment = environment.transform,
+            homeTile = home.Add(new HomeTile()),
+            nuggetTemplate = NuggetTemplate.nugget,
+            mapTileTemplate = MapTileTemplate.tile,
+            shineTemplate = Effects.shine,
+            priceFormulae = PriceFormulaeSO.WithDefaults(),
+            eggBoostModel = new EggBoostModelSO(),
+            tileProfileList = TileProfiles.all,
+            treeInfo = TileProfiles.trees,
+            monumentProfiles = TileProfiles.monuments,
+            nameSets = TileProfiles.nameSets,
+            treasureList = new TreasureListSO(),
+            upgradeShops = new VariableTeleportShopsSO(),
+            flags = flags,
+        });
+    }
+
+    private static TravelingSet TravelingSetAt(GameObject root, int index) =>
+        new GameObject("TravelingSet" + index, root.transform).Add(new TravelingSet());
+}
