@@ -322,11 +322,11 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     }
 
     // Tuned so that a pile of balls comes to rest and sleeps within a few seconds.
-    private const float linearDamping = 0.01f;
-    private const float angularDamping = 0.03f;
+    private const float linearDamping = 0.004f;
+    private const float angularDamping = 0.04f;
     private const float deactivationSeconds = 0.5f;
-    private const float deactivationLinear = 0.12f;
-    private const float deactivationAngular = 0.25f;
+    private const float deactivationLinear = 0.2f;
+    private const float deactivationAngular = 1.0f;
 
     // ---- keeping up with transforms ----
 
