@@ -160,4 +160,40 @@ public sealed class ContactTests
         host.Frame();
         Assert.Equal(["block part unit", "unit part block"], lines);
     }
+
+    [Fact]
+    public void Steps_with_steady_contacts_and_triggers_allocate_nothing()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        Block(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4)).gameObject.Add(new Counter());
+        var zone = Block(new Vector3(0, 0.5f, 0), new Vector3(4, 1, 4), 0, "zone");
+        zone.isTrigger = true;
+        zone.gameObject.Add(new Counter());
+        for (var i = 0; i < 40; i++)
+            Ball(new Vector3(i % 8 * 0.4f - 1.4f, 0.15f + i / 8 * 0.05f, i / 8 * 0.4f - 1f)).gameObject.Add(new Counter());
+        var unit = Unit(new Vector3(-1.5f, 0, 1.5f));
+        var heard = unit.gameObject.Add(new Counter());
+        host.Seconds(2);
+        heard.heard = 0;
+        var physics = host.run.physics;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+        {
+            unit.MovePosition(new Vector3(-1.5f + i * 0.01f, 0, 1.5f));
+            physics.Step(1 / 60f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(60, heard.heard);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int heard;
+        protected internal override void OnCollisionStay(Collision c) => heard++;
+        protected internal override void OnTriggerStay(Collider other) => heard++;
+    }
 }
