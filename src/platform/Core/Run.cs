@@ -31,6 +31,8 @@ public sealed partial class Run : IDisposable
     public readonly Registry<MeshRenderer> renderers = new();
     public readonly Registry<Camera> cameras = new();
     public readonly Registry<Light> lights = new();
+    public readonly Registry<ParticleSystem> particleSystems = new();
+    public readonly Registry<TrailRenderer> trails = new();
     /// <summary>What every enabled canvas draws this frame, kept by the UI and read by the renderer.</summary>
     public readonly List<UiDrawList> canvasDrawLists = [];
 
