@@ -26,6 +26,7 @@ internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.Gl
 
     public void Loop(RealClock clock)
     {
+        run.DrawPhase += () => Draw(clock);
         var next = clock.now;
         while (true)
         {
@@ -37,16 +38,7 @@ internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.Gl
             if (run.quitRequested)
                 break;
             if (!minimized)
-            {
-                var (pw, ph) = window.pixelSize;
-                renderer.Render(run, pw, ph, 0);
-                if (capture && clock.now >= nextCapture)
-                {
-                    nextCapture = clock.now + 1;
-                    renderer.SaveFramebuffer(Path.Combine(dataDir, "capture.png"), pw, ph);
-                }
                 window.Swap();
-            }
 
             next += targetFrameSeconds;
             var wait = next - clock.now;
@@ -56,6 +48,20 @@ internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.Gl
                 next = clock.now;
         }
         run.Quit();
+    }
+
+    // Drawing happens inside the frame, after the late callbacks and before end-of-frame routines and destruction.
+    private void Draw(RealClock clock)
+    {
+        if (minimized)
+            return;
+        var (pw, ph) = window.pixelSize;
+        renderer.Render(run, pw, ph, 0);
+        if (capture && clock.now >= nextCapture)
+        {
+            nextCapture = clock.now + 1;
+            renderer.SaveFramebuffer(Path.Combine(dataDir, "capture.png"), pw, ph);
+        }
     }
 
     private void PumpEvents()

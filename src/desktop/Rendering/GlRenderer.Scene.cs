@@ -69,7 +69,7 @@ internal sealed partial class GlRenderer
 
         var into = target;
         int ox = x, oy = y;
-        if (samples > 0 && target == 0 || samples > 0 && target == imageFbo)
+        if (samples > 0)
         {
             into = Multisampled(width, height);
             ox = 0;

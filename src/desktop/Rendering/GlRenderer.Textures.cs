@@ -33,7 +33,6 @@ internal sealed partial class GlRenderer
     private uint msaaDepth;
     private int msaaWidth;
     private int msaaHeight;
-    private uint imageFbo = uint.MaxValue;
 
     /// <summary>Binds a material's texture to unit 0; false when it has none.</summary>
     private bool BindMaterialTexture(Material m, out bool premultiplied)

@@ -113,7 +113,10 @@ internal static class Shaders
                 float rim = facing * facing * facing * uRim.a;
                 vec3 h = normalize(l + v);
                 float highlight = pow(max(dot(n, h), 0.0), mix(8.0, 80.0, uGloss)) * uGloss * sun;
-                c = base.rgb * (ambient + uSunColor * sun) + uSunColor * highlight * 0.6 + uRim.rgb * rim + emission;
+                c = base.rgb * (ambient * 0.6 + uSunColor * sun * 0.8) + uSunColor * highlight * 0.6 + uRim.rgb * rim;
+                // A soft shoulder above 0.8: bright sunlit colours roll off instead of clipping to flat patches.
+                vec3 over = max(c - 0.8, 0.0);
+                c = min(c, 0.8) + (1.0 - exp(-over * 5.0)) * 0.2 + emission;
             }
             else
                 c = base.rgb + emission;
