@@ -7,7 +7,7 @@ public sealed partial class MeshBuilder
     /// <summary>
     /// Pushes a flat outline in the xy plane out to <paramref name="depth"/> along z, centred on the origin, its
     /// front and back rims chamfered by <paramref name="bevel"/>. The outline may run either way round and may be
-    /// concave, as long as it does not cross itself.
+    /// concave, as long as it does not cross itself; the bevel must stay under half its thinnest width.
     /// </summary>
     public static MeshBuilder Extrude(
         IReadOnlyList<Vector2> outline,

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+public static partial class FigureModel
+{
+    private const float headRadius = 0.25f;
+    private static readonly Vector3 headCentre = new(0f, 0.22f, 0f);
+
+    /// <summary>The head with its face on the +z side: eyes with a shine, brows, a button nose, cheeks and a smile.</summary>
+    private static MeshBuilder Head(FigureLook look)
+    {
+        var head = new MeshBuilder();
+        head.Add(MeshBuilder.Sphere(headRadius, 12, 7, look.skin), Place.At(headCentre));
+        // Hair shows below the hat at the back and sides; pushed back, it stays behind the face.
+        head.Add(MeshBuilder.Sphere(headRadius * 1.01f, 10, 6, Palette.hair), Place.At(headCentre + new Vector3(0f, 0.035f, -0.045f)));
+
+        var eye = MeshBuilder.Sphere(0.042f, 8, 4, Palette.eye);
+        var shine = MeshBuilder.IcoSphere(0.013f, 0, Palette.eyeShine, faceted: false);
+        var cheek = MeshBuilder.Sphere(0.05f, 8, 3, Palette.cheek);
+        var brow = MeshBuilder.Box(new Vector3(0.06f, 0.014f, 0.02f), Palette.hair);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var eyeAt = OnFace(side * 0.33f, -0.04f, 0.985f);
+            head.Add(eye, Place.At(Vector3.Zero, Vector3.Zero, new Vector3(0.8f, 1.15f, 0.4f)) * Place.Facing(eyeAt, eyeAt - headCentre));
+            var shineAt = eyeAt + new Vector3(0.012f, 0.02f, 0.012f);
+            head.Add(shine, Place.At(Vector3.Zero, Vector3.Zero, new Vector3(1f, 1f, 0.5f)) * Place.Facing(shineAt, eyeAt - headCentre));
+            var browAt = OnFace(side * 0.34f, 0.2f, 0.99f);
+            head.Add(brow, Place.At(Vector3.Zero, new Vector3(0, 0, side * -12f)) * Place.Facing(browAt, browAt - headCentre));
+            var cheekAt = OnFace(side * 0.55f, -0.27f, 0.975f);
+            head.Add(cheek, Place.At(Vector3.Zero, Vector3.Zero, new Vector3(1f, 0.7f, 0.25f)) * Place.Facing(cheekAt, cheekAt - headCentre));
+            var earAt = headCentre + new Vector3(side * headRadius * 0.97f, -0.01f, 0f);
+            head.Add(MeshBuilder.IcoSphere(0.055f, 0, look.skin, faceted: false), Place.At(earAt, Vector3.Zero, new Vector3(0.5f, 1f, 0.8f)));
+        }
+
+        var noseAt = OnFace(0f, -0.17f, 1f);
+        head.Add(MeshBuilder.IcoSphere(0.036f, 0, Color.Lerp(look.skin, Palette.cheek, 0.35f), faceted: false), Place.At(noseAt));
+
+        var mouthAt = OnFace(0f, -0.42f, 0.99f);
+        head.Add(MeshBuilder.Extrude(Smile(0.075f, 0.018f, 6), 0.03f, Palette.mouth), Place.Facing(mouthAt, mouthAt - headCentre));
+        return head;
+    }
+
+    // A point on the head's front, from a direction given by its sideways and upward lean.
+    private static Vector3 OnFace(float x, float y, float scale) =>
+        headCentre + Vector3.Normalize(new Vector3(x, y, 1f)) * headRadius * scale;
+
+    // A crescent band bowed downwards, for a grin.
+    private static Vector2[] Smile(float radius, float thickness, int steps)
+    {
+        var points = new List<Vector2>();
+        const float from = MathF.PI * 1.15f;
+        const float to = MathF.PI * 1.85f;
+        var lift = new Vector2(0f, radius * 0.6f);
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = from + (to - from) * i / steps;
+            points.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius + lift);
+        }
+        for (var i = steps; i >= 0; i--)
+        {
+            var a = from + (to - from) * i / steps;
+            points.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)) * (radius - thickness) + lift);
+        }
+        return [.. points];
+    }
+
+    /// <summary>A hard hat with a rim and a ridge; the player's carries a lamp, a worker's a pale band.</summary>
+    private static MeshBuilder Hat(FigureLook look)
+    {
+        var hat = new MeshBuilder();
+        Vector2[] shell =
+        [
+            new(0.22f, 0f), new(0.335f, 0f), new(0.34f, 0.025f), new(0.27f, 0.04f), new(0.268f, 0.1f),
+            new(0.245f, 0.16f), new(0.195f, 0.21f), new(0.11f, 0.245f), new(0f, 0.255f),
+        ];
+        hat.Add(MeshBuilder.Lathe(shell, 12, look.hat, 35f));
+        hat.Add(MeshBuilder.Box(new Vector3(0.07f, 0.06f, 0.38f), look.hat, bevel: 0.025f, segments: 1), Place.At(0f, 0.23f, 0f));
+        if (look.hatBand is { } band)
+            hat.Add(MeshBuilder.Tube(0.276f, 0.255f, 0.04f, 12, band), Place.At(0f, 0.07f, 0f));
+        if (look.lamp)
+        {
+            hat.Add(MeshBuilder.Box(new Vector3(0.08f, 0.06f, 0.04f), Palette.lampCase, bevel: 0.012f, segments: 1), Place.At(0f, 0.12f, 0.255f));
+            hat.Add(MeshBuilder.Cylinder(0.058f, 0.06f, 10, Palette.lampCase, bevel: 0.012f), Place.At(new Vector3(0f, 0.12f, 0.29f), new Vector3(90, 0, 0)));
+            hat.Add(MeshBuilder.Cylinder(0.044f, 0.02f, 10, Palette.lampGlass), Place.At(new Vector3(0f, 0.12f, 0.322f), new Vector3(90, 0, 0)));
+        }
+        return hat;
+    }
+}
