@@ -34,12 +34,12 @@ public static class Scenery
     public static Mesh PineTree()
     {
         var tree = new MeshBuilder();
-        tree.Add(MeshBuilder.Cylinder(0.15f, 0.11f, 0.7f, 7, Palette.bark), Place.At(0, 0.35f, 0));
+        tree.Add(MeshBuilder.Cylinder(0.16f, 0.11f, 0.85f, 7, Palette.bark), Place.At(0, 0.425f, 0));
         (float y, float r, float h, Color c)[] tiers =
         [
-            (0.55f, 0.85f, 0.9f, Palette.pineDark),
-            (1.08f, 0.66f, 0.8f, Palette.pine),
-            (1.56f, 0.46f, 0.85f, Palette.pine),
+            (0.7f, 0.85f, 0.9f, Palette.pineDark),
+            (1.22f, 0.66f, 0.8f, Palette.pine),
+            (1.7f, 0.46f, 0.85f, Palette.pine),
         ];
         var turn = 0f;
         foreach (var (y, r, h, c) in tiers)
@@ -60,8 +60,8 @@ public static class Scenery
         var rock = new MeshBuilder();
         // Sunk a little, so that each stone sits in the grass rather than on it.
         rock.Add(MeshBuilder.IcoSphere(0.4f, 1, Palette.stone, bump: Lumps(seed, 0.14f)), Place.At(new Vector3(0f, 0.16f, 0f), new Vector3(0, seed * 47f, 0), new Vector3(1.25f, 0.8f, 1f)));
-        rock.Add(MeshBuilder.IcoSphere(0.22f, 0, Palette.stoneDark, bump: Lumps(seed + 7, 0.15f)), Place.At(new Vector3(0.5f, 0.06f, -0.22f), new Vector3(20, seed * 31f, 10), new Vector3(1f, 0.75f, 1f)));
-        rock.Add(MeshBuilder.IcoSphere(0.14f, 0, Palette.stone, bump: Lumps(seed + 3, 0.15f)), Place.At(new Vector3(-0.45f, 0.03f, -0.3f), new Vector3(-10, seed * 13f, 25), new Vector3(1f, 0.7f, 1.1f)));
+        rock.Add(MeshBuilder.IcoSphere(0.22f, 0, Palette.stoneDark, bump: Lumps(seed + 7, 0.3f)), Place.At(new Vector3(0.5f, 0.05f, -0.22f), new Vector3(20, seed * 31f, 10), new Vector3(1.2f, 0.6f, 0.9f)));
+        rock.Add(MeshBuilder.IcoSphere(0.14f, 0, Palette.stone, bump: Lumps(seed + 3, 0.3f)), Place.At(new Vector3(-0.45f, 0.02f, -0.3f), new Vector3(-10, seed * 13f, 25), new Vector3(1.1f, 0.6f, 1.2f)));
         return rock.ToMesh("rock");
     }
 
@@ -71,13 +71,13 @@ public static class Scenery
         var tuft = new MeshBuilder();
         for (var i = 0; i < 7; i++)
         {
-            var tall = 0.18f + 0.06f * ((i * 5) % 3);
-            Vector2[] blade = [new(-0.035f, 0f), new(0.035f, 0f), new(0.018f, tall * 0.55f), new(0.004f, tall)];
-            var colour = i % 2 == 0 ? Palette.grass : Palette.grassDark;
+            var tall = 0.24f + 0.08f * ((i * 5) % 3);
+            Vector2[] blade = [new(-0.045f, 0f), new(0.045f, 0f), new(0.022f, tall * 0.55f), new(0.004f, tall)];
+            var colour = i % 2 == 0 ? Palette.leafLight : Palette.grass;
             var around = i * 360f / 7f + (i % 3) * 11f;
             var outwards = new Vector3(MathF.Cos(around * MathF.PI / 180f), 0f, MathF.Sin(around * MathF.PI / 180f));
             var lean = 22f + 9f * (i % 3);
-            tuft.Add(MeshBuilder.Extrude(blade, 0.012f, colour), Place.At(outwards * 0.06f, new Vector3(lean, 90f - around, 0f)));
+            tuft.Add(MeshBuilder.Extrude(blade, 0.014f, colour), Place.At(outwards * 0.07f, new Vector3(lean, 90f - around, 0f)));
         }
         return tuft.ToMesh("grass tuft");
     }

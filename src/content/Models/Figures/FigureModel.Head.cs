@@ -8,7 +8,7 @@ public static partial class FigureModel
     private const float headRadius = 0.25f;
     private static readonly Vector3 headCentre = new(0f, 0.22f, 0f);
 
-    /// <summary>The head with its face on the +z side: eyes with a shine, brows, a button nose, cheeks and a smile.</summary>
+    /// <summary>The head with its face on the +z side: eyes with a shine, brows, a button nose, cheeks and a grin.</summary>
     private static MeshBuilder Head(FigureLook look)
     {
         var head = new MeshBuilder();
@@ -35,10 +35,12 @@ public static partial class FigureModel
         }
 
         var noseAt = OnFace(0f, -0.17f, 1f);
-        head.Add(MeshBuilder.IcoSphere(0.036f, 0, Color.Lerp(look.skin, Palette.cheek, 0.35f), faceted: false), Place.At(noseAt));
+        head.Add(MeshBuilder.IcoSphere(0.03f, 0, Color.Lerp(look.skin, Palette.cheek, 0.2f), faceted: false), Place.At(Vector3.Zero, Vector3.Zero, new Vector3(1.1f, 0.9f, 0.8f)) * Place.At(noseAt));
 
-        var mouthAt = OnFace(0f, -0.42f, 0.99f);
-        head.Add(MeshBuilder.Extrude(Smile(0.075f, 0.018f, 6), 0.03f, Palette.mouth), Place.Facing(mouthAt, mouthAt - headCentre));
+        var mouthAt = OnFace(0f, -0.3f, 0.985f);
+        head.Add(MeshBuilder.Extrude(Grin(0.1f, 0.045f, 8), 0.03f, Palette.mouth, bevel: 0.006f), Place.Facing(mouthAt, mouthAt - headCentre));
+        var tongueAt = OnFace(0f, -0.5f, 1f);
+        head.Add(MeshBuilder.IcoSphere(0.022f, 0, Palette.cheek, faceted: false), Place.At(Vector3.Zero, Vector3.Zero, new Vector3(1.2f, 0.6f, 0.5f)) * Place.Facing(tongueAt, tongueAt - headCentre));
         return head;
     }
 
@@ -46,24 +48,16 @@ public static partial class FigureModel
     private static Vector3 OnFace(float x, float y, float scale) =>
         headCentre + Vector3.Normalize(new Vector3(x, y, 1f)) * headRadius * scale;
 
-    // A crescent band bowed downwards, for a grin.
-    private static Vector2[] Smile(float radius, float thickness, int steps)
+    // An open grin: a flat upper lip over a round lower one, wider than deep.
+    private static Vector2[] Grin(float width, float depth, int steps)
     {
-        var points = new List<Vector2>();
-        const float from = MathF.PI * 1.15f;
-        const float to = MathF.PI * 1.85f;
-        var lift = new Vector2(0f, radius * 0.6f);
+        var points = new Vector2[steps + 1];
         for (var i = 0; i <= steps; i++)
         {
-            var a = from + (to - from) * i / steps;
-            points.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius + lift);
+            var a = MathF.PI + MathF.PI * i / steps;
+            points[i] = new Vector2(MathF.Cos(a) * width * 0.5f, MathF.Sin(a) * depth);
         }
-        for (var i = steps; i >= 0; i--)
-        {
-            var a = from + (to - from) * i / steps;
-            points.Add(new Vector2(MathF.Cos(a), MathF.Sin(a)) * (radius - thickness) + lift);
-        }
-        return [.. points];
+        return points;
     }
 
     /// <summary>A hard hat with a rim and a ridge; the player's carries a lamp, a worker's a pale band.</summary>
