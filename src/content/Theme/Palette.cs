@@ -23,6 +23,8 @@ public static class Palette
     public static readonly Color shirtRed = Color.Hex("EC4A3E");
     public static readonly Color shirtCream = Color.Hex("F6E7C4");
     public static readonly Color button = Color.Hex("FFD24A");
+    public static readonly Color gloveWhite = Color.Hex("FFF7E6");
+    public static readonly Color gloveLeather = Color.Hex("E3A857");
     public static readonly Color boot = Color.Hex("7A4A2A");
     public static readonly Color sole = Color.Hex("3E2A1E");
 

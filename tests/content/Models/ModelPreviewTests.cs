@@ -14,10 +14,9 @@ public sealed class ModelPreviewTests
     private const int size = 360;
 
     [Theory]
-    [MemberData(nameof(ModelTests.Props), MemberType = typeof(ModelTests))]
-    public void A_prop_seen_from_the_game_camera_shows_only_its_outside(string name, int minTriangles, int maxTriangles)
+    [MemberData(nameof(ModelTests.PropNames), MemberType = typeof(ModelTests))]
+    public void A_prop_seen_from_three_quarters_above_shows_only_its_outside(string name)
     {
-        _ = (minTriangles, maxTriangles);
         var mesh = ModelTests.Prop(name);
 
         var preview = new MeshPreview(size, size).Frame(mesh.bounds).Draw(mesh);

@@ -21,6 +21,8 @@ public sealed class ModelTests
         { "shovel", 60, 250 },
     };
 
+    public static TheoryData<string> PropNames => [.. Props.Select(row => (string)row[0])];
+
     internal static Mesh Prop(string name) => name switch
     {
         "ball" => Pickups.Ball(Palette.gold),

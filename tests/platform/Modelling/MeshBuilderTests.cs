@@ -34,6 +34,8 @@ public sealed class MeshBuilderTests
         { "bevelled star", 60, 120 },
     };
 
+    public static TheoryData<string> SolidNames => [.. Solids.Select(row => (string)row[0])];
+
     internal static MeshBuilder Make(string name) => name switch
     {
         "plain box" => MeshBuilder.Box(new Vector3(1, 2, 3), paint),
@@ -69,10 +71,9 @@ public sealed class MeshBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Solids))]
-    public void Mirrored_and_turned_parts_still_face_outwards(string name, int minTriangles, int maxTriangles)
+    [MemberData(nameof(SolidNames))]
+    public void Mirrored_and_turned_parts_still_face_outwards(string name)
     {
-        _ = (minTriangles, maxTriangles);
         var part = Make(name);
         var model = new MeshBuilder()
             .Add(part, Place.At(new Vector3(2, 0, 0), new Vector3(10, 30, 0), new Vector3(1, 2, 0.5f)))

@@ -3,9 +3,9 @@ using Paydirt.Platform;
 namespace Paydirt.Content;
 
 /// <summary>What tells one digger from another: the player wears yellow and blue with a lamp, workers orange and green.</summary>
-public sealed record FigureLook(Color hat, Color? hatBand, bool lamp, Color overalls, Color shirt, Color skin, Color boots)
+public sealed record FigureLook(Color hat, Color? hatBand, bool lamp, Color overalls, Color shirt, Color gloves, Color skin, Color boots)
 {
-    public static readonly FigureLook player = new(Palette.hatYellow, null, true, Palette.overallsBlue, Palette.shirtRed, Palette.skin, Palette.boot);
+    public static readonly FigureLook player = new(Palette.hatYellow, null, true, Palette.overallsBlue, Palette.shirtRed, Palette.gloveWhite, Palette.skin, Palette.boot);
 
-    public static readonly FigureLook worker = new(Palette.hatOrange, Palette.hatBand, false, Palette.overallsGreen, Palette.shirtCream, Palette.skin, Palette.boot);
+    public static readonly FigureLook worker = new(Palette.hatOrange, Palette.hatBand, false, Palette.overallsGreen, Palette.shirtCream, Palette.gloveLeather, Palette.skin, Palette.boot);
 }

@@ -38,16 +38,17 @@ public static partial class FigureModel
     private static MeshBuilder LowerArm(FigureLook look)
     {
         var arm = new MeshBuilder();
-        arm.Add(MeshBuilder.Capsule(0.06f, 0.19f, 8, 2, look.skin), Place.At(0f, -0.07f, 0f));
+        arm.Add(MeshBuilder.Capsule(0.055f, 0.19f, 8, 2, look.skin), Place.At(0f, -0.07f, 0f));
         return arm;
     }
 
-    /// <summary>A mitten of a hand with its thumb towards the body and forwards.</summary>
+    /// <summary>A gloved mitten of a hand with a cuff, its thumb towards the body and forwards.</summary>
     private static MeshBuilder Hand(FigureLook look)
     {
         var hand = new MeshBuilder();
-        hand.Add(MeshBuilder.Sphere(0.075f, 8, 4, look.skin), Place.At(new Vector3(0f, -0.055f, 0f), Vector3.Zero, new Vector3(0.85f, 1f, 0.9f)));
-        hand.Add(MeshBuilder.Capsule(0.026f, 0.08f, 6, 1, look.skin), Place.At(new Vector3(-0.05f, -0.035f, 0.035f), new Vector3(0, 0, -35)));
+        hand.Add(MeshBuilder.Cylinder(0.07f, 0.06f, 0.05f, 8, look.gloves), Place.At(0f, -0.005f, 0f));
+        hand.Add(MeshBuilder.Sphere(0.078f, 8, 4, look.gloves), Place.At(new Vector3(0f, -0.065f, 0f), Vector3.Zero, new Vector3(0.85f, 1f, 0.9f)));
+        hand.Add(MeshBuilder.Capsule(0.028f, 0.085f, 6, 1, look.gloves), Place.At(new Vector3(-0.055f, -0.045f, 0.035f), new Vector3(0, 0, -35)));
         return hand;
     }
 

@@ -14,9 +14,9 @@ public static partial class FigureModel
             new(0f, -0.13f), new(0.13f, -0.13f), new(0.15f, -0.11f), new(0.19f, 0.2f), new(0.205f, 0.2f),
             new(0.205f, 0.235f), new(0.175f, 0.235f), new(0.14f, -0.09f), new(0f, -0.09f),
         ];
-        basket.Add(MeshBuilder.Lathe(tub, 12, Palette.wicker, 40f), Place.At(0f, 0f, -0.05f));
+        basket.Add(MeshBuilder.Lathe(tub, 10, Palette.wicker, 40f), Place.At(0f, 0f, -0.05f));
         foreach (var (y, r) in new[] { (-0.03f, 0.156f), (0.11f, 0.176f) })
-            basket.Add(MeshBuilder.Torus(r, 0.013f, 12, 3, Palette.wickerDark), Place.At(0f, y, -0.05f));
+            basket.Add(MeshBuilder.Torus(r, 0.013f, 10, 3, Palette.wickerDark), Place.At(0f, y, -0.05f));
         var strap = MeshBuilder.Box(new Vector3(0.05f, 0.025f, 0.36f), Palette.woodDark);
         foreach (var side in new[] { -1f, 1f })
             basket.Add(strap, Place.At(new Vector3(side * 0.12f, 0.2f, 0.28f), new Vector3(15, 0, 0)));

@@ -14,7 +14,7 @@ public static partial class FigureModel
         var head = new MeshBuilder();
         head.Add(MeshBuilder.Sphere(headRadius, 12, 7, look.skin), Place.At(headCentre));
         // Hair shows below the hat at the back and sides; pushed back, it stays behind the face.
-        head.Add(MeshBuilder.Sphere(headRadius * 1.01f, 10, 6, Palette.hair), Place.At(headCentre + new Vector3(0f, 0.035f, -0.045f)));
+        head.Add(MeshBuilder.Sphere(headRadius * 1.01f, 10, 5, Palette.hair), Place.At(headCentre + new Vector3(0f, 0.035f, -0.045f)));
 
         var eye = MeshBuilder.Sphere(0.042f, 8, 4, Palette.eye);
         var shine = MeshBuilder.IcoSphere(0.013f, 0, Palette.eyeShine, faceted: false);
