@@ -10,7 +10,7 @@ public static class Scenery
     public static Mesh RoundTree()
     {
         var tree = new MeshBuilder();
-        Vector2[] trunk = [new(0.2f, 0f), new(0.13f, 0.12f), new(0.1f, 0.6f), new(0.08f, 1.3f)];
+        Vector2[] trunk = [new(0.25f, 0f), new(0.17f, 0.12f), new(0.13f, 0.6f), new(0.1f, 1.3f)];
         tree.Add(MeshBuilder.Lathe(trunk, 8, Palette.bark));
         tree.Add(MeshBuilder.Cylinder(0.04f, 0.035f, 0.35f, 6, Palette.bark), Place.At(new Vector3(0.12f, 1.05f, 0f), new Vector3(0, 0, -40)));
         (Vector3 at, float r, Color c)[] crowns =

@@ -21,6 +21,8 @@ public static class Palette
     public static readonly Color overallsBlue = Color.Hex("2F7FE6");
     public static readonly Color overallsGreen = Color.Hex("38B24A");
     public static readonly Color shirtRed = Color.Hex("EC4A3E");
+    public static readonly Color shirtPurple = Color.Hex("9B5BE0");
+    public static readonly Color overallsBrown = Color.Hex("B06A3A");
     public static readonly Color shirtCream = Color.Hex("F6E7C4");
     public static readonly Color button = Color.Hex("FFD24A");
     public static readonly Color gloveWhite = Color.Hex("FFF7E6");

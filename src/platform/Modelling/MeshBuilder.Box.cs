@@ -6,7 +6,8 @@ public sealed partial class MeshBuilder
 {
     /// <summary>
     /// A box centred on the origin whose edges and corners are rounded by <paramref name="bevel"/>. One segment cuts
-    /// a flat chamfer; more segments round the edge, smoothly shaded unless <paramref name="faceted"/>.
+    /// a flat chamfer (44 triangles); more segments, rounded up to an even number, round the edge (108 triangles
+    /// for two), smoothly shaded unless <paramref name="faceted"/>.
     /// </summary>
     public static MeshBuilder Box(Vector3 size, Color color, float bevel = 0f, int segments = 2, bool faceted = false)
     {

@@ -70,6 +70,7 @@ public sealed class ModelPreviewTests
         preview.Draw(Pickups.Gem(Palette.emerald), Place.At(1f, 0.16f, -0.8f));
         DrawFigure(preview, figure, Place.At(new Vector3(-0.2f, 0f, -0.8f), new Vector3(0, 200, 0)));
         DrawFigure(preview, worker, Place.At(new Vector3(1.2f, 0f, 0.3f), new Vector3(0, 150, 0)));
+        DrawFigure(preview, FigureModel.Build(FigureLook.vendor), Place.At(new Vector3(-1.8f, 0f, 1.3f), new Vector3(0, 180, 0)));
 
         Keep(preview, "plot corner");
         AssertSeenFromOutside(preview);
