@@ -7,7 +7,9 @@ public sealed partial class MeshBuilder
     /// <summary>
     /// Turns a profile of (radius, height) points round the y axis. An open profile runs from bottom to top, with
     /// the outside on its right; its ends are capped where they stand off the axis. A closed profile is a loop that
-    /// runs counter-clockwise in the (radius, height) plane, as the cross-section of a ring or a tube.
+    /// runs counter-clockwise in the (radius, height) plane, as the cross-section of a ring or a tube. Each profile
+    /// point's ring starts <paramref name="turn"/> radians round, plus <paramref name="twist"/> more than the ring
+    /// below, which staggers the facets of a cut stone.
     /// </summary>
     public static MeshBuilder Lathe(
         IReadOnlyList<Vector2> profile,
@@ -15,16 +17,18 @@ public sealed partial class MeshBuilder
         Color color,
         float creaseAngle = 40f,
         bool closed = false,
-        float turn = 0f)
+        float turn = 0f,
+        float twist = 0f)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
         ArgumentOutOfRangeException.ThrowIfLessThan(profile.Count, 2);
         var points = new List<Vector3>();
-        foreach (var p in profile)
+        for (var i = 0; i < profile.Count; i++)
         {
+            var p = profile[i];
             for (var j = 0; j < sides; j++)
             {
-                var angle = turn + MathF.Tau * j / sides;
+                var angle = turn + twist * i + MathF.Tau * j / sides;
                 points.Add(new Vector3(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle)));
             }
         }

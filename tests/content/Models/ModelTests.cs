@@ -11,7 +11,7 @@ public sealed class ModelTests
     public static TheoryData<string, int, int> Props => new()
     {
         { "ball", 70, 90 },
-        { "gem", 20, 60 },
+        { "gem", 20, 80 },
         { "round tree", 300, 700 },
         { "pine tree", 100, 300 },
         { "rock", 80, 120 },
