@@ -140,11 +140,11 @@ internal sealed partial class GlRenderer
         SetMatrix(lit["uViewProjection"], projection);
         var sun = Sun(run);
         if (worldSpace)
-            SetLighting(run.environment, sun, false, cameraPosition);
+            SetLighting(run.atmosphere, sun, false, cameraPosition);
         else
         {
             // Screen space: the model faces the player, lit by the scene's sun, with no haze.
-            SetLighting(run.environment, sun, false, new Vector3(run.screen.width / 2f, run.screen.height / 2f, -100000f));
+            SetLighting(run.atmosphere, sun, false, new Vector3(run.screen.width / 2f, run.screen.height / 2f, -100000f));
             gl.Uniform2(lit["uHaze"], 1e9f, 2e9f);
             gl.DepthMask(true);
             gl.Clear(ClearBufferMask.DepthBufferBit);

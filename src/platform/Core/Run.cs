@@ -27,7 +27,7 @@ public sealed partial class Run : IDisposable
     public readonly Preferences preferences;
     public readonly ScreenInfo screen;
     public readonly PhysicsWorld physics;
-    public readonly Environment environment = new();
+    public readonly Atmosphere atmosphere = new();
     public readonly Registry<MeshRenderer> renderers = new();
     public readonly Registry<Camera> cameras = new();
     public readonly Registry<Light> lights = new();
