@@ -4,8 +4,10 @@ using Paydirt.Platform;
 namespace Paydirt.Content;
 
 /// <summary>What the program starts: the game's scenes, and the settings that the command line may give.</summary>
-public sealed class GameContent
+public sealed class GameContent : IGame
 {
+    public static readonly GameContent game = new();
+
     /// <summary>Every name that <c>--set</c> takes, with its shipped value.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> settingDefaults { get; } =
         [.. GameSettings.all.Select(s => new KeyValuePair<string, string>(s.name, s.shipped))];
