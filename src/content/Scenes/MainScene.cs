@@ -12,6 +12,9 @@ public static class MainScene
     /// <summary>The camera's place over the first plot before the follow camera takes over.</summary>
     private static readonly Vector3 cameraStart = new(0, 8, -7);
 
+    // The loop is the same to the sample every time, so one rendering serves every game of the process.
+    private static readonly Lazy<AudioClip> theme = new(MainTheme.Render);
+
     public static void Build()
     {
         var flags = new GameFlags
@@ -21,7 +24,7 @@ public static class MainScene
         };
         var root = new GameObject("World");
         var pools = new GameObject("Pools", root.transform);
-        var music = new GameObject("Music", root.transform).Add(new MusicSource());
+        var music = new GameObject("Music", root.transform).Add(new AudioSource { clip = theme.Value, loop = true });
         var cameraObject = new GameObject("Main Camera", root.transform);
         cameraObject.transform.localPosition = cameraStart;
         var camera = cameraObject.Add(new Camera { isMain = true });

@@ -9,7 +9,7 @@ public sealed partial class Core : Behaviour
     public const float interstitialsInterval = 1.0f;
 
     public required MainUI mainUI;
-    public required MusicSource music;
+    public required AudioSource music;
     public required Camera mainCamera;
     public required CamShakeSimple camShake;
     public required GameFlags flags;

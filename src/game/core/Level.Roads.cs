@@ -93,7 +93,7 @@ public sealed partial class Level
 
     public void CheckUpgradeStoreUnlock()
     {
-        if (tiles[0].hole.depth >= onboardingLayer)
+        if (tiles[0].hole.dugDepth >= onboardingLayer)
             player.OnboardingUpgradeUnlocked(tiles[0].hole, UpgradePoint());
     }
 

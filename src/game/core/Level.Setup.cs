@@ -207,7 +207,7 @@ public sealed partial class Level
             if (flags.useUpgradeShops.value)
             {
                 playerUpgradeInfo ??= new UnlockableItemInfo(0, locked: true);
-                playerUpgradeInfo.locked = tiles[0].hole.depth < unlockUpgradeLayer;
+                playerUpgradeInfo.locked = tiles[0].hole.dugDepth < unlockUpgradeLayer;
                 playerUpgrades.Initialize(playerUpgradesTitle, playerUpgradeInfo, DepthText(unlockUpgradeLayer));
             }
             else

@@ -68,7 +68,7 @@ public sealed partial class World : Behaviour
     }
 
     public required Transform poolRoot;
-    public required MusicSource musicClip;
+    public required AudioSource musicClip;
     public required Template<VolatileColoredParticles> digParticles;
     public required Template<Level>[] levels;
     public GameMainManager? mainManager;

@@ -54,7 +54,7 @@ public partial class UnlockableTile : Unlockable
             if (bridge != null)
             {
                 if (cost > 0)
-                    bridge.Show();
+                    bridge.Show(true);
                 if (parent != null)
                     bridge.transform.position = parent.transform.position;
             }
@@ -71,7 +71,7 @@ public partial class UnlockableTile : Unlockable
         };
         purchaseable?.Initialize(item);
         content?.SetActive(false);
-        bridge?.Hide();
+        bridge?.Show(false);
     }
 
     public override void Unlock()
