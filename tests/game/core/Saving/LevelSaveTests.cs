@@ -1,0 +1,129 @@
+using Paydirt.Game;
+using Paydirt.Platform;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Core.Saving;
+
+public class LevelSaveTests
+{
+    [Fact]
+    public void A_saved_level_comes_back_the_same_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-level-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+            {
+                var level = first.level;
+                first.Do(() =>
+                {
+                    level.GetRewardCoins(1234.5f, notify: false);
+                    level.GetRewardGems(17);
+                    level.DeclinedRateApp();
+                    level.UnitShopVisited();
+                    level.MonumentStarted();
+                    World.playerLevel = 4;
+                    World.current.ToggleMusic();
+                });
+            }
+
+            using var second = new CoreGame(dataPath: folder);
+            var back = second.level;
+
+            Assert.Equal((1234.5f, 17f, RateState.DeclinedOnce, true, false, true), (back.earnedCoins, back.earnedGems,
+                back.rated, back.unitShopVisited, back.petShopVisited, back.startedMonument));
+            Assert.Equal((4, false, 2, 2), second.In(() => (World.playerLevel, World.music, Level.tileCount, back.playCount)));
+            Assert.False(second.In(() => Level.isNewGame && back.earnedCoins == 0));
+            Assert.Empty(second.faults);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_file_that_fails_to_load_is_kept_with_its_reason_and_a_clean_new_game_starts()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-broken-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+            {
+                first.Do(() => first.level.GetRewardCoins(500, notify: false));
+                first.host.run.Quit();
+            }
+            var good = File.ReadAllBytes(GameData.FileName(folder));
+            // Cut in the last stream: the wallet, the tiles and the areas are restored by the time the read fails.
+            File.WriteAllBytes(GameData.FileName(folder), good[..^10]);
+
+            using var second = new CoreGame(dataPath: folder);
+
+            var kept = Directory.GetDirectories(folder, "log*");
+            Assert.Single(kept);
+            Assert.True(File.Exists(Path.Combine(kept[0], "exception.txt")));
+            Assert.Equal((0f, 2, true), (second.level.earnedCoins, second.In(() => Level.tileCount), second.In(() => Level.isNewGame)));
+            Assert.Equal(2, second.In(() => Level.tiles.Count(t => t.Alive() && t.gameObject.activeInHierarchy)));
+            Assert.True(second.In(() => gv.core.isLoaded));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void With_loading_off_the_file_is_neither_read_nor_removed_and_pause_writes_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-noload-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+            {
+                first.Do(() => first.level.GetRewardCoins(500, notify: false));
+                first.host.run.Quit();
+            }
+            var saved = File.ReadAllBytes(GameData.FileName(folder));
+
+            using var second = new CoreGame(new() { ["loadGame"] = "false" }, dataPath: folder);
+            second.host.run.SetPaused(true);
+            second.host.run.Quit();
+
+            Assert.Equal((0f, false), (second.level.earnedCoins, second.In(() => gv.core.isLoaded)));
+            Assert.Equal(saved, File.ReadAllBytes(GameData.FileName(folder)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void With_saving_off_no_save_request_writes_a_file()
+    {
+        using var game = new CoreGame(new() { ["saveGame"] = "false" });
+
+        game.Do(() => World.current.ToggleMusic());
+        game.host.run.SetPaused(true);
+        game.Seconds(61);
+
+        Assert.False(File.Exists(game.saveFile));
+    }
+
+    [Fact]
+    public void The_welcome_back_popup_is_due_after_a_day_away_and_the_clock_restarts_at_every_load()
+    {
+        using var game = new CoreGame();
+        var level = game.level;
+        var now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+        game.Do(() => Level.SaveDateTime(Level.welcomeBackKey, now.AddHours(-23)));
+        game.Do(() => level.CheckWelcomeBack(now));
+        bool after23Hours = level.showWellcomeBackPopup;
+        game.Do(() => level.CheckWelcomeBack(now.AddHours(23.5)));
+        bool sinceRestart = level.showWellcomeBackPopup;
+        game.Do(() => level.CheckWelcomeBack(now.AddHours(47.5)));
+
+        Assert.Equal((false, false, true), (after23Hours, sinceRestart, level.showWellcomeBackPopup));
+    }
+}
