@@ -105,7 +105,7 @@ public sealed partial class Level
     /// <summary>After <paramref name="delayTime"/> seconds the rating popup waits in the player's queue.</summary>
     public void RateApp(bool pRewardOnlyTemp, float delayTime)
     {
-        Prefs.SetInt(rateAppOnlyRewardKey, pRewardOnlyTemp ? 1 : 0);
+        RateUs.rewardOnlyTemp = pRewardOnlyTemp;
         Invoke(() =>
         {
             if (rateAppPopup != null)
@@ -113,7 +113,7 @@ public sealed partial class Level
         }, delayTime);
     }
 
-    private void ShowRateApp(GameObject go) => go.GetComponent<RateAppPopup>()?.Initialize(Prefs.GetInt(rateAppOnlyRewardKey, 1) == 1);
+    private void ShowRateApp(GameObject go) => go.GetComponent<RateUs>()?.Initailize();
 
     /// <summary>Three declines and the game stops asking.</summary>
     public void DeclinedRateApp()

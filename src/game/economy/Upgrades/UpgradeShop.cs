@@ -8,4 +8,6 @@ public sealed class UpgradeShop : Behaviour
     public int refreshes;
 
     public void Refresh() => refreshes++;
+
+    public void Initialize(Transform? focusObj, ShopWindowTrigger? wt, bool free) { }
 }

@@ -42,6 +42,7 @@ public class PopupWindow : Behaviour
         if (closing)
             return;
         closing = true;
+        StopTaps();
         if (shown)
             holder?.RecoverFocus();
         Shrink(Destroy);
@@ -62,6 +63,13 @@ public class PopupWindow : Behaviour
     /// <summary>The opening tween alone: from the current scale, with no second freeze.</summary>
     public void Grow(bool pScale) =>
         window.TweenLocalScale(pScale ? MainUI.designerScale : 1f, scaleTime).SetEase(Ease.OutQuad);
+
+    // Every button under the popup ignores presses from now on, while the popup still covers the world.
+    private void StopTaps()
+    {
+        var group = GetComponent<CanvasGroup>() ?? gameObject.Add(new CanvasGroup());
+        group.interactable = false;
+    }
 
     public void Destroy()
     {

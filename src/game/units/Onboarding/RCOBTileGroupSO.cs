@@ -6,4 +6,6 @@ public sealed class RCOBTileGroupSO
     public int group = -1;
 
     public void Prepare(int sequence, float price) { }
+
+    public void EnableMessage(bool sw) { }
 }

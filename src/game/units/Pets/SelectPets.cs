@@ -5,4 +5,5 @@ namespace Paydirt.Game;
 /// <summary>The pet selection window.</summary>
 public sealed class SelectPets : Behaviour
 {
+    public void Initialize() { }
 }

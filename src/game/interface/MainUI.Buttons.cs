@@ -1,0 +1,34 @@
+using System.Numerics;
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+// The HUD's buttons and groups, and the floating texts over the world.
+public sealed partial class MainUI
+{
+    public void EnablePetButton(bool sw) => petButton.SetActive(sw);
+
+    public void ShowPetButton(bool show) => EnablePetButton(show);
+
+    public void ShowSettingsButton(bool enable) => settingsContainer.SetActive(enable);
+
+    public void ShowEscentials(bool sw) => escentials.SetActive(sw);
+
+    public void ShowGemCounter(bool sw) => gemCounter.SetActive(sw);
+
+    /// <summary>Tells the optional HUD buttons to come or go with the main controls.</summary>
+    public void EnableShopButton(bool sw) => s.buttonEnable?.Invoke(sw);
+
+    public void ButtonEnable(bool enable) => EnableShopButton(enable);
+
+    /// <summary>A floating text from the pool "message"; it keeps its template's colour.</summary>
+    public void PopupMessage(Vector3 pos, string txt, Color color, float scl) =>
+        messagePool.Retrieve().SetValue(pos, txt, color, designerScale * scl);
+
+    /// <summary>A sale's floating text from the pool "ballSold"; it keeps its template's colour.</summary>
+    public void BallSoldMessage(Vector3 pos, string txt, Color color, float scl) =>
+        messageBallPool.Retrieve().SetValue(pos, txt, color, designerScale * scl);
+
+    /// <summary>Puts a copy of a template under the HUD root.</summary>
+    public T InjectContent<T>(Template<T> template) where T : Component => template.Instantiate(trans);
+}
