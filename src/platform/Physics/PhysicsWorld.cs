@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     private void Attach(Collider c)
     {
         var rb = c.GetComponentInParent<Rigidbody>();
-        if (rb != null && rb.world == this && c is not MeshCollider)
+        if (rb != null && rb.world == this && c is not MeshCollider { convex: false })
         {
             c.owner = rb;
             c.body = rb.body;
