@@ -198,7 +198,7 @@ public sealed partial class PhysicsWorld
         {
             var t = rb.transform;
             t.position = b.Position;
-            rb.syncedChange = t.changeCount;
+            rb.syncedChange = Settled(t);
         }
         return total;
     }

@@ -156,4 +156,24 @@ public sealed class BodyTests
         Assert.InRange(resting.position.Y, 0.1f, 0.2f);
         Assert.InRange(lower.position.Y, 0.1f, 0.2f);
     }
+
+    [Fact]
+    public void A_kinematic_body_carried_under_a_moving_parent_follows_it()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var basket = new GameObject("basket");
+        var nugget = Ball(new Vector3(0, 1, 0));
+        nugget.isKinematic = true;
+        nugget.transform.SetParent(basket.transform);
+
+        for (var x = 1; x <= 3; x++)
+        {
+            host.Frame();
+            basket.transform.position = new Vector3(x, 0, 0);
+            host.Frame();
+            Assert.Equal(new Vector3(x, 1, 0), nugget.position);
+            Assert.True(Paydirt.Platform.Physics.CheckSphere(new Vector3(x, 1, 0), 0.05f));
+        }
+    }
 }
