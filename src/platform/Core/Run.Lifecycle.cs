@@ -233,12 +233,18 @@ public sealed partial class Run
     {
         if (go.destroyed)
             return;
+        MarkDestroying(go.transform);
         if (go.activeInHierarchy)
-        {
             go.SetActive(false);
-        }
         FinishDestroy(go);
         go.transform.DetachForDestroy();
+    }
+
+    private static void MarkDestroying(Transform t)
+    {
+        t.gameObject.destroying = true;
+        for (var i = 0; i < t.childCount; i++)
+            MarkDestroying(t.GetChild(i));
     }
 
     private void FinishDestroy(GameObject go)

@@ -1,0 +1,3 @@
+namespace Paydirt.Game;
+
+public sealed record BlockLayerInfo(int layerIndex, BlockLayerType blockLayerType);
