@@ -110,6 +110,13 @@ public sealed class BodyTests
         Assert.Equal(0.15f, unit.transform.position.X, 2);
         Assert.Equal(Vector3.Zero, unit.ResolveOverlaps(1 << blockLayer));
         Assert.Equal(Vector3.Zero, Unit(new Vector3(0.2f, 0, 3)).ResolveOverlaps(1 << blockLayer));
+        Assert.Equal(Vector3.Zero, unit.ResolveOverlaps(1 << groundLayer));
+
+        // Bound for a place inside the block, it stops at the block's face.
+        unit.MovePosition(new Vector3(0.4f, 0, 0));
+        Assert.Equal(-0.25f, unit.ResolveOverlaps(1 << blockLayer).X, 2);
+        host.Frame();
+        Assert.Equal(0.15f, unit.transform.position.X, 2);
     }
 
     [Fact]
