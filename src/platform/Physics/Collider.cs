@@ -229,13 +229,28 @@ public sealed class CapsuleCollider : Collider
 }
 
 /// <summary>
-/// The triangles of a mesh, for static scenery such as the ground and the pit walls. Rays and contacts see only the
-/// front faces. Rebuilt whenever the mesh changes.
+/// The triangles of a mesh, for static scenery such as the ground and the pit walls: rays see only the front faces.
+/// A <see cref="convex"/> one is the hull of the mesh's points instead, and may ride on a body, as broken pieces do.
+/// Rebuilt whenever the mesh changes.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
     private Mesh? meshValue;
+    private bool convexValue;
     internal int syncedMeshVersion = -1;
+
+    /// <summary>Collides as the hull of the mesh's points; the only kind that a rigid body can carry.</summary>
+    public bool convex
+    {
+        get => convexValue;
+        set
+        {
+            if (convexValue == value)
+                return;
+            convexValue = value;
+            world?.Reattach(this);
+        }
+    }
 
     public Mesh? sharedMesh
     {
@@ -256,6 +271,18 @@ public sealed class MeshCollider : Collider
         var vertices = new JVector[mesh.vertices.Length];
         for (var i = 0; i < vertices.Length; i++)
             vertices[i] = Convert(offset + Vector3.Transform(mesh.vertices[i] * scale, rotation));
+        if (convexValue)
+        {
+            // The hull is built around its own centre, which the narrow phase takes for a point inside it.
+            var centre = JVector.Zero;
+            foreach (var v in vertices)
+                centre += v;
+            centre *= 1f / vertices.Length;
+            for (var i = 0; i < vertices.Length; i++)
+                vertices[i] -= centre;
+            into.Add(new TransformedShape(new PointCloudShape(vertices), centre));
+            return;
+        }
         var count = 0;
         foreach (var s in mesh.submeshes)
             count += s.Length / 3 * 3;

@@ -154,21 +154,30 @@ public sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>
+    /// Pushes the body out of solid statics: where it is bound by <see cref="Rigidbody.MovePosition"/> when a move is
+    /// pending, else where it stands.
+    /// </summary>
     internal Vector3 ResolveOverlaps(Rigidbody rb, int layerMask)
     {
         SyncForQuery();
         var b = rb.body;
         if (b == null)
             return Vector3.Zero;
-        var total = Vector3.Zero;
+        Vector3 start = rb.moveTarget ?? (Vector3)b.Position;
+        var at = start;
+        var q = b.Orientation;
         for (var iteration = 0; iteration < 4; iteration++)
         {
             var moved = false;
+            JVector shift = Collider.Convert(at - (Vector3)b.Position);
             foreach (var c in rb.colliders)
             {
                 if (c.isTrigger || c.shapes.Count == 0)
                     continue;
                 var box = UnionBox(c);
+                box.Min += shift;
+                box.Max += shift;
                 queryScratch.Clear();
                 world.DynamicTree.Query(queryScratch, box);
                 foreach (var p in queryScratch)
@@ -181,12 +190,12 @@ public sealed partial class PhysicsWorld
                         continue;
                     foreach (var sa in c.shapes)
                     {
-                        if (!NarrowPhase.MprEpa(sa, s, b.Orientation, s.RigidBody.Orientation, b.Position, s.RigidBody.Position,
+                        JVector pa = Collider.Convert(at);
+                        if (!NarrowPhase.MprEpa(sa, s, q, s.RigidBody.Orientation, pa, s.RigidBody.Position,
                                 out _, out _, out var n, out var depth, epaThreshold) || depth <= 1e-4f)
                             continue;
-                        Vector3 push = -Vector3.Normalize(n) * depth;
-                        b.Position = Collider.Convert((Vector3)b.Position + push);
-                        total += push;
+                        // Jitter's normal points from the first shape into the second: leave the other way.
+                        at -= Vector3.Normalize(n) * depth;
                         moved = true;
                     }
                 }
@@ -194,11 +203,17 @@ public sealed partial class PhysicsWorld
             if (!moved)
                 break;
         }
-        if (total != Vector3.Zero)
+        var total = at - start;
+        if (total == Vector3.Zero)
+            return total;
+        if (rb.moveTarget != null)
+            rb.moveTarget = at;
+        else
         {
+            b.Position = Collider.Convert(at);
             var t = rb.transform;
-            t.position = b.Position;
-            rb.syncedChange = t.changeCount;
+            t.position = at;
+            rb.syncedChange = Settled(t);
         }
         return total;
     }

@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld
             var t = rb.transform;
             if (p != t.position || (Quaternion)b.Orientation != t.rotation)
                 t.SetPositionAndRotation(p, b.Orientation);
-            rb.syncedChange = t.changeCount;
+            rb.syncedChange = Settled(t);
         }
         foreach (var rb in strays)
         {

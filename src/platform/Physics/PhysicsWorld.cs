@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     private void Attach(Collider c)
     {
         var rb = c.GetComponentInParent<Rigidbody>();
-        if (rb != null && rb.world == this && c is not MeshCollider)
+        if (rb != null && rb.world == this && c is not MeshCollider { convex: false })
         {
             c.owner = rb;
             c.body = rb.body;
@@ -218,7 +218,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
             turn = Quaternion.Normalize(Quaternion.Inverse(bt.rotation) * t.rotation);
         }
         c.syncedScale = t.lossyScale;
-        c.syncedChange = t.changeCount;
+        c.syncedChange = Settled(t);
         shapeScratch.Clear();
         c.BuildShapes(shapeScratch, c.syncedScale, offset, turn);
         foreach (var s in shapeScratch)
@@ -243,7 +243,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
         var t = rb.transform;
         b.Position = Collider.Convert(t.position);
         b.Orientation = t.rotation;
-        rb.syncedChange = t.changeCount;
+        rb.syncedChange = Settled(t);
         rb.activeIndex = bodies.Count;
         bodies.Add(rb);
         ApplySettings(rb);
@@ -362,7 +362,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
             {
                 c.body!.Position = Collider.Convert(t.position);
                 c.body.Orientation = t.rotation;
-                c.syncedChange = t.changeCount;
+                c.syncedChange = Settled(t);
                 c.detectStep = -1;
             }
             WakeAround(c);
@@ -373,12 +373,29 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
             if (rb.transform.changeCount != rb.syncedChange)
                 TeleportBody(rb);
             foreach (var c in rb.colliders)
-                if (c.transform.lossyScale != c.syncedScale)
+            {
+                var t = c.transform;
+                if (t.changeCount == c.syncedChange)
+                    continue;
+                if (t.lossyScale != c.syncedScale)
                 {
                     BuildShapes(c);
                     RefreshMass(rb);
                 }
+                else
+                    c.syncedChange = Settled(t);
+            }
         }
+    }
+
+    /// <summary>
+    /// The transform's change count once its world placement is brought up to date: a transform left out of date
+    /// does not count its ancestors' later moves.
+    /// </summary>
+    private static int Settled(Transform t)
+    {
+        _ = t.position;
+        return t.changeCount;
     }
 
     internal void TeleportBody(Rigidbody rb)
@@ -388,7 +405,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
         var t = rb.transform;
         rb.body.Position = Collider.Convert(t.position);
         rb.body.Orientation = t.rotation;
-        rb.syncedChange = t.changeCount;
+        rb.syncedChange = Settled(t);
         rb.body.SetActivationState(true);
     }
 

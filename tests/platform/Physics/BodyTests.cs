@@ -110,6 +110,13 @@ public sealed class BodyTests
         Assert.Equal(0.15f, unit.transform.position.X, 2);
         Assert.Equal(Vector3.Zero, unit.ResolveOverlaps(1 << blockLayer));
         Assert.Equal(Vector3.Zero, Unit(new Vector3(0.2f, 0, 3)).ResolveOverlaps(1 << blockLayer));
+        Assert.Equal(Vector3.Zero, unit.ResolveOverlaps(1 << groundLayer));
+
+        // Bound for a place inside the block, it stops at the block's face.
+        unit.MovePosition(new Vector3(0.4f, 0, 0));
+        Assert.Equal(-0.25f, unit.ResolveOverlaps(1 << blockLayer).X, 2);
+        host.Frame();
+        Assert.Equal(0.15f, unit.transform.position.X, 2);
     }
 
     [Fact]
@@ -155,5 +162,25 @@ public sealed class BodyTests
         Assert.InRange(nugget.position.Y, 0.4f, 0.5f);
         Assert.InRange(resting.position.Y, 0.1f, 0.2f);
         Assert.InRange(lower.position.Y, 0.1f, 0.2f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_carried_under_a_moving_parent_follows_it()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var basket = new GameObject("basket");
+        var nugget = Ball(new Vector3(0, 1, 0));
+        nugget.isKinematic = true;
+        nugget.transform.SetParent(basket.transform);
+
+        for (var x = 1; x <= 3; x++)
+        {
+            host.Frame();
+            basket.transform.position = new Vector3(x, 0, 0);
+            host.Frame();
+            Assert.Equal(new Vector3(x, 1, 0), nugget.position);
+            Assert.True(Paydirt.Platform.Physics.CheckSphere(new Vector3(x, 1, 0), 0.05f));
+        }
     }
 }

@@ -162,6 +162,52 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_falling_ball_hits_a_block_once_and_keeps_touching_it_while_it_sleeps()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        Block(new Vector3(0, -0.5f, 0), new Vector3(3, 1, 3), blockLayer, "block");
+        var ball = Ball(new Vector3(0, 1, 0), 0.15f, debrisLayer, "ball");
+        ball.gameObject.Add(new Journal { lines = lines, id = "ball" });
+
+        host.Seconds(4);
+
+        Assert.True(ball.IsSleeping());
+        // It may bounce: hits and partings alternate, starting and ending with a hit, and it touches in between.
+        var changes = lines.Where(l => l != "ball touch block").ToList();
+        Assert.NotEmpty(changes);
+        for (var i = 0; i < changes.Count; i++)
+            Assert.Equal(i % 2 == 0 ? "ball hit block" : "ball part block", changes[i]);
+        Assert.Equal("ball hit block", changes[^1]);
+        Assert.Equal("ball touch block", lines[^1]);
+        lines.Clear();
+        host.Frame();
+        Assert.Equal(["ball touch block"], lines);
+    }
+
+    [Fact]
+    public void Colliders_left_by_a_body_that_goes_stay_behind_as_statics()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var ball = Ball(new Vector3(0, 1, 0));
+        var collider = ball.GetComponent<Collider>()!;
+        Assert.Same(ball, collider.attachedRigidbody);
+
+        ball.enabled = false;
+        host.Seconds(1);
+
+        Assert.Null(collider.attachedRigidbody);
+        Assert.Equal(new Vector3(0, 1, 0), ball.transform.position);
+        Assert.True(Paydirt.Platform.Physics.CheckSphere(new Vector3(0, 1, 0), 0.05f));
+        ball.enabled = true;
+        Assert.Same(ball, collider.attachedRigidbody);
+        host.Seconds(0.5f);
+        Assert.True(ball.transform.position.Y < 0);
+    }
+
+    [Fact]
     public void Steps_with_steady_contacts_and_triggers_allocate_nothing()
     {
         using var host = new HeadlessHost();

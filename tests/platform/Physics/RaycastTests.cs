@@ -98,4 +98,23 @@ public sealed class RaycastTests
         Assert.Same(b, results[1].collider);
         Assert.Equal(4f, results[1].distance, 3);
     }
+
+    [Fact]
+    public void A_static_collider_follows_every_move_of_its_parent()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var parent = new GameObject("floor");
+        var block = Block(Vector3.Zero, Vector3.One);
+        block.transform.SetParent(parent.transform);
+
+        for (var x = 1; x <= 3; x++)
+        {
+            parent.transform.position = new Vector3(x * 2, 0, 0);
+            Assert.True(P.Raycast(new Vector3(x * 2, 5, 0), -Vector3.UnitY, out var h, 10f), $"step {x}");
+            Assert.Same(block, h.collider);
+            Assert.False(P.Raycast(new Vector3(x * 2 - 2, 5, 0), -Vector3.UnitY, 10f));
+            host.Frame();
+        }
+    }
 }
