@@ -10,6 +10,9 @@ public sealed class DataFile(ISaveHost host)
 {
     public const string exceptionFileName = "exception.txt";
 
+    // A file that could not be read nor set aside is the only copy of the player's game: it is never written over.
+    private bool keepUnreadableFile;
+
     /// <summary>
     /// Writes the whole file. It is written beside the old one and put in its place only when complete, so a
     /// failure part-way, or the game being killed, leaves the last good save as it was.
@@ -18,15 +21,23 @@ public sealed class DataFile(ISaveHost host)
     {
         if (!host.saveGame || !host.levelReady)
             return;
+        if (keepUnreadableFile)
+        {
+            host.LogOddity("Not saving: the save that could not be read could not be kept aside either, so it stays as it is");
+            return;
+        }
 
         string partial = name + ".tmp";
         try
         {
+            // The whole save is made in memory first, so nothing touches the disk unless every record wrote.
+            var memory = new MemoryStream();
+            var writer = new SaveWriter(memory);
+            writer.Write(host.saveData.ToSaved());
+            write(writer);
             using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var writer = new SaveWriter(file);
-                writer.Write(host.saveData.ToSaved());
-                write(writer);
+                memory.WriteTo(file);
                 file.Flush(flushToDisk: true);
             }
             File.Move(partial, name, overwrite: true);
@@ -59,14 +70,12 @@ public sealed class DataFile(ISaveHost host)
             return;
         }
 
-        bool globalRead = false;
         try
         {
             using (var file = new FileStream(name, FileMode.Open, FileAccess.Read, FileShare.Read))
             {
                 var reader = new SaveReader(file);
                 host.saveData = SaveData.From(reader.Read(SaveData.className));
-                globalRead = true;
                 read(reader);
             }
         }
@@ -74,31 +83,39 @@ public sealed class DataFile(ISaveHost host)
         catch (Exception e)
         {
             host.LogOddity($"The save could not be read and a new game starts: {e.GetType().Name}: {e.Message}");
-            BackupBuggyFile(name, e.ToString());
-            if (!globalRead)
-                host.saveData = new SaveData();
+            keepUnreadableFile = !BackupBuggyFile(name, e.ToString());
+            host.saveData = new SaveData();
             create();
         }
         host.LoadData();
     }
 
-    /// <summary>Keeps a file that failed to load, with the reason, in a folder named after the local time.</summary>
-    public void BackupBuggyFile(string name, string text)
+    /// <summary>
+    /// Keeps a file that failed to load, with the reason, in a folder named after the local time; a second backup in
+    /// the same second gets a folder of its own. False when the file could not be kept.
+    /// </summary>
+    public bool BackupBuggyFile(string name, string text)
     {
         var now = host.localNow;
-        string folder = string.Format(CultureInfo.InvariantCulture, "{0}/log{1}{2}{3}-{4}{5}{6}",
+        string first = string.Format(CultureInfo.InvariantCulture, "{0}/log{1}{2}{3}-{4}{5}{6}",
             host.dataFolder, now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
+        string folder = first;
+        for (int n = 2; Directory.Exists(folder); n++)
+            folder = first + "-" + n.ToString(CultureInfo.InvariantCulture);
         try
         {
             Directory.CreateDirectory(folder);
-            File.Copy(name, Path.Combine(folder, Path.GetFileName(name)), overwrite: true);
+            File.Copy(name, Path.Combine(folder, Path.GetFileName(name)), overwrite: false);
             File.WriteAllText(Path.Combine(folder, exceptionFileName), text);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             host.LogOddity($"Keeping the unreadable save in {folder} failed: {e.Message}");
+            return File.Exists(Path.Combine(folder, Path.GetFileName(name)));
         }
     }
+
 
     private void TryDelete(string path)
     {

@@ -153,17 +153,16 @@ public class DataFileTests
     }
 
     [Fact]
-    public void A_level_that_fails_to_restore_keeps_the_global_record_it_read()
+    public void A_level_that_fails_to_restore_starts_over_with_a_new_global_record_too()
     {
         using var host = new TestSaveHost { saveData = new SaveData { gems = 4, haptics = false } };
         var file = new DataFile(host);
         file.Save(host.fileName, w => w.WriteCount(1));
-        host.saveData = new SaveData();
         int created = 0;
 
         file.Load(host.fileName, r => r.Read(Level.DataFile.className), () => created++);
 
-        Assert.Equal((4, false, 1, 1), (host.saveData.gems, host.saveData.haptics, created, host.loadDataCalls));
+        Assert.Equal((10, true, 1, 1), (host.saveData.gems, host.saveData.haptics, created, host.loadDataCalls));
         string reason = File.ReadAllText(Path.Combine(host.dataFolder, "log202634-567", "exception.txt"));
         Assert.Contains("Level+DataFile", reason);
     }
@@ -177,6 +176,38 @@ public class DataFileTests
         new DataFile(host).BackupBuggyFile(host.fileName, "why");
 
         Assert.Equal("why", File.ReadAllText(Path.Combine(host.dataFolder, "log20271123-1459", "exception.txt")));
+    }
+
+    [Fact]
+    public void A_second_backup_in_the_same_second_gets_its_own_folder()
+    {
+        using var host = new TestSaveHost();
+        var file = new DataFile(host);
+        File.WriteAllText(host.fileName, "first");
+        file.BackupBuggyFile(host.fileName, "one");
+        File.WriteAllText(host.fileName, "second");
+
+        bool kept = file.BackupBuggyFile(host.fileName, "two");
+
+        Assert.True(kept);
+        Assert.Equal(("first", "second"), (File.ReadAllText(Path.Combine(host.dataFolder, "log202634-567", "coreSave.gd2")),
+            File.ReadAllText(Path.Combine(host.dataFolder, "log202634-567-2", "coreSave.gd2"))));
+    }
+
+    [Fact]
+    public void An_unreadable_file_that_cannot_be_kept_aside_is_never_written_over()
+    {
+        using var host = new TestSaveHost();
+        File.WriteAllText(host.fileName, "the only copy");
+        // A file where the backup folder would go: the folder cannot be made.
+        File.WriteAllText(Path.Combine(host.dataFolder, "log202634-567"), "in the way");
+        var file = new DataFile(host);
+
+        file.Load(host.fileName, r => r.Read(Level.DataFile.className), () => { });
+        file.Save(host.fileName, w => w.WriteCount(0));
+
+        Assert.Equal("the only copy", File.ReadAllText(host.fileName));
+        Assert.Contains(host.oddities, o => o.StartsWith("Not saving"));
     }
 
     private static byte[] SavedGame()
