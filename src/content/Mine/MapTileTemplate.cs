@@ -1,19 +1,101 @@
+using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
 
 namespace Paydirt.Content;
 
-/// <summary>One plot of the row: its hole, its pay pad and the content that rises when it is bought.</summary>
+/// <summary>
+/// One plot of the row: a raised grassy island over the meadow with its pit, ladder, elevator, stall corner,
+/// trees and path, the pad that buys it and the bridge that joins it to the plot before.
+/// </summary>
 public static class MapTileTemplate
 {
+    private const float padX = -12.5f;
+    private const float walkwayZ = 4f;
+    private const float bridgeStart = -11f;
+    private const float bridgeEnd = -8.5f;
+    private const float wakeDepth = 16f;
+
+    private static readonly Vector3 stallCorner = new(-6f, 0, 5.7f);
+    private static readonly Material padLook = new() { name = "pad", color = Palette.emerald, gloss = 0.3f };
+    private static readonly Material bridgeLook = new() { name = "bridge", color = Color.white, gloss = 0.15f };
+
     public static readonly Template<MapTile> tile = new("MapTile", Build);
 
     private static MapTile Build(Transform? parent)
     {
         var root = new GameObject("Tile", parent);
-        var hole = new GameObject("Hole", root.transform).Add(new DigHole());
         var content = new GameObject("Content", root.transform);
-        var pad = new GameObject("Pad", root.transform).Add(new Purchasable());
-        return root.Add(new MapTile { hole = hole, content = content, purchaseable = pad });
+        var runTime = new GameObject("RunTimeObjects", content.transform);
+        var hole = HoleTemplate.Build(content.transform, runTime.transform);
+        var trees = PlotScenery.Build(content.transform);
+
+        var vendorCorner = new GameObject("VendorContainer", content.transform);
+        vendorCorner.transform.localPosition = stallCorner;
+        var sellPoint = new GameObject("VendorStallPoint", content.transform);
+        var sellWay = new GameObject("VendorStallWayPoint", content.transform);
+
+        var tile = root.Add(new MapTile
+        {
+            digHole = hole,
+            runTimeObjects = runTime.transform,
+            vendorContainer = vendorCorner.transform,
+            vendorStallPoint = sellPoint.transform,
+            vendorStallWayPoint = sellWay.transform,
+            vendorStallTemplate = StallTemplate.stall,
+            content = content,
+            purchaseable = Pad(root),
+            bridge = BridgeToPrevious(root),
+            trees = trees,
+            surfaces = [hole.pit],
+            layerWalls = [],
+        });
+        WakeTrigger(content, tile, bridgeEnd + 0.5f, 90);
+        WakeTrigger(content, tile, HoleTemplate.Profile().rightBorder - 0.5f, -90);
+        return tile;
+    }
+
+    private static Purchasable Pad(GameObject root)
+    {
+        var go = new GameObject("Pad", root.transform);
+        go.transform.localPosition = new Vector3(padX, 0, walkwayZ);
+        var disc = MeshBuilder.Cylinder(0.9f, 0.08f, 24, Color.white, 0.03f).Transform(Place.At(0, 0.04f, 0));
+        go.Add(new MeshRenderer { mesh = disc.ToMesh("pad"), material = padLook });
+        var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.6f, 1.2f, 1.6f) });
+        return go.Add(new Purchasable { trigger = trigger });
+    }
+
+    // Planks over the gap to the plot before, laid when the plot is bought.
+    private static Bridge BridgeToPrevious(GameObject root)
+    {
+        var go = new GameObject("Bridge", root.transform);
+        var planks = new MeshBuilder();
+        var length = bridgeEnd - bridgeStart;
+        const int count = 9;
+        for (var i = 0; i < count; i++)
+        {
+            var x = bridgeStart + (i + 0.5f) * length / count;
+            var colour = i % 2 == 0 ? Palette.wood : Palette.woodLight;
+            planks.Add(MeshBuilder.Box(new Vector3(length / count - 0.03f, 0.1f, 1.6f), colour, 0.02f, 1), Place.At(x, -0.05f, walkwayZ));
+        }
+        foreach (var z in new[] { walkwayZ - 0.85f, walkwayZ + 0.85f })
+            planks.Add(MeshBuilder.Box(new Vector3(length, 0.08f, 0.1f), Palette.woodDark, 0.02f, 1), Place.At((bridgeStart + bridgeEnd) / 2, 0.3f, z));
+        go.Add(new MeshRenderer { mesh = planks.ToMesh("bridge"), material = bridgeLook });
+        go.layer = World.layerGround;
+        var floor = go.Add(new BoxCollider
+        {
+            center = new Vector3((bridgeStart + bridgeEnd) / 2, -0.05f, walkwayZ),
+            size = new Vector3(length + 0.2f, 0.1f, 1.6f),
+        });
+        return go.Add(new Bridge { collider = floor });
+    }
+
+    private static void WakeTrigger(GameObject content, MapTile tile, float x, float turn)
+    {
+        var go = new GameObject("WakeTrigger", content.transform);
+        go.transform.localPosition = new Vector3(x, 1, 5);
+        go.transform.localRotation = Rotations.Euler(0, turn, 0);
+        go.Add(new BoxCollider { isTrigger = true, size = new Vector3(wakeDepth, 2, 0.6f) });
+        go.Add(new AwakeTrigger { tile = tile });
     }
 }

@@ -23,8 +23,7 @@ public static class LevelTemplate
         for (int i = 0; i < debrisSets; i++)
         {
             var set = new GameObject("Debris" + i, shattered.transform);
-            set.SetActive(false);
-            set.Add(new Fragments());
+            DebrisTemplate.Fill(set);
         }
         new GameObject("Storage_Fragments", root.transform);
         var tiles = new GameObject("Tiles", root.transform);

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>
+/// A plot's hole: the ground round the pit with its walls, the cut face, three layers of 6 x 6 blocks, the
+/// ladder and the elevator against the far wall, and the meadow below the island.
+/// </summary>
+public static class HoleTemplate
+{
+    private const float shaftWall = 2.5f;
+    private const float ladderX = -1.5f;
+    private const float elevatorX = -0.25f;
+    private const float rimHeight = 0.06f;
+
+    /// <summary>The pit profile of a plot in this row.</summary>
+    public static MineshaftSO Profile() => new()
+    {
+        frontBorder = 13f,
+        leftBorder = -8.5f,
+        rightBorder = 8f,
+        environmentLeft = 1.5f,
+        environmentRight = 1.5f,
+    };
+
+    public static DigHole Build(Transform parent, Transform runTimeObjects)
+    {
+        var root = new GameObject("Hole", parent);
+        var layerRoot = new GameObject("Layers", root.transform);
+        var nuggets = new GameObject("Nuggets", root.transform);
+
+        var pit = Ground(root, "Pit", [MineLook.grass, MineLook.band, MineLook.wall]);
+        var wall = Ground(root, "CutFace", [MineLook.grass, MineLook.wall]);
+        var environment = new GameObject("Meadow", root.transform).Add(new MeshRenderer { materials = [MineLook.meadow, MineLook.wall], isStatic = true });
+        var ladder = ShaftTemplates.Ladder(root.transform, new Vector3(ladderX, 0, shaftWall));
+        var elevator = ShaftTemplates.Elevator(root.transform, new Vector3(elevatorX, 0, shaftWall));
+        // The rails and rungs belong to the ladder and the shaft to the elevator, so that each shows with its own.
+        var ladderMesh = new GameObject("LadderMesh", ladder.transform).Add(new MeshRenderer { material = MineLook.wood });
+        var elevatorMesh = new GameObject("ShaftMesh", elevator.transform).Add(new MeshRenderer { materials = [MineLook.steel, MineLook.steelDark] });
+
+        var hole = root.Add(new DigHole
+        {
+            surface = Layer(layerRoot.transform, "Surface", surfaceLook: true),
+            firstLayer = Layer(layerRoot.transform, "Layer1", surfaceLook: false),
+            twoLayer = Layer(layerRoot.transform, "Layer2", surfaceLook: false),
+            layerRoot = layerRoot.transform,
+            runTimeObjects = runTimeObjects,
+            nuggetContainer = nuggets.transform,
+            ladder = ladder,
+            elevator = elevator,
+            pitProfile = Profile(),
+            pit = pit.renderer,
+            pitCollider = pit.collider,
+            backWall = wall.renderer,
+            backWallCollider = wall.collider,
+            ladderFilter = ladderMesh,
+            elevatorFilter = elevatorMesh,
+            environmentFilter = environment,
+            backWallTop = Rim(root, "WallCap"),
+            borderline = Rim(root, "RimLine"),
+        });
+        return hole;
+    }
+
+    private static (MeshRenderer renderer, MeshCollider collider) Ground(GameObject root, string name, Material[] materials)
+    {
+        var go = new GameObject(name, root.transform) { layer = World.layerGround };
+        return (go.Add(new MeshRenderer { materials = materials }), go.Add(new MeshCollider()));
+    }
+
+    // A strip of turf over the cut face's top edge until the first layer goes.
+    private static GameObject Rim(GameObject root, string name)
+    {
+        var go = new GameObject(name, root.transform);
+        var b = MeshBuilder.Box(new Vector3(5f, rimHeight, 0.5f), Palette.grassDark, 0.02f);
+        go.transform.localPosition = new Vector3(0, -rimHeight / 2 + 0.01f, -2.75f);
+        go.Add(new MeshRenderer { mesh = b.ToMesh(name), material = MineLook.grass });
+        return go;
+    }
+
+    private static MapLayer Layer(Transform parent, string name, bool surfaceLook)
+    {
+        var go = new GameObject(name, parent);
+        var renderers = new List<MeshRenderer>();
+        var blocks = new List<MapDestructable>();
+        var first = -BlockModels.pitSize / 2 + BlockModels.side / 2;
+        for (var row = 0; row < BlockModels.perSide; row++)
+            for (var col = 0; col < BlockModels.perSide; col++)
+            {
+                var id = row * BlockModels.perSide + col;
+                var block = new GameObject("Block" + id, go.transform) { tag = "Destructable", layer = World.layerDestroyable };
+                block.transform.localPosition = new Vector3(first + col * BlockModels.side, -BlockModels.height, first + row * BlockModels.side);
+                var edgeX = col == 0 ? -1 : col == BlockModels.perSide - 1 ? 1 : 0;
+                var edgeZ = row == 0 ? -1 : row == BlockModels.perSide - 1 ? 1 : 0;
+                var isCorner = edgeX != 0 && edgeZ != 0;
+                if (isCorner)
+                    block.transform.localRotation = Rotations.Euler(0, BlockModels.CornerTurn(edgeX, edgeZ), 0);
+                var rend = block.Add(new MeshRenderer
+                {
+                    mesh = isCorner ? BlockModels.corner : BlockModels.square,
+                    material = surfaceLook ? MineLook.surfaceBlock : MineLook.block,
+                    castShadows = false,
+                });
+                block.Add(new BoxCollider
+                {
+                    center = new Vector3(0, BlockModels.height / 2, 0),
+                    size = new Vector3(BlockModels.side, BlockModels.height, BlockModels.side),
+                });
+                renderers.Add(rend);
+                blocks.Add(block.Add(new MapDestructable { id = id, rend = rend }));
+            }
+        return go.Add(new MapLayer { renderers = renderers, blocks = blocks });
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>The ladder and the elevator against the pit's far wall, both switched off until the hole switches them on.</summary>
+public static class ShaftTemplates
+{
+    private static readonly Vector3 bottomMarker = new(0, 0.5f, -0.35f);
+    private static readonly Vector3 topMarker = new(0, 0.5f, 0.6f);
+    private static readonly Vector3 triggerSize = new(0.9f, 1.2f, 0.9f);
+
+    public static readonly Template<ElevatorPlatform> platform = new("ElevatorPlatform", parent =>
+    {
+        var go = new GameObject("platform", parent);
+        go.Add(new MeshRenderer { mesh = Plate(), material = MineLook.steel });
+        return go.Add(new ElevatorPlatform());
+    });
+
+    public static Ladder Ladder(Transform parent, Vector3 at)
+    {
+        var go = new GameObject("Ladder", parent);
+        go.transform.localPosition = at;
+        var (top, bottom, trigger) = Markers(go);
+        var ladder = go.Add(new Ladder { topDetector = top, bottomDetector = bottom, bottomTrigger = trigger });
+        go.SetActive(false);
+        return ladder;
+    }
+
+    public static Elevator Elevator(Transform parent, Vector3 at)
+    {
+        var go = new GameObject("Elevator", parent);
+        go.transform.localPosition = at;
+        var (top, bottom, trigger) = Markers(go);
+        var floor = new GameObject("BottomPlatform", go.transform);
+        floor.Add(new MeshRenderer { mesh = Plate(), material = MineLook.steelDark });
+        var platforms = new GameObject("Platforms", go.transform);
+        var elevator = go.Add(new Elevator
+        {
+            topDetector = top,
+            bottomDetector = bottom,
+            bottomPlatform = floor.transform,
+            bottomTrigger = trigger,
+            platformRoot = platforms.transform,
+            platformPreab = platform,
+        });
+        go.SetActive(false);
+        return elevator;
+    }
+
+    private static (Transform top, Transform bottom, BoxCollider trigger) Markers(GameObject go)
+    {
+        var top = new GameObject("Top", go.transform);
+        top.transform.localPosition = topMarker;
+        var bottom = new GameObject("Bottom", go.transform);
+        bottom.transform.localPosition = bottomMarker;
+        var trigger = go.Add(new BoxCollider { isTrigger = true, size = triggerSize });
+        return (top.transform, bottom.transform, trigger);
+    }
+
+    // A chequer-plate floor with a lip, the size of one rider.
+    private static Mesh Plate() =>
+        MeshBuilder.Box(new Vector3(0.8f, 0.06f, 0.5f), Color.white, 0.02f)
+            .Transform(Place.At(0, -0.03f, -0.25f))
+            .ToMesh("platform");
+}

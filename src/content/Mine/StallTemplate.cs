@@ -1,0 +1,35 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>The first plot's stall: posts, counter, striped awning, the vendor behind it and the spot where diggers sell.</summary>
+public static class StallTemplate
+{
+    private static readonly Material stallLook = new() { name = "stall", gloss = 0.2f };
+
+    /// <summary>Where a digger stands to sell: on the stall's pit side, so that it arrives heading -x.</summary>
+    private static readonly Vector3 sellingSpot = new(1.5f, 0, -0.6f);
+    private static readonly Vector3 zoneSize = new(1.6f, 1.6f, 1.8f);
+
+    public static readonly Template<VendorStall> stall = new("VendorStall", Build);
+
+    private static VendorStall Build(Transform? parent)
+    {
+        var root = new GameObject("VendorStall", parent);
+        new GameObject("StallModel", root.transform).Add(new MeshRenderer { mesh = Structures.VendorStall(), material = stallLook, isStatic = true });
+
+        var vendor = new GameObject("Vendor", root.transform);
+        vendor.transform.localPosition = new Vector3(0, 0, 0.15f);
+        vendor.transform.localRotation = Rotations.Euler(0, 180, 0);
+        DiggerFigure.Build(vendor.transform, FigureLook.vendor);
+
+        var vanish = new GameObject("VanishPoint", root.transform);
+        vanish.transform.localPosition = new Vector3(-0.45f, 1.1f, -0.28f);
+        var spot = new GameObject("SellingPoint", root.transform);
+        spot.transform.localPosition = sellingSpot;
+        root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
+        return root.Add(new VendorStall { vanishPoint = vanish.transform, onboardingPoint = spot.transform });
+    }
+}

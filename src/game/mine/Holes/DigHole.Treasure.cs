@@ -1,0 +1,87 @@
+using System.Numerics;
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+public partial class DigHole
+{
+    private const float treasureShrinkTime = 0.2f;
+
+    public Template<PopupWindow>? treasurePopup;
+    public DigTreasure? currentTreasue;
+
+    /// <summary>The treasures in the order the list hands them out; the list keeps the cursor.</summary>
+    public List<Template<DigTreasure>> treasures = [];
+    public int treasureIndex = -1;
+    public int remainingTreasureLayers;
+    public int pityCountTreasure;
+    public float treasureReward;
+
+    // One layer of a player's dig: count towards a new treasure, count a buried one down, or carry a reached one.
+    private void StepTreasure()
+    {
+        if (currentTreasue == null && remainingTreasureLayers == 0)
+        {
+            pityCountTreasure += 1;
+            if (pityCountTreasure >= maxTreaseStep)
+                SpawnTreasure(true);
+        }
+        else if (remainingTreasureLayers > 0)
+        {
+            remainingTreasureLayers -= 1;
+            if (remainingTreasureLayers == 0 && treasurePopup != null)
+                World.level.player.AddPopup(treasurePopup, true, ShowTreasureWindow);
+        }
+        else
+            SinkTreasue();
+    }
+
+    /// <summary>Buries the next treasure of the list (<paramref name="ini"/>) or the one a saved game had.</summary>
+    public void SpawnTreasure(bool ini)
+    {
+        if (!useDigTreasures.value || treasureList == null || treasures.Count == 0)
+            return;
+        if (ini)
+        {
+            treasureIndex = ((treasureList.current % treasures.Count) + treasures.Count) % treasures.Count;
+            treasureList.current = treasureIndex + 1;
+        }
+        if (treasureIndex < 0 || treasureIndex >= treasures.Count)
+            return;
+        currentTreasue = treasures[treasureIndex].Instantiate(layerRoot);
+        if (ini)
+            remainingTreasureLayers = currentTreasue.layers;
+        SinkTreasue();
+    }
+
+    /// <summary>A treasure still buried keeps its height as the floor comes down; a reached one goes down with it.</summary>
+    public void SinkTreasue()
+    {
+        if (currentTreasue == null)
+            return;
+        currentTreasue.transform.localPosition = new Vector3(0, depth - layerThickness * (remainingTreasureLayers - 1), 0);
+    }
+
+    public void ShowTreasureWindow(GameObject go)
+    {
+        if (currentTreasue != null)
+            currentTreasue.transform.TweenLocalScale(0, treasureShrinkTime).SetEase(Ease.InQuad);
+        go.GetComponentInChildren<HolePopup>()?.FillTreasure(currentTreasue?.description ?? "", treasureReward);
+    }
+
+    public void ResetTreasure()
+    {
+        if (currentTreasue != null)
+            GameObject.Destroy(currentTreasue.gameObject);
+        currentTreasue = null;
+        remainingTreasureLayers = 0;
+        pityCountTreasure = 0;
+        treasureIndex = -1;
+    }
+
+    public void GiveTreasure()
+    {
+        if (currentTreasue == null)
+            SpawnTreasure(true);
+    }
+}

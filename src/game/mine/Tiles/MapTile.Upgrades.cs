@@ -1,0 +1,108 @@
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+// The hole's three upgrades and the minecart and loader values that the tile keeps for its record.
+public sealed partial class MapTile
+{
+    public int GetShovelLevel(out float price) => UpgradeLevel(digHole.shovelLevel, out price);
+
+    public int GetBallCountLevel(out float price) => UpgradeLevel(digHole.ballCountLevel, out price);
+
+    public int GetSpecialLayerLevel(out float price) => UpgradeLevel(digHole.specialLayerLevel, out price);
+
+    private int UpgradeLevel(int level, out float price)
+    {
+        price = upgradePriceFormula?.GetPrice(upgradeBasePrice, level) ?? 0;
+        return level;
+    }
+
+    public void UpgradeShovelPower() => digHole.shovelLevel += 1;
+
+    public void UpgradeBallCountLevel() => digHole.ballCountLevel += 1;
+
+    public void UpgradeSpecialLayerLevel() => digHole.specialLayerLevel += 1;
+
+    public void UpgradeMinecartCapacity(int increment)
+    {
+        minecartCapacityLevel += 1;
+        minecartCapacity += increment;
+    }
+
+    public void UpgradeMinecartSpeed(float increment)
+    {
+        minecartSpeedLevel += 1;
+        minecartSpeed += increment;
+    }
+
+    public void UpgradeMinecartRespawnTime(float decrement)
+    {
+        minecartRespawnTimeLevel += 1;
+        minecartRespawnTime = MathF.Max(0, minecartRespawnTime - decrement);
+    }
+
+    public void UpgradeLoaderSpeed(float increment)
+    {
+        loaderSpeedLevel += 1;
+        loaderSpeed += increment;
+    }
+
+    public void UpgradeConveyorSpeed(float increment) => UpgradeMinecartSpeed(increment);
+
+    /// <summary>The minecart zone was bought: its selling point takes over and its values are kept.</summary>
+    public void MinecartUnlocked(int cap, float speed, float tm)
+    {
+        if (minecartUpgradeInfo != null)
+            minecartUpgradeInfo.locked = false;
+        minecartCapacity = cap;
+        minecartSpeed = speed;
+        minecartRespawnTime = tm;
+    }
+
+    public void UnlockPriceTag()
+    {
+        if (!unlocked)
+            purchaseable?.Unlock();
+    }
+
+    public void UnlockTravelingMechant() => travelingMerchant = true;
+
+    public void MoreValueSpeech()
+    {
+        if (speechDone || minecartSystem.value || vendor == null)
+            return;
+        speechDone = true;
+        vendor.MoreValueSpeech();
+    }
+
+    /// <summary>Doubles the pace of the tile's workers; a tile without workers has none to speed up.</summary>
+    public void DoubleWorkersSpeed(bool enabled) { }
+
+    /// <summary>Instant cash sells what the tile's workers carry; a tile without workers has nothing to sell.</summary>
+    public void InstantCash() { }
+
+    public bool ownGoldJackhammer;
+    public bool ownGemJackhammer;
+    public bool goldJackhammerAttached;
+    public bool gemJackhammerAttach;
+
+    /// <summary>A worker takes the tile's jackhammer for a gem or gold block layer, when the tile owns a free one.</summary>
+    public bool AttachJackhammer(BlockLayerType pType)
+    {
+        if (!GameABTest.Jackhammer)
+            return false;
+        if (pType == BlockLayerType.Gem && ownGemJackhammer && !gemJackhammerAttach)
+            return gemJackhammerAttach = true;
+        if (pType == BlockLayerType.Gold && ownGoldJackhammer && !goldJackhammerAttached)
+            return goldJackhammerAttached = true;
+        return false;
+    }
+
+    public void ReleaseJackhammer(BlockLayerType pType)
+    {
+        if (pType == BlockLayerType.Gem)
+            gemJackhammerAttach = false;
+        else if (pType == BlockLayerType.Gold)
+            goldJackhammerAttached = false;
+    }
+}
