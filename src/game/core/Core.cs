@@ -10,6 +10,7 @@ public sealed partial class Core : Behaviour
 
     public required MainUI mainUI;
     public required AudioSource music;
+    public Image? musicIcon;
     public required Camera mainCamera;
     public required CamShakeSimple camShake;
     public required GameFlags flags;
@@ -85,10 +86,14 @@ public sealed partial class Core : Behaviour
                 if (music.volume != 0)
                 {
                     music.volume = 0;
+                    if (musicIcon != null)
+                        musicIcon.color = Util.GetColor("FFFFFF", 0.5f);
                 }
                 else
                 {
                     music.volume = 1;
+                    if (musicIcon != null)
+                        musicIcon.color = Util.GetColor("FFFFFF", 1f);
                 }
                 break;
         }
@@ -156,13 +161,13 @@ public static class pd
 #pragma warning restore CS8981
 
 /// <summary>A button that reports its press, release and click to the core by its id.</summary>
-public sealed class ButtonCore : Behaviour
+public sealed class ButtonCore : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     public string buttonID = "";
 
-    public void Press() => gv.core.ButtonDown(buttonID, this);
+    public void OnPointerDown(PointerEventData e) => gv.core.ButtonDown(buttonID, this);
 
-    public void Release() => gv.core.ButtonUp(buttonID, this);
+    public void OnPointerUp(PointerEventData e) => gv.core.ButtonUp(buttonID, this);
 
-    public void Click() => gv.core.ButtonClick(buttonID, this);
+    public void OnPointerClick(PointerEventData e) => gv.core.ButtonClick(buttonID, this);
 }

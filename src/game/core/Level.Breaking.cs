@@ -19,8 +19,18 @@ public sealed partial class Level
         fragmentPool.Retrieve()?.Place(pos, layer, centre, fragmentExplosionForce, explosionRadius);
         if (held == null)
             return;
+        var random = gameObject.run.random;
         for (int i = 0; i < held.Count; i++)
-            held[i].Release();
+        {
+            var nugget = held[i];
+            nugget.Release();
+            var body = nugget.body;
+            if (!body.Alive())
+                continue;
+            body.AddExplosionForce(fragmentExplosionForce * body.mass, centre, explosionRadius);
+            if (nugget.hasShell)
+                body.angularVelocity = new Vector3(random.Range(-spin, spin), random.Range(-spin, spin), random.Range(-spin, spin));
+        }
     }
 
     /// <summary>A nugget from the pool: the asked-for kind when forced, by chance when random, else a ball.</summary>
@@ -59,6 +69,8 @@ public sealed partial class Level
             var piece = group.GetChild(i).gameObject;
             if (piece.GetComponent<VanishOnCollision>() == null)
                 piece.Add(new VanishOnCollision());
+            if (piece.GetComponent<Rigidbody>() is { } body)
+                body.AddExplosionForce(fragmentExplosionForce * body.mass, pos, explosionRadius);
         }
     }
 }

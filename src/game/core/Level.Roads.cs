@@ -7,7 +7,7 @@ public sealed partial class Level
 {
     /// <summary>The first tile that buys the nugget on top of the player's basket.</summary>
     public static MapTile? TargetSellTile() =>
-        World.level.player.topNuggetValue is int value ? FindTileByValue(value) : null;
+        World.level.player.TopNuggetValue() is var value and > 0 ? FindTileByValue(value) : null;
 
     public MapTileSO GetTileInfo(int tile, out bool tileUnlocked)
     {
@@ -87,7 +87,7 @@ public sealed partial class Level
             return;
         if (count >= unlockUpgradeLayer && playerUpgradeInfo is { locked: true })
             playerUpgrades?.Unlock();
-        if (count >= onboardingLayer && !player.madeUpgrade)
+        if (count >= onboardingLayer && player.isFirstUpgrade)
             player.OnboardingUpgradeUnlocked(tiles[0].hole, UpgradePoint());
     }
 
@@ -126,7 +126,7 @@ public sealed partial class Level
     {
         if (tile < 0)
             tile = 0;
-        player.CollectVirtual(count, tileProfileList[tile % profileCount], tile + 1);
+        player.CollectVirtualNuggets(tileProfileList[tile % profileCount], tile + 1, count);
     }
 
     public void UnitUpgraded()

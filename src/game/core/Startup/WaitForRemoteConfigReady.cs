@@ -11,8 +11,8 @@ public sealed class WaitForRemoteConfigReady : Behaviour
     public const float fillTime = 2f;
     public const string mainScene = "Main";
 
-    /// <summary>Takes the bar's fill, from 0 to 1.</summary>
-    public Action<float>? fillBar;
+    /// <summary>The progress bar, filled from 0 to 1.</summary>
+    public Image? fillBar;
     public float fill { get; private set; }
     private bool loading;
 
@@ -26,7 +26,8 @@ public sealed class WaitForRemoteConfigReady : Behaviour
     private void SetFill(float amount)
     {
         fill = amount;
-        fillBar?.Invoke(amount);
+        if (fillBar != null)
+            fillBar.fillAmount = amount;
     }
 
     private void LoadMain()

@@ -12,7 +12,11 @@ public partial class Purchasable : Behaviour
     public const float updateTime = 1.0f;
     public const float shrinkTime = 0.2f;
 
+    public Canvas? canvas;
     public Transform? scalable;
+    public Label? price;
+    public Image? progress;
+    public Label? lockDescription;
     public GameObject? priceContainer;
     public GameObject? lockContainer;
     public Collider? trigger;
@@ -42,6 +46,11 @@ public partial class Purchasable : Behaviour
         item = record;
         paidOut = false;
         gameObject.SetActive(record.available);
+        if (canvas != null)
+        {
+            canvas.worldCamera = gv.coreOrNull?.mainCamera;
+            canvas.enabled = true;
+        }
         SetPrice(record.debt);
         SetFill(record.progress);
     }
@@ -72,7 +81,7 @@ public partial class Purchasable : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.TryGet(out PlayerController? _))
+        if (other.GetComponentInParent<PlayerController>() != null)
             PlayerEntered();
     }
 
@@ -135,9 +144,24 @@ public partial class Purchasable : Behaviour
         Tween.Float(this, 0, 1, updateTime, t => SetFill(Math.Clamp(t, 0f, 1f))).OnComplete(Paid);
     }
 
-    protected void SetPrice(float debt) => priceText = Util.CompactAmount(debt);
+    protected void SetPrice(float debt)
+    {
+        priceText = Util.CompactAmount(debt);
+        if (price != null)
+            price.text = priceText;
+    }
 
-    protected void SetFill(float amount) => fill = amount;
+    protected void SetFill(float amount)
+    {
+        fill = amount;
+        if (progress != null)
+            progress.fillAmount = amount;
+    }
 
-    protected void SetLock(string text) => lockText = text;
+    protected void SetLock(string text)
+    {
+        lockText = text;
+        if (lockDescription != null)
+            lockDescription.text = text;
+    }
 }
