@@ -1,0 +1,102 @@
+using System.Numerics;
+using Paydirt.Game;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Units;
+
+/// <summary>The first plot played by touch, as a new player plays it.</summary>
+public sealed class DiggerPlayTests
+{
+    private static readonly Vector2 down = new(0, -1);
+    private static readonly Vector2 up = new(0, 1);
+    private static readonly Vector2 left = new(-1, 0);
+    private static readonly Vector2 right = new(1, 0);
+
+    [Fact]
+    public void A_tap_does_not_move_the_digger_and_the_first_step_of_a_drag_only_takes_its_anchor()
+    {
+        using var d = new DiggerGame();
+        var start = d.position;
+
+        d.game.host.Tap(new Vector2(540, 1200));
+        d.Seconds(0.5f);
+        var afterTap = d.position;
+        d.game.host.Press(new Vector2(540, 1200));
+        d.Frames(1);
+        d.game.host.MoveTo(new Vector2(540, 900));
+        d.Frames(1);
+        var afterFirstStep = d.position;
+
+        Assert.Equal(start, afterTap);
+        Assert.Equal(start, afterFirstStep);
+    }
+
+    [Fact]
+    public void A_drag_walks_the_digger_into_the_pit_where_it_digs_and_fills_its_basket()
+    {
+        using var d = new DiggerGame();
+
+        d.Walk(down, 1.5f);
+        // Sweep the pit floor from side to side, as a player wears a layer down.
+        for (var i = 0; i < 12 && d.player.collected < 6; i++)
+        {
+            d.Walk(i % 2 == 0 ? left : right, 1.2f);
+            d.Seconds(1.5f);
+        }
+
+        Assert.True(d.position.Y < PlayerController.belowGround, $"still at {d.position}");
+        Assert.True(d.player.collected >= 6, $"{d.player.collected} balls");
+        Assert.True(d.player.onPitFloor);
+        Assert.Empty(d.faults);
+    }
+
+    [Fact]
+    public void The_ladder_takes_the_digger_out_and_the_stall_buys_its_load_ball_by_ball()
+    {
+        using var d = new DiggerGame();
+        d.Walk(down, 1.5f);
+        for (var i = 0; i < 12 && d.player.collected < 6; i++)
+        {
+            d.Walk(i % 2 == 0 ? left : right, 1.2f);
+            d.Seconds(1.5f);
+        }
+        var load = d.player.collected;
+
+        // To the ladder at the back left of the pit, then up it.
+        d.WalkUntil(new Vector2(-1, 1), () => d.player.ladder != 0 || d.position.Z > 1.8f, 4);
+        var climbed = d.WalkUntil(up, () => d.player.ladder == 0 && d.position.Y > -0.05f && d.position.Z > 2.6f, 12);
+        var outside = d.position;
+
+        var coins = d.level.earnedCoins;
+        var heard = new List<float>();
+        d.WalkUntil(new Vector2(-1, 0.3f), () => d.player.isSelling, 6);
+        for (var i = 0; i < 60 && d.player.hasNuggets; i++)
+        {
+            d.Frames(3);
+            heard.Add(d.level.earnedCoins);
+        }
+
+        Assert.True(climbed, $"stuck at {outside}");
+        Assert.True(load >= 6);
+        Assert.False(d.player.hasNuggets);
+        Assert.True(d.level.earnedCoins > coins);
+        // Ball by ball: the wallet rises in several steps, not in one.
+        Assert.True(heard.Distinct().Count() >= 3, string.Join(",", heard));
+        Assert.Empty(d.faults);
+    }
+
+    [Fact]
+    public void The_camera_follows_the_digger_from_behind_and_above()
+    {
+        using var d = new DiggerGame();
+        d.Walk(left, 1.5f);
+        d.Seconds(2);
+
+        var camera = d.In(() => gv.core.mainCamera.transform.position);
+        var player = d.position;
+
+        Assert.InRange(camera.X - player.X, -0.3f, 0.3f);
+        Assert.InRange(camera.Y - player.Y, 6f, 9f);
+        Assert.InRange(player.Z - camera.Z, 8f, 14f);
+    }
+}

@@ -1,0 +1,87 @@
+using Paydirt.Game;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Units;
+
+public sealed class PlayerProgressTests
+{
+    [Fact]
+    public void Each_level_asks_a_tenth_more_blocks_and_gives_three_more_places_in_the_basket()
+    {
+        using var d = new DiggerGame();
+        var p = d.player;
+        var blocks = new List<int> { p.levelUpBlocks };
+        var capacity = new List<int> { p.MaxNuggets };
+
+        for (var i = 0; i < 4; i++)
+        {
+            d.Do(() => p.EndLevelUp(false));
+            blocks.Add(p.levelUpBlocks);
+            capacity.Add(p.MaxNuggets);
+        }
+
+        Assert.Equal([250, 275, 302, 332, 365], blocks);
+        Assert.Equal([20, 23, 26, 29, 32], capacity);
+    }
+
+    [Fact]
+    public void A_saved_player_comes_back_at_its_level_with_an_empty_basket()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "paydirt-units-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new DiggerGame(dataPath: folder))
+            {
+                first.Do(() =>
+                {
+                    for (var i = 0; i < 3; i++)
+                        first.player.EndLevelUp(false);
+                });
+                first.Fill(Enumerable.Repeat(1, 29).ToArray());
+                first.Do(GameData.Save);
+            }
+
+            using var again = new DiggerGame(dataPath: folder);
+            var p = again.player;
+
+            Assert.Equal((3, 332, 29, 0), (p.level, p.levelUpBlocks, p.MaxNuggets, p.collected));
+            Assert.Equal(Status.Empty, p.status);
+            Assert.Empty(again.faults);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0f, 1f)]
+    [InlineData(10, 0f, 1.1f)]
+    [InlineData(10, 0.3f, 1.43f)]
+    public void Speed_grows_a_percent_a_speed_level_and_a_rest_boost_multiplies_it(int speedLevel, float rest, float factor)
+    {
+        using var d = new DiggerGame();
+        var p = d.player;
+
+        d.Do(() =>
+        {
+            p.speedLevel = speedLevel;
+            p.restBoost = rest;
+            p.LevelSpeedBoost();
+        });
+
+        Assert.Equal(3.5f * factor, p.walkSpeed, 4);
+        Assert.Equal(4.5f * factor, p.climbSpeed, 4);
+    }
+
+    [Theory]
+    [InlineData(0.0f, 30f, 0f)]
+    [InlineData(0.5f, 30f, 0.5f)]
+    [InlineData(1f / 6, 30f, 1f / 12)]
+    [InlineData(0.5f, 8f, 0.25f)]
+    [InlineData(1f, 8f, 1f)]
+    public void A_ride_eases_over_its_first_and_last_ten_units(float part, float distance, float down)
+    {
+        Assert.Equal(down, UnitController.RideFraction(part * 4, 4, distance), 4);
+    }
+}
