@@ -29,7 +29,7 @@ public static class MainScene
         cameraObject.transform.localPosition = cameraStart;
         var camera = cameraObject.Add(new Camera { isMain = true });
         var shake = new GameObject("CamShake", root.transform).Add(new CamShakeSimple { mainCamera = camera });
-        var hud = new GameObject("HUD", root.transform).Add(new MainUI());
+        var hud = Hud.Create(root.transform, camera, flags);
         var manager = new GameObject("GameMainManager", root.transform).Add(new GameMainManager());
 
         root.Add(new World

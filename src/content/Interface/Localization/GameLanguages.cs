@@ -17,4 +17,7 @@ public static class GameLanguages
         }
         return config;
     }
+
+    /// <summary>The run's translations, made with the game's fonts the first time they are asked for.</summary>
+    public static LocalizationManager Start() => LocalizationManager.Instance ?? LocalizationManager.Create(Config(GameFonts.Load()));
 }

@@ -61,7 +61,7 @@ public sealed partial class LocalizationTablesTests
 
     private static string ThisFile([System.Runtime.CompilerServices.CallerFilePath] string path = "") => path;
 
-    [GeneratedRegex(@"GetLocalizedValue\(""([^""]+)""\)|Localized\(""([^""]+)""\)")]
+    [GeneratedRegex(@"GetLocalizedValue\(""([^""]+)""\)|\b(?:Tr|Translated|VideoButton)\(""([^""]+)""")]
     private static partial Regex Lookups();
 
     [Fact]
@@ -79,7 +79,8 @@ public sealed partial class LocalizationTablesTests
             foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories))
                 foreach (Match m in Lookups().Matches(File.ReadAllText(file)))
                 {
-                    var key = m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value;
+                    // Code looks its key up as written; scene labels trim theirs and go to lower case.
+                    var key = m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value.Trim().ToLowerInvariant();
                     if (!english.ContainsKey(key))
                         missing.Add($"{Path.GetFileName(file)}: {key}");
                 }
