@@ -6,17 +6,7 @@ namespace Paydirt.Content;
 /// <summary>The eight tile palettes, their trees and monuments, and the four sets of worker names.</summary>
 public static class TileProfiles
 {
-    public static MapTileSO[] all =>
-    [
-        Palette("Meadow", new Color(0.95f, 0.8f, 0.2f)),
-        Palette("Desert", new Color(0.2f, 0.55f, 0.95f)),
-        Palette("Snow", new Color(0.9f, 0.25f, 0.3f)),
-        Palette("Jungle", new Color(0.95f, 0.5f, 0.15f)),
-        Palette("Canyon", new Color(0.3f, 0.85f, 0.9f)),
-        Palette("Candy", new Color(0.35f, 0.8f, 0.35f)),
-        Palette("Volcano", new Color(0.95f, 0.9f, 0.4f)),
-        Palette("Moon", new Color(0.8f, 0.4f, 0.95f)),
-    ];
+    public static MapTileSO[] all => MinePalettes.all;
 
     public static EnvironmentSO[] trees => [.. all.Select(_ => new EnvironmentSO())];
 
@@ -30,5 +20,4 @@ public static class TileProfiles
         new() { names = ["Digby", "Shovel", "Grit", "Bolder"] },
     ];
 
-    private static MapTileSO Palette(string pit, Color ball) => new() { pitName = pit, nuggetColor = ball };
 }

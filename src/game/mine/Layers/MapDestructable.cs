@@ -156,6 +156,9 @@ public sealed class MapDestructable : Behaviour
     /// <summary>Wears the block for one touch and breaks it once its hardness is gone.</summary>
     public void Break(UnitController unit)
     {
+        // A broken block is gone: a second touch in the same frame must not take it from its layer again.
+        if (!active)
+            return;
         var s = unit.shovelLevel;
         if (hardl - s <= 0)
             hardness = 0;

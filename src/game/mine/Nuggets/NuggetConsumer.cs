@@ -25,6 +25,6 @@ public abstract class NuggetConsumer : Behaviour
 
     public virtual void DirectFill(List<Nugget> list) { }
 
-    /// <summary>Starts the nugget's flight into the sink.</summary>
-    public abstract DropNugget Drop(Nugget nug, float atm);
+    /// <summary>Starts the nugget's flight into the sink; null when the sink refuses it.</summary>
+    public abstract DropNugget? Drop(Nugget nug, float atm);
 }

@@ -101,6 +101,7 @@ public sealed partial class MapTile : UnlockableTile
     {
         sequence = ix;
         transform.localPosition = new Vector3(x, 0, zValue);
+        TakeSwitches(World.level.flags);
         digHole.InitializeMapTile = this;
         digHole.Initialize(ix, price, mdata, debt <= 0, val, mdata.nuggetColor, isNew);
 
@@ -128,6 +129,28 @@ public sealed partial class MapTile : UnlockableTile
         origialVendorPoint = vendorStallPoint != null ? vendorStallPoint.position : vendorContainer.position;
         if (isNew && minecartSystem.value && ix >= 2)
             purchaseable?.Lock(minecartLock);
+    }
+
+    // Every tile and hole holds the run's own switch assets, so that a switch set at start-up reaches them all.
+    private void TakeSwitches(GameFlags flags)
+    {
+        useUpgradeShops = flags.useUpgradeShops;
+        useEarlyOptimization = flags.useEarlyOptimization;
+        useMonumentLock = flags.useMonumentLock;
+        minecartSystem = flags.minecartSystem;
+        minecartMode = flags.minecartMode;
+        minecartPrices = flags.minecartPriceGroup;
+        digHole.useLadderRemover = flags.useLadderRemover;
+        digHole.useDigTreasures = flags.useDigTreasures;
+        digHole.use9_8Features = flags.use9_8Features;
+        digHole.useEarlyOptimization = flags.useEarlyOptimization;
+        foreach (var layer in new[] { digHole.surface, digHole.firstLayer, digHole.twoLayer })
+        {
+            layer.useLayerHardening = flags.useLayerHardening;
+            layer.useTilePatterns = flags.useTilePatterns;
+            foreach (var block in layer.blocks)
+                block.use9_8Features = flags.use9_8Features;
+        }
     }
 
     // The shipped row sells at the first tile's stall; the other tiles' minecart zones carry their balls there.

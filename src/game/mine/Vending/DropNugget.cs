@@ -58,7 +58,8 @@ public sealed class DropNugget
     {
         tm = MathF.Min(tm + deltaTime, time);
         var e = time > 0 ? Math.Clamp(tm / time, 0, 1) : 1;
-        trans.position = Vector3.Lerp(Vector3.Lerp(p1, top, e), Vector3.Lerp(top, p2, e), e);
+        // The curve's end in floats lies a hair off the mark; a landing is on it.
+        trans.position = e >= 1 ? p2 : Vector3.Lerp(Vector3.Lerp(p1, top, e), Vector3.Lerp(top, p2, e), e);
         if (tm < time)
             return false;
         var kept = keep?.Invoke(nugget) ?? !destroy;

@@ -1,0 +1,84 @@
+using Paydirt.Game;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Mine;
+
+public sealed class DepthTests
+{
+    [Fact]
+    public void Gems_come_at_ten_layers_and_the_elevator_at_a_hundred()
+    {
+        using var game = new MineGame();
+        game.Do(() => game.tile.DigLayers(9));
+        Assert.False(game.In(() => game.hole.gemsUnlocked));
+        game.Do(() => game.tile.DigLayers(1));
+        Assert.True(game.In(() => game.hole.gemsUnlocked && game.hole.detailsNew is not { activeSelf: false }));
+
+        game.Do(() => game.tile.DigLayers(89));
+        Assert.False(game.In(() => game.hole.elevator.gameObject.activeSelf || game.hole.elevatorEnabled));
+        game.Do(() => game.tile.DigLayers(1));
+        Assert.True(game.In(() => game.hole.elevator.gameObject.activeSelf && game.hole.elevatorEnabled));
+        Assert.Empty(game.faults);
+    }
+
+    [Theory]
+    [InlineData(null, 100, 1000)]
+    [InlineData("half_layers", 50, 500)]
+    [InlineData("quareter_layers", 25, 250)]
+    public void The_halved_and_quartered_switches_bring_the_elevator_and_portal_closer(string? setting, int elevator, int portal)
+    {
+        var settings = setting == null ? null : new Dictionary<string, string> { [setting] = "true" };
+        using var game = new MineGame(settings);
+        Assert.Equal((elevator, portal), game.In(() => (DigHole.elevatorUnlockLevel, DigHole.portalUnlockLevel)));
+    }
+
+    [Fact]
+    public void The_ladder_the_elevator_and_the_walls_follow_the_floor_down()
+    {
+        using var game = new MineGame();
+        game.Do(() => game.tile.DigLayers(12));
+        game.Do(() =>
+        {
+            var hole = game.hole;
+            var floor = hole.depth + DigHole.layerThickness;
+            Assert.Equal(floor + 0.6f, hole.ladder.bottomTrigger.center.Y, 3);
+            Assert.Equal(floor + 0.2f, hole.elevator.bottomTrigger.center.Y, 3);
+            Assert.Equal(floor + 0.1f, hole.elevator.bottomPlatform.localPosition.Y, 3);
+            Assert.Equal(hole.layerCount, hole.ladderData!.steps);
+            var ring = hole.pitData.perimeterPoints * 4;
+            Assert.Equal(-0.3f * (hole.layerCount + 21), hole.pitData.points[ring].Y, 3);
+            Assert.Equal(hole.depth + DigHole.layerThickness, hole.nuggetContainer.localPosition.Y, 3);
+            Assert.True(hole.ladder.gameObject.activeSelf);
+        });
+    }
+
+    [Fact]
+    public void After_twenty_ordinary_layers_below_the_gem_depth_the_next_one_is_special()
+    {
+        using var game = new MineGame();
+        game.Do(() =>
+        {
+            game.hole.specialLayerProbability = 0;
+            game.tile.DigLayers(10);
+        });
+        var counted = game.In(() =>
+        {
+            var layers = 0;
+            while (game.hole.remainingSpecialLayers == 0 && layers < 100)
+            {
+                game.tile.DigLayers(1);
+                layers++;
+            }
+            return layers;
+        });
+        Assert.Equal(20, counted);
+        Assert.True(game.In(() => game.hole.nextlayer.isSpecial || game.hole.remainingSpecialLayers > 0));
+    }
+
+    [Fact]
+    public void A_ride_lasts_the_distance_at_five_a_second_and_never_more_than_four_seconds()
+    {
+        using var game = new MineGame();
+        Assert.Equal([1f, 4f, 4f], game.In(() => new[] { 5f, 20f, 60f }.Select(d => game.hole.elevator.TripTime(d)).ToArray()));
+    }
+}

@@ -1,0 +1,59 @@
+using Paydirt.Game;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Mine;
+
+public sealed class StallTests
+{
+    private static void StepIntoStall(MineGame game) => game.Do(() =>
+    {
+        var stall = game.tile.vendor!;
+        game.player.transform.position = stall.onboardingPoint.position;
+    });
+
+    [Fact]
+    public void The_stall_buys_the_basket_ball_by_ball_at_ten_a_second()
+    {
+        using var game = new MineGame();
+        game.digger.Fill([.. Enumerable.Repeat(1, 20)]);
+        var before = game.In(() => game.level.earnedCoins);
+        StepIntoStall(game);
+
+        var takenAt = new List<int>();
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            game.digger.Frames(1);
+            takenAt.Add(20 - game.In(() => game.player.nuggets.Count));
+        }
+
+        // Never a handful at once: at most one more ball each frame, about ten a second.
+        Assert.All(takenAt.Zip(takenAt.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, 1));
+        Assert.InRange(takenAt[59], 8, 12);
+        Assert.Equal(20, takenAt[^1]);
+        Assert.Equal(before + 20, game.In(() => game.level.earnedCoins));
+        Assert.Empty(game.faults);
+    }
+
+    [Fact]
+    public void A_digger_with_an_empty_basket_starts_no_sale_and_hears_no_remark()
+    {
+        using var game = new MineGame();
+        var remarks = new List<string>();
+        game.Do(() => game.tile.vendor!.speechBubble = remarks.Add);
+        StepIntoStall(game);
+        game.Seconds(1);
+        Assert.False(game.In(() => game.player.isSelling));
+        Assert.Empty(remarks);
+    }
+
+    [Fact]
+    public void The_first_plot_with_minecarts_on_shows_no_price_and_buys_balls_of_every_plot()
+    {
+        using var game = new MineGame();
+        Assert.Equal((-1, -1), game.In(() => (game.tile.vendor!.nuggetValue, game.tile.vendor.nuggetSellPrice)));
+        game.digger.Fill(3, 2);
+        StepIntoStall(game);
+        game.Seconds(2);
+        Assert.Empty(game.digger.Basket());
+    }
+}
