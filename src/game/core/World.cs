@@ -77,14 +77,15 @@ public sealed partial class World : Behaviour
     public bool restoreUnitPositions;
     public bool useOuliner;
 
-    /// <summary>The world's switches that the command line may set, with their shipped values.</summary>
+    /// <summary>
+    /// The world's switches that the command line may set, with their shipped values. The scene's two other
+    /// switches, of layer hardening and the pet focus, are flag assets.
+    /// </summary>
     public static readonly IReadOnlyList<(string name, bool shipped)> shippedSwitches =
     [
         (nameof(loadGame), true),
         (nameof(saveGame), true),
         (nameof(restoreUnitPositions), false),
-        ("useLayerHardening", false),
-        ("usePetFocus", false),
     ];
 
     public Transform trans = null!;
@@ -114,7 +115,6 @@ public sealed partial class World : Behaviour
         }
     }
 
-    // The two scene switches of the layers and the pets live on the flag assets, which the core fixes.
     private void ApplySettings(IReadOnlyDictionary<string, string> settings)
     {
         loadGame = Setting(settings, nameof(loadGame), loadGame);

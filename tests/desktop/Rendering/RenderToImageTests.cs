@@ -23,7 +23,7 @@ public sealed class RenderToImageTests : IDisposable
     public void The_showcase_renders_lit_and_shadowed_and_the_sun_s_shadows_darken_the_ground()
     {
         using var host = new HeadlessHost();
-        GameContent.Start(host.run);
+        GameContent.game.Start(host.run);
         host.Frame(10);
         using var image = RenderToImage.Open();
         var shadowed = Path.Combine(dir, "shadowed.png");
@@ -53,7 +53,7 @@ public sealed class RenderToImageTests : IDisposable
     public void An_idle_frame_allocates_nothing_and_repeats_draw_for_draw()
     {
         using var host = new HeadlessHost();
-        GameContent.Start(host.run);
+        GameContent.game.Start(host.run);
         using var image = RenderToImage.Open();
         for (var i = 0; i < 5; i++)
         {

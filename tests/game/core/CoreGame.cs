@@ -14,7 +14,7 @@ internal sealed class CoreGame : IDisposable
     {
         host = new HeadlessHost(dataPath: dataPath, settings: settings);
         beforeStart?.Invoke(host);
-        new GameContent().Start(host.run);
+        GameContent.game.Start(host.run);
         host.Frame(2);
     }
 

@@ -35,7 +35,7 @@ public class LevelClockTests
         bool? rewarded = null;
 
         game.Do(() => RewardedAds.Video(ok => rewarded = ok, "freeWorker"));
-        game.Seconds(200);
+        game.Seconds(61);
         bool savedDuringVideo = File.Exists(game.saveFile);
         float clock = game.level.saveTime;
 
