@@ -5,14 +5,15 @@ namespace Paydirt.Playtest;
 
 /// <summary>
 /// Runs a game without a window against a manual clock: each frame moves the clock by one physics step. Touches go
-/// through the same input queue as the mouse.
+/// through the same input queue as the mouse. A host belongs to the thread that made it; several hosts on several
+/// threads are several games that do not touch each other.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float frameTime = 1f / 60f;
 
     public readonly ManualClock clock = new();
-    public readonly RecordingServices services = new();
+    public readonly RecordingServices services;
     public readonly Run run;
     public readonly string dataPath;
     public readonly List<(LogLevel level, string line)> log = [];
@@ -24,6 +25,11 @@ public sealed class HeadlessHost : IDisposable
         ownsDataPath = dataPath == null;
         this.dataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "paydirt-headless-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.dataPath);
+        settings ??= new Dictionary<string, string>();
+        services = new RecordingServices(() => clock.now)
+        {
+            interstitialsShown = settings.TryGetValue(RecordingServices.interstitialsSetting, out var shown) && shown == "true",
+        };
         run = new Run(new RunOptions
         {
             clock = clock,
@@ -34,20 +40,51 @@ public sealed class HeadlessHost : IDisposable
             screenWidth = screenWidth,
             screenHeight = screenHeight,
             safeArea = safeArea,
-            settings = settings ?? new Dictionary<string, string>(),
+            settings = settings,
             debugTools = debugTools,
             logSink = (level, line) => log.Add((level, line)),
         });
     }
 
+    /// <summary>Frames run since the host started.</summary>
+    public long frames { get; private set; }
+
+    public double gameSeconds => frames * (double)frameTime;
+
     /// <summary>Lines that fail a test: exceptions, errors and oddities.</summary>
     public IEnumerable<string> faults => log.Where(l => l.level != LogLevel.Info).Select(l => l.line);
+
+    /// <summary>Starts a game in this host's run, as the program does after its window opens.</summary>
+    public void Start(IGame game)
+    {
+        using (run.Enter())
+            game.Start(run);
+    }
+
+    /// <summary>
+    /// Checks command-line settings as the program does: null when the game or the services take every one,
+    /// otherwise the first reason why not.
+    /// </summary>
+    public static string? CheckSettings(IGame game, IReadOnlyDictionary<string, string> settings)
+    {
+        foreach (var (name, value) in settings)
+        {
+            var why = name == RecordingServices.interstitialsSetting
+                ? (value is "true" or "false" ? null : $"setting {name} takes true or false, not '{value}'")
+                : game.CheckSetting(name, value);
+            if (why != null)
+                return why;
+        }
+        return null;
+    }
 
     public void Frame(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
             clock.Advance(frameTime);
+            frames++;
+            services.Tick();
             run.Frame();
         }
     }

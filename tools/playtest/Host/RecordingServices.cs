@@ -3,17 +3,26 @@ using Paydirt.Platform;
 namespace Paydirt.Playtest;
 
 /// <summary>
-/// Services for headless games: videos are always ready and finish on the next frames' real time, every call is
-/// recorded, and nothing leaves the process.
+/// Services for headless games: videos are always ready and run for the desktop card's length of the host's clock
+/// (or a moment, when closed early), every call is recorded, and nothing leaves the process.
 /// </summary>
-public sealed class RecordingServices : IAdvertService, IAnalyticsService, IRemoteConfigService, IConsentService, IRatingPrompt, IHaptics, IDevice
+public sealed class RecordingServices(Func<double> now) : IAdvertService, IAnalyticsService, IRemoteConfigService, IConsentService, IRatingPrompt, IHaptics, IDevice
 {
+    /// <summary>The local services' setting that lets interstitials show.</summary>
+    public const string interstitialsSetting = "interstitials";
+    public const double videoSeconds = 3;
+    public const double closedEarlySeconds = 0.5;
+    private const double interstitialGap = 60;
+
     public readonly List<(string name, KeyValuePair<string, object>[] parameters)> events = [];
     public readonly List<string> adverts = [];
     public readonly Dictionary<string, string> remote = new(StringComparer.Ordinal);
     public readonly List<string> openedUrls = [];
-    private readonly List<Action> readyListeners = [];
-    private readonly List<(Action<bool> finished, bool reward)> pendingVideos = [];
+    private readonly List<(Action<bool> finished, bool reward, double ends)> pendingVideos = [];
+    private double lastInterstitial = double.NegativeInfinity;
+
+    /// <summary>Whether videos end by themselves on the host's clock; otherwise they play until <see cref="FinishVideos"/>.</summary>
+    public bool videosEndByThemselves;
 
     /// <summary>Whether the next videos are watched to the end.</summary>
     public bool watchVideosToEnd = true;
@@ -37,10 +46,26 @@ public sealed class RecordingServices : IAdvertService, IAnalyticsService, IRemo
     /// <summary>Ends the videos that are playing, as a player closing or finishing them would.</summary>
     public void FinishVideos()
     {
-        var now = pendingVideos.ToArray();
+        var playing = pendingVideos.ToArray();
         pendingVideos.Clear();
-        foreach (var (finished, reward) in now)
+        foreach (var (finished, reward, _) in playing)
             finished(reward);
+    }
+
+    /// <summary>Called by the host before each frame: ends the videos whose time is up.</summary>
+    public void Tick()
+    {
+        if (pendingVideos.Count == 0 || !videosEndByThemselves)
+            return;
+        var t = now();
+        for (var i = 0; i < pendingVideos.Count; i++)
+        {
+            var (finished, reward, ends) = pendingVideos[i];
+            if (ends > t)
+                continue;
+            pendingVideos.RemoveAt(i--);
+            finished(reward);
+        }
     }
 
     public bool videoPlaying => pendingVideos.Count > 0;
@@ -57,18 +82,22 @@ public sealed class RecordingServices : IAdvertService, IAnalyticsService, IRemo
     {
         adverts.Add("rewarded:" + location);
         PauseMusic?.Invoke(true);
+        var toEnd = watchVideosToEnd && videoReady;
         pendingVideos.Add((reward =>
         {
             PauseMusic?.Invoke(false);
             finished(reward);
-        }, watchVideosToEnd && videoReady));
+        }, toEnd, now() + (toEnd ? videoSeconds : closedEarlySeconds)));
     }
 
     public bool ShowInterstitial(string location, Action continued)
     {
         adverts.Add("interstitial:" + location);
-        if (!interstitialsShown)
+        if (!interstitialsShown || now() - lastInterstitial < interstitialGap)
             return false;
+        lastInterstitial = now();
+        PauseMusic?.Invoke(true);
+        PauseMusic?.Invoke(false);
         continued();
         return true;
     }

@@ -1,0 +1,44 @@
+using Paydirt.Content;
+using Paydirt.Game;
+using Paydirt.Playtest;
+using Xunit;
+
+namespace Paydirt.Tests.Playtest;
+
+/// <summary>The first plot as a new player meets it, played by the bot through the touch screen.</summary>
+public sealed class FirstPlotTests
+{
+    [Fact]
+    public void While_the_camera_follows_the_digger_the_world_stays_where_it_is()
+    {
+        using var stage = new Stage(GameContent.game);
+        Assert.True(stage.UntilPlaying(10));
+        var world = World.current.transform.position;
+
+        stage.PlayUntil(_ => false, seconds: 5);
+
+        Assert.Equal(world, World.current.transform.position);
+        Assert.True(stage.view.OnGround(stage.view.player!.Value), $"the digger stands at {stage.view.player}");
+        Assert.Empty(stage.host.faults);
+    }
+
+    [Fact]
+    public void Digging_fills_the_pack_and_the_stall_buys_it_within_the_first_minutes()
+    {
+        using var stage = new Stage(GameContent.game);
+        Assert.True(stage.UntilPlaying(10));
+        var milestones = new Milestones();
+
+        var full = stage.PlayUntil(v => v.capacity > 0 && v.load >= v.capacity, seconds: 90);
+        stage.PlayUntil(v =>
+        {
+            milestones.Observe(v, stage.now);
+            return milestones.firstSale != null && v.load == 0;
+        }, seconds: 90);
+
+        Assert.True(full, $"after 90 s of digging the pack held {stage.view.load} of {stage.view.capacity}");
+        Assert.NotNull(milestones.firstSale);
+        Assert.True(stage.view.coins > 0);
+        Assert.Empty(stage.host.faults);
+    }
+}

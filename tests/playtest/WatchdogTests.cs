@@ -1,0 +1,85 @@
+using System.Numerics;
+using Paydirt.Playtest;
+using Xunit;
+
+namespace Paydirt.Tests.Playtest;
+
+/// <summary>What the bot reports as a problem, and what it rightly lets pass.</summary>
+public sealed class WatchdogTests
+{
+    public sealed class SeenGame : IGameView
+    {
+        public bool playing { get; set; } = true;
+        public Vector3? player { get; set; } = new Vector3(0, 0, 4);
+        public bool playerInPit { get; set; }
+        public bool playerBusy { get; set; }
+        public int load { get; set; }
+        public int capacity { get; set; } = 10;
+        public double coins { get; set; }
+        public double gems { get; set; }
+        public Vector3? pitFloor { get; set; }
+        public Vector3? ladderBottom { get; set; }
+        public Vector3? ladderTop { get; set; }
+        public Vector3? stall { get; set; }
+        public (Vector3 position, double owed)? nextPad { get; set; }
+        public IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; set; } = [];
+        public int tilesOwned { get; set; } = 1;
+        public int workers { get; set; }
+        public int pets { get; set; }
+        public int minecarts { get; set; }
+        public bool elevator { get; set; }
+        public bool monumentComplete { get; set; }
+        public bool modalOpen { get; set; }
+        public IReadOnlyList<SeenUnit> units { get; set; } = [];
+        public float groundBelow = -50;
+
+        public bool OnGround(Vector3 p) => p.Y >= groundBelow;
+
+        public void Observe(StateHash hash) { }
+    }
+
+    // Each case watches for 90 game seconds, a look every second, and counts the problems raised. The player
+    // stands still throughout, so only the steered cases can find it frozen.
+    public static TheoryData<string, Action<SeenGame>, bool, int> Cases => new()
+    {
+        { "a player left alone", _ => { }, false, 0 },
+        { "a negative wallet", g => g.coins = -1, false, 1 },
+        { "a wallet that is not a number", g => g.gems = double.NaN, false, 1 },
+        { "a worker below the ground", g => g.units = [new SeenUnit(3, "worker", new Vector3(0, -80, 0), true)], false, 1 },
+        { "a busy worker that never moves", g => g.units = [new SeenUnit(3, "worker", new Vector3(1, 0, 1), true)], false, 1 },
+        { "an idle worker standing still", g => g.units = [new SeenUnit(3, "worker", new Vector3(1, 0, 1), false)], false, 0 },
+        { "a player steered but frozen", _ => { }, true, 1 },
+        { "a player held by a popup", g => g.modalOpen = true, true, 0 },
+        { "a player on a ladder", g => g.playerBusy = true, true, 0 },
+        { "a game still loading", g => { g.playing = false; g.coins = double.NaN; }, true, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_watchdog_raises_each_fault_once_and_nothing_else(string story, Action<SeenGame> setUp, bool steering, int expected)
+    {
+        var game = new SeenGame();
+        setUp(game);
+        var dog = new Watchdog();
+
+        for (var second = 0; second <= 90; second++)
+            dog.Look(game, second, steering, anythingToTap: false);
+
+        Assert.True(expected == dog.all.Count, $"{story}: {string.Join("; ", dog.all)}");
+    }
+
+    [Fact]
+    public void A_frozen_player_that_moves_again_is_not_reported()
+    {
+        var game = new SeenGame();
+        var dog = new Watchdog();
+
+        for (var second = 0; second <= 120; second++)
+        {
+            game.player = new Vector3(second / 50 * 2, 0, 4);
+            dog.Look(game, second, steering: true, anythingToTap: false);
+        }
+
+        Assert.Empty(dog.all);
+    }
+}

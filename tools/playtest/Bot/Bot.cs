@@ -1,0 +1,219 @@
+using System.Numerics;
+using Paydirt.Platform;
+
+namespace Paydirt.Playtest;
+
+/// <summary>
+/// Plays one game by touch alone, as a sensible player would: fill the pack in the pit, climb out by the ladder,
+/// sell at the stall, and walk onto a pad once the coins cover it. Played at random it also wanders, taps
+/// anything and double-taps. It looks through <see cref="IGameView"/> and <see cref="Eyes"/> and acts only
+/// through <see cref="Hands"/>.
+/// </summary>
+public sealed class Bot
+{
+    // The bot thinks ten times a game second; a finger does not change its mind every frame.
+    public const int framesPerThought = 6;
+    private const float closeEnough = 0.6f;
+    private const double tapPause = 0.8;
+
+    private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
+    private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
+    private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
+
+    private readonly Eyes eyes;
+    private readonly Hands hands;
+    private readonly Rng rng;
+    private readonly bool random;
+    private Vector3 sweepCentre;
+    private float sweepAngle;
+    private double lastTap = double.NegativeInfinity;
+    private double wanderUntil;
+    private Vector2 wanderDirection;
+    private Vector3 lastPosition;
+    private double stillSince;
+    private Vector2 sidestep;
+    private double sidestepUntil;
+
+    public Bot(Eyes eyes, Hands hands, ulong seed, bool random)
+    {
+        this.eyes = eyes;
+        this.hands = hands;
+        this.random = random;
+        rng = new Rng(seed ^ 0xB07B07);
+    }
+
+    public string doing { get; private set; } = "waiting";
+
+    /// <summary>Whether the last thought left the finger steering.</summary>
+    public bool steering => hands.holding;
+
+    /// <summary>Whether there was a button on screen at the last thought, other than the HUD's own.</summary>
+    public bool sawSomethingToTap { get; private set; }
+
+    public void Think(IGameView view, double now)
+    {
+        var buttons = eyes.Buttons();
+        sawSomethingToTap = buttons.Any(b => IsAnswer(b) || !b.onScreenCanvas);
+        if (random && RandomMischief(buttons, now))
+            return;
+        if (now - lastTap >= tapPause && Answer(view, buttons, now))
+            return;
+        if (!view.playing || view.modalOpen || view.player is not { } p)
+        {
+            hands.Lift();
+            doing = "waiting";
+            return;
+        }
+        if (view.playerBusy)
+        {
+            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would.
+            doing = "riding";
+            return;
+        }
+        var target = Goal(view, p);
+        if (target == null)
+        {
+            hands.Lift();
+            return;
+        }
+        WalkTowards(p, target.Value, now);
+    }
+
+    // What a sensible player walks to next; null means stand still (selling, waiting for a pad).
+    private Vector3? Goal(IGameView view, Vector3 p)
+    {
+        var full = view.capacity > 0 && view.load >= view.capacity;
+        if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
+        {
+            doing = "buying the next plot";
+            return StandOn(p, pad.position);
+        }
+        if (view.affordablePads.Count > 0 && !view.playerInPit && view.load == 0)
+        {
+            var (what, position, _) = view.affordablePads[0];
+            doing = "buying " + what;
+            return StandOn(p, position);
+        }
+        if (full || (view.load > 0 && !view.playerInPit && view.stall != null))
+        {
+            if (view.playerInPit)
+            {
+                doing = "climbing out";
+                return view.ladderBottom ?? view.pitFloor;
+            }
+            doing = "selling";
+            return view.stall is { } stall ? StandOn(p, stall) : null;
+        }
+        if (view.pitFloor is not { } floor)
+            return null;
+        doing = "digging";
+        if (!view.playerInPit)
+            return floor;
+        return Sweep(floor);
+    }
+
+    // Standing on the spot is the point: a pad or stall acts while the player stays there.
+    private static Vector3? StandOn(Vector3 p, Vector3 spot) => Flat(p - spot).Length() < closeEnough / 2 ? null : spot;
+
+    // Walks round the pit so that the shovel reaches every block of a layer, corners included.
+    private Vector3 Sweep(Vector3 floor)
+    {
+        if (Vector3.DistanceSquared(floor, sweepCentre) > 100)
+            sweepCentre = floor;
+        sweepAngle += 0.35f;
+        var radius = 1.2f + MathF.Sin(sweepAngle * 0.23f) * 0.9f;
+        return floor + new Vector3(MathF.Cos(sweepAngle) * radius, 0, MathF.Sin(sweepAngle) * radius);
+    }
+
+    private void WalkTowards(Vector3 p, Vector3 target, double now)
+    {
+        var delta = Flat(target - p);
+        if (delta.Length() < closeEnough * 0.25f)
+        {
+            hands.Lift();
+            return;
+        }
+        if (Vector3.Distance(p, lastPosition) > 0.05f)
+        {
+            lastPosition = p;
+            stillSince = now;
+        }
+        else if (now - stillSince > 2 && now >= sidestepUntil)
+        {
+            // Walking into something: step aside for a moment, as a player would.
+            sidestep = new Vector2(-delta.Y, delta.X) * (rng.value < 0.5f ? 1 : -1);
+            sidestepUntil = now + 0.7;
+            stillSince = now;
+        }
+        var dir = now < sidestepUntil ? sidestep : delta;
+        hands.Steer(dir);
+    }
+
+    // The camera looks along +z with world axes: right on the screen is +x, up the screen is +z.
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private bool Answer(IGameView view, List<SeenButton> buttons, double now)
+    {
+        SeenButton? pick = null;
+        if (view.modalOpen || buttons.Any(b => !b.onScreenCanvas))
+            pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
+        pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
+        if (pick == null && view.modalOpen)
+            pick = buttons.FirstOrDefault(b => !IsVideo(b)) is { button: not null } any ? any : null;
+        if (pick is not { } chosen)
+            return false;
+        hands.Tap(chosen.centre);
+        lastTap = now;
+        doing = "tapping " + chosen.words.Trim();
+        return true;
+    }
+
+    private bool RandomMischief(List<SeenButton> buttons, double now)
+    {
+        if (now < wanderUntil)
+        {
+            doing = "wandering";
+            hands.Steer(wanderDirection);
+            return true;
+        }
+        var roll = rng.value;
+        if (roll < 0.01f)
+        {
+            wanderDirection = rng.insideUnitCircle + new Vector2(0.01f, 0);
+            wanderUntil = now + rng.Range(1f, 6f);
+            return true;
+        }
+        if (roll < 0.02f && buttons.Count > 0)
+        {
+            var b = buttons[rng.Range(0, buttons.Count)];
+            doing = "tapping at random " + b.words.Trim();
+            if (rng.value < 0.3f)
+                hands.DoubleTap(b.centre);
+            else
+                hands.Tap(b.centre);
+            lastTap = now;
+            return true;
+        }
+        if (roll < 0.025f)
+        {
+            var at = new Vector2(rng.value * eyes.screenSize.X, rng.value * eyes.screenSize.Y);
+            doing = "tapping anywhere";
+            hands.Tap(at);
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsAnswer(SeenButton b) => HasAny(b, answerWords);
+
+    private static bool IsVideo(SeenButton b) => HasAny(b, videoWords);
+
+    private static bool HasAny(SeenButton b, string[] words)
+    {
+        foreach (var token in b.words.Split([' ', '_', '-', '.', '!', '\n'], StringSplitOptions.RemoveEmptyEntries))
+            foreach (var w in words)
+                if (token == w)
+                    return true;
+        return false;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Playtest;
+
+/// <summary>
+/// The bot's view of the real game: the player and its pack, the wallet, the tiles of the row with their pits,
+/// ladders, stalls and pads, and the registries. It reads the game's state and never writes it.
+/// </summary>
+public sealed class GameView(Run run) : IGameView
+{
+    // The row's ground reaches this far beyond its first and last tiles' centres, and this far towards and away
+    // from the camera; a unit outside it has left the ground.
+    private const float rowMargin = 14;
+    private const float nearEdge = -8;
+    private const float farEdge = 20;
+    private const float aboveGround = 25;
+    private const float belowFloor = 3;
+    // The home area lies left of the first tile; it counts as ground whether or not it is built.
+    private const float homeAreaReach = 12;
+
+    public static IGameView For(Run run) => new GameView(run);
+
+    private Level? level => World.levelOrNull;
+    private PlayerController? me => PlayerController.current.Alive() ? PlayerController.current : null;
+    private MapTile? tile => level?.playerTile.Alive() == true ? level.playerTile : null;
+
+    public bool playing => Run.CurrentOrNull == run && level is { isReady: true } && me != null;
+
+    public Vector3? player => me?.position;
+    public bool playerInPit => me?.inPit ?? false;
+    public bool playerBusy => me?.portTransition ?? false;
+    public int load => me?.collected ?? 0;
+    public int capacity => me is { } p && !p.unlimited ? p.MaxNuggets : 0;
+
+    public double coins => level?.earnedCoins ?? 0;
+    public double gems => level?.earnedGems ?? 0;
+
+    public Vector3? pitFloor => tile?.hole.transform.position;
+
+    public Vector3? ladderBottom => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.bottomDetector.position : null;
+
+    public Vector3? ladderTop => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.topDetector.position : null;
+
+    public Vector3? stall => tile?.onboardingSellPoint;
+
+    public (Vector3 position, double owed)? nextPad
+    {
+        get
+        {
+            MapTile? next = null;
+            foreach (var t in Level.tiles)
+                if (t.Alive() && !t.unlocked && t.purchaseable.Alive() && t.purchaseable.gameObject.activeInHierarchy
+                    && (next == null || t.sequence < next.sequence))
+                    next = t;
+            return next == null ? null : (next.purchaseable!.transform.position, next.debt);
+        }
+    }
+
+    public IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads
+    {
+        get
+        {
+            var found = new List<(string, Vector3, double)>();
+            if (me is not { } p)
+                return found;
+            foreach (var area in Level.unlockable)
+            {
+                if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !pad.Alive())
+                    continue;
+                if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
+                    continue;
+                if (item.debt > coins)
+                    continue;
+                found.Add((area.gameObject.name, pad.transform.position, item.debt));
+            }
+            found.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
+            return found;
+        }
+    }
+
+    public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);
+    public int workers => Level.units.Count(u => u.Alive() && !u.isPlayer && u.isBought);
+    public int pets => Level.petCount;
+    public int minecarts => level?.minecartsCount ?? 0;
+    public bool elevator => Level.tiles.Any(t => t.Alive() && t.elevatorUnlocked);
+    public bool monumentComplete => Level.tiles.Any(t => t.Alive() && t.monumentCompleted);
+
+    public bool modalOpen => me?.frozen ?? false;
+
+    public IReadOnlyList<SeenUnit> units
+    {
+        get
+        {
+            var seen = new List<SeenUnit>();
+            foreach (var u in Level.units)
+                if (u.Alive() && u.gameObject.activeInHierarchy)
+                    seen.Add(new SeenUnit(u.isPlayer ? -1 : u.id, u.isPlayer ? "player" : "worker", u.position,
+                        !u.isPlayer && u.isBought && u.working && u.effects));
+            if (me is { } p && !seen.Any(s => s.kind == "player"))
+                seen.Add(new SeenUnit(-1, "player", p.position, false));
+            return seen;
+        }
+    }
+
+    public bool OnGround(Vector3 p)
+    {
+        float left = float.MaxValue, right = float.MinValue, floor = 0;
+        foreach (var t in Level.tiles)
+        {
+            if (!t.Alive())
+                continue;
+            var x = t.transform.position.X;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x);
+            floor = MathF.Min(floor, t.transform.position.Y - t.hole.layerCount * DigHole.layerThickness - MathF.Abs(t.hole.depth));
+        }
+        if (left > right)
+            return true;
+        return p.X >= left - rowMargin - homeAreaReach && p.X <= right + rowMargin && p.Z >= nearEdge && p.Z <= farEdge
+            && p.Y >= floor - belowFloor && p.Y <= aboveGround;
+    }
+
+    public void Observe(StateHash hash)
+    {
+        hash.Add(playing);
+        hash.Add(coins);
+        hash.Add(gems);
+        hash.Add(World.playerLevel);
+        if (me is { } p)
+        {
+            hash.Add(p.position);
+            hash.Add(p.collected);
+            hash.Add(p.levelProgress);
+        }
+        hash.Add(Level.tiles.Count);
+        foreach (var t in Level.tiles)
+        {
+            if (!t.Alive())
+                continue;
+            hash.Add(t.sequence);
+            hash.Add(t.unlocked);
+            hash.Add(t.payed);
+            hash.Add(t.hole.layerCount);
+            hash.Add(t.hole.depth);
+        }
+        hash.Add(Level.units.Count);
+        foreach (var u in Level.units)
+            if (u.Alive())
+                hash.Add(u.position);
+        hash.Add(Level.nuggets.Count);
+        hash.Add(Level.unlockable.Count);
+        hash.Add(Level.monuments.Count);
+        hash.Add(Level.petCount);
+        hash.Add(minecarts);
+    }
+}

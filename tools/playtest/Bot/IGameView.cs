@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Paydirt.Playtest;
+
+/// <summary>A unit the bot can see, for the checks that a unit stays on the ground and keeps moving.</summary>
+public readonly record struct SeenUnit(int id, string kind, Vector3 position, bool busy);
+
+/// <summary>
+/// What the bot reads of the game itself: where things stand and what the HUD would tell a player. Every member
+/// only looks; a member is null or empty while the thing it names does not exist.
+/// </summary>
+public interface IGameView
+{
+    /// <summary>The main scene is up and the player can be steered.</summary>
+    bool playing { get; }
+
+    Vector3? player { get; }
+    bool playerInPit { get; }
+    /// <summary>The digger is climbing or riding, and steering would not move it.</summary>
+    bool playerBusy { get; }
+    int load { get; }
+    int capacity { get; }
+
+    double coins { get; }
+    double gems { get; }
+
+    /// <summary>The floor of the pit the player is working, at its middle.</summary>
+    Vector3? pitFloor { get; }
+    Vector3? ladderBottom { get; }
+    Vector3? ladderTop { get; }
+    Vector3? stall { get; }
+    /// <summary>The pad of the next plot that is for sale, and what is still owed on it.</summary>
+    (Vector3 position, double owed)? nextPad { get; }
+    /// <summary>Pads of other things for sale that the player can afford (workers, pets, carts ...), nearest first.</summary>
+    IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; }
+
+    int tilesOwned { get; }
+    int workers { get; }
+    int pets { get; }
+    int minecarts { get; }
+    bool elevator { get; }
+    bool monumentComplete { get; }
+
+    /// <summary>A popup or window holds the player: steering does nothing until it is answered.</summary>
+    bool modalOpen { get; }
+
+    IReadOnlyList<SeenUnit> units { get; }
+
+    /// <summary>Whether a point lies over ground the game built (a plot, its pit or its surroundings).</summary>
+    bool OnGround(Vector3 p);
+
+    /// <summary>Adds everything observable to the digest, in a fixed order.</summary>
+    void Observe(StateHash hash);
+}

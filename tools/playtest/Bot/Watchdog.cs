@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Paydirt.Playtest;
+
+/// <summary>
+/// Watches a game for what a player would call broken: faults in the log, a wallet that is negative or not a
+/// number, a player who cannot move while nothing on screen explains it, and units off the ground or stuck.
+/// </summary>
+public sealed class Watchdog
+{
+    public const double stuckSeconds = 60;
+    private const float stillDistance = 0.02f;
+    private const int maxProblems = 50;
+
+    private readonly List<string> problems = [];
+    private readonly HashSet<string> reported = [];
+    private readonly Dictionary<int, (Vector3 position, double since)> unitsStill = [];
+    private int faultsSeen;
+    private Vector3 playerStillAt;
+    private double playerStillSince = double.NaN;
+
+    public IReadOnlyList<string> all => problems;
+
+    /// <summary>Reads the log lines that came since the last look; every fault is a problem.</summary>
+    public void ReadLog(HeadlessHost host)
+    {
+        var faults = host.faults.ToList();
+        for (var i = faultsSeen; i < faults.Count; i++)
+            Report("log:" + FirstLine(faults[i]), FirstLine(faults[i]));
+        faultsSeen = faults.Count;
+    }
+
+    /// <summary>A new game starts with a fresh log and fresh units.</summary>
+    public void GameRestarted()
+    {
+        faultsSeen = 0;
+        unitsStill.Clear();
+        playerStillSince = double.NaN;
+    }
+
+    public void Look(IGameView view, double now, bool steering, bool anythingToTap)
+    {
+        if (!view.playing)
+            return;
+        CheckWallet(view.coins, "coins");
+        CheckWallet(view.gems, "gems");
+        CheckPlayer(view, now, steering, anythingToTap);
+        CheckUnits(view, now);
+    }
+
+    private void CheckWallet(double amount, string what)
+    {
+        if (double.IsNaN(amount) || double.IsInfinity(amount))
+            Report("wallet-" + what, $"the wallet's {what} read {amount}");
+        else if (amount < 0)
+            Report("wallet-" + what, $"the wallet's {what} fell below 0: {amount}");
+    }
+
+    // Frozen means steered for a minute without moving while no popup, window or button says why.
+    private void CheckPlayer(IGameView view, double now, bool steering, bool anythingToTap)
+    {
+        if (view.player is not { } p)
+            return;
+        var excused = !steering || view.playerBusy || view.modalOpen || anythingToTap;
+        if (excused || double.IsNaN(playerStillSince) || Vector3.Distance(p, playerStillAt) > stillDistance)
+        {
+            playerStillAt = p;
+            playerStillSince = now;
+            return;
+        }
+        if (now - playerStillSince >= stuckSeconds)
+            Report("player-frozen", $"the player stood frozen at {Show(p)} for {stuckSeconds} s with nothing on screen");
+    }
+
+    private void CheckUnits(IGameView view, double now)
+    {
+        foreach (var u in view.units)
+        {
+            var p = u.position;
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z) || !view.OnGround(p))
+            {
+                Report("off-ground-" + u.kind + u.id, $"{u.kind} {u.id} left the ground at {Show(p)}");
+                continue;
+            }
+            if (!u.busy || !unitsStill.TryGetValue(u.id, out var still) || Vector3.Distance(still.position, p) > stillDistance)
+            {
+                unitsStill[u.id] = (p, now);
+                continue;
+            }
+            if (now - still.since >= stuckSeconds)
+                Report("stuck-" + u.kind + u.id, $"{u.kind} {u.id} was stuck at {Show(p)} for {stuckSeconds} s");
+        }
+    }
+
+    private void Report(string key, string line)
+    {
+        if (problems.Count >= maxProblems || !reported.Add(key))
+            return;
+        problems.Add(line);
+    }
+
+    private static string FirstLine(string s)
+    {
+        var end = s.IndexOf('\n');
+        return (end < 0 ? s : s[..end]).TrimEnd('\r');
+    }
+
+    private static string Show(Vector3 p) => FormattableString.Invariant($"({p.X:0.##}, {p.Y:0.##}, {p.Z:0.##})");
+}
