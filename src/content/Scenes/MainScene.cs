@@ -30,6 +30,8 @@ public static class MainScene
         var camera = cameraObject.Add(new Camera { isMain = true });
         var shake = new GameObject("CamShake", root.transform).Add(new CamShakeSimple { mainCamera = camera });
         var hud = Hud.Create(root.transform, camera, flags);
+        if (root.run.options.debugTools && hud.debugButton != null)
+            DebugPage.Create(hud.canvasRt, hud.debugButton);
         var manager = new GameObject("GameMainManager", root.transform).Add(new GameMainManager());
 
         root.Add(new World

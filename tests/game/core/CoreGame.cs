@@ -10,9 +10,10 @@ internal sealed class CoreGame : IDisposable
 {
     public readonly HeadlessHost host;
 
-    public CoreGame(Dictionary<string, string>? settings = null, string? dataPath = null, Action<HeadlessHost>? beforeStart = null)
+    public CoreGame(Dictionary<string, string>? settings = null, string? dataPath = null, Action<HeadlessHost>? beforeStart = null,
+        bool debugTools = false)
     {
-        host = new HeadlessHost(dataPath: dataPath, settings: settings);
+        host = new HeadlessHost(dataPath: dataPath, settings: settings, debugTools: debugTools);
         beforeStart?.Invoke(host);
         GameContent.game.Start(host.run);
         host.Frame(2);
