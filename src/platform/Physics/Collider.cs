@@ -24,6 +24,8 @@ public abstract class Collider : Component
     internal Vector3 syncedScale;
     internal int detectStep = -1;
     internal int staticIndex = -1;
+    internal int hears;
+    internal int hearsCount = -1;
 
     /// <summary>Reports overlaps instead of pushing; ignored by queries.</summary>
     public bool isTrigger

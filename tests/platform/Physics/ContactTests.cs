@@ -96,7 +96,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void Two_static_colliders_raise_nothing_and_a_sleeping_body_inside_a_trigger_stays()
+    public void Two_static_colliders_raise_nothing_and_a_sleeping_body_inside_a_trigger_rests_quietly_until_woken()
     {
         using var host = new HeadlessHost();
         using var _ = host.run.Enter();
@@ -111,6 +111,10 @@ public sealed class ContactTests
         host.Frame();
         Assert.Equal(["zone enter ball"], lines);
         lines.Clear();
+        host.Frame(3);
+        Assert.Empty(lines);
+
+        ball.WakeUp();
         host.Frame();
         Assert.Equal(["zone stay ball"], lines);
     }
@@ -162,7 +166,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void A_falling_ball_hits_a_block_once_and_keeps_touching_it_while_it_sleeps()
+    public void A_falling_ball_hits_a_block_and_touches_it_until_it_sleeps_without_parting()
     {
         using var host = new HeadlessHost();
         using var _ = host.run.Enter();
@@ -182,6 +186,9 @@ public sealed class ContactTests
         Assert.Equal("ball hit block", changes[^1]);
         Assert.Equal("ball touch block", lines[^1]);
         lines.Clear();
+        host.Frame();
+        Assert.Empty(lines);
+        ball.AddForce(new Vector3(0, 0.1f, 0), ForceMode.VelocityChange);
         host.Frame();
         Assert.Equal(["ball touch block"], lines);
     }
