@@ -302,8 +302,8 @@ public sealed class MeshCollider : Collider
                 indices[w++] = flip ? s[i + 1] : s[i + 2];
             }
         var tm = TriangleMesh.Create<JVector>(vertices, indices, true);
-        foreach (var t in TriangleShape.CreateAllShapes(tm))
-            into.Add(t);
+        for (var i = 0; i < tm.Indices.Length; i++)
+            into.Add(new MeshTriangle(tm, i));
     }
 }
 
