@@ -68,4 +68,47 @@ public sealed class ThemeLookTests
         picture.Save(Path.Combine(Path.GetTempPath(), "paydirt-upgrades.png"));
         Assert.NotNull(popup.close);
     }
+
+    [Fact]
+    public void Every_icon_is_drawn_and_sits_on_round_buttons_for_a_look()
+    {
+        using var ui = new UiFixture();
+        var theme = Paydirt.Content.Theme.current;
+        var names = new[]
+        {
+            Icons.coin, Icons.gem, Icons.settings, Icons.close, Icons.arrow, Icons.pets, Icons.worker, Icons.shovel,
+            Icons.speed, Icons.capacity, Icons.magnet, Icons.lightning, Icons.video, Icons.check, Icons.locked,
+        };
+        var panel = Ui.Panel(new Vector2(1000, 1400));
+        panel.transform.SetParent(ui.canvas.transform, false);
+        for (var i = 0; i < names.Length; i++)
+        {
+            var sprite = theme.Icon(names[i]);
+            Assert.True(Ink(sprite) > 0.15f, names[i]);
+            var icon = Ui.Icon(names[i], 200);
+            icon.transform.SetParent(panel.transform, false);
+            icon.rectTransform.Place(new Vector2(0, 1), new Vector2(200), new Vector2(160 + i % 4 * 230, -150 - i / 4 * 260), new Vector2(0.5f));
+        }
+        var round = Ui.Row(Ui.IconButton(Icons.settings, ButtonColour.Blue, null), Ui.IconButton(Icons.pets, ButtonColour.Orange, null),
+            Ui.IconButton(Icons.worker, ButtonColour.Green, null), Ui.CloseButton(null));
+        round.SetParent(panel.transform, false);
+        round.Place(new Vector2(0.5f, 0), round.sizeDelta, new Vector2(0, 80), new Vector2(0.5f, 0));
+        ui.host.Frame();
+
+        var picture = new UiRasteriser(432, 960, 0.4f);
+        picture.Backdrop(new Color(0.45f, 0.72f, 0.95f), new Color(0.42f, 0.66f, 0.3f));
+        picture.Draw(ui.host.run.canvasDrawLists);
+        picture.Save(Path.Combine(Path.GetTempPath(), "paydirt-icons.png"));
+    }
+
+    // The share of an icon's box that is opaque.
+    private static float Ink(Sprite s)
+    {
+        var opaque = 0;
+        for (var y = (int)s.rect.y; y < s.rect.yMax; y++)
+            for (var x = (int)s.rect.x; x < s.rect.xMax; x++)
+                if (s.texture.pixels[(y * s.texture.width + x) * 4 + 3] > 128)
+                    opaque++;
+        return opaque / (s.rect.width * s.rect.height);
+    }
 }
