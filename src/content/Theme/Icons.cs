@@ -36,13 +36,13 @@ public static class Icons
         (check, Check), (locked, Lock),
     ];
 
-    private static SKColor Dark => Sk(Palette.outline);
+    private static SKColor Dark => Sk(UiPalette.outline);
 
     private static void Coin(SKCanvas c)
     {
         using var rim = Circle(64, 66, 52);
-        Outlined(c, rim, Sk(Palette.coinRim), Line);
-        using (var face = Fill(Sk(Palette.coinGold)))
+        Outlined(c, rim, Sk(UiPalette.coinRim), Line);
+        using (var face = Fill(Sk(UiPalette.coinGold)))
             c.DrawCircle(64, 62, 44, face);
         using (var ring = Stroke(Sk("F0A928"), 5))
             c.DrawCircle(64, 62, 33, ring);
@@ -57,12 +57,12 @@ public static class Icons
     private static void Gem(SKCanvas c)
     {
         using var outline = Polygon((34, 22), (94, 22), (118, 50), (64, 112), (10, 50));
-        Outlined(c, outline, Sk(Palette.gemBlue), Line);
+        Outlined(c, outline, Sk(UiPalette.gemBlue), Line);
         using (var top = Fill(Sk("9BE7FF")))
             c.DrawPath(Polygon((34, 22), (94, 22), (82, 50), (46, 50)), top);
         using (var left = Fill(Sk("7AD8FF")))
             c.DrawPath(Polygon((10, 50), (46, 50), (64, 112)), left);
-        using (var right = Fill(Sk(Palette.gemDeep)))
+        using (var right = Fill(Sk(UiPalette.gemDeep)))
             c.DrawPath(Polygon((118, 50), (82, 50), (64, 112)), right);
         using (var side = Fill(Sk("2EA6F0")))
             c.DrawPath(Polygon((94, 22), (118, 50), (82, 50)), side);

@@ -41,7 +41,7 @@ internal static class Paint
     /// <summary>Fills the path with a dark outline around it, outside the fill, as the icons and text wear it.</summary>
     public static void Outlined(SKCanvas c, SKPath path, SKColor fill, float outline, SKColor? outlineColour = null)
     {
-        using (var o = Stroke(outlineColour ?? Sk(Palette.outline), outline * 2))
+        using (var o = Stroke(outlineColour ?? Sk(UiPalette.outline), outline * 2))
             c.DrawPath(path, o);
         using var f = Fill(fill);
         c.DrawPath(path, f);

@@ -2,61 +2,59 @@ using Paydirt.Platform;
 
 namespace Paydirt.Content;
 
-/// <summary>The interface's colours: warm cream panels, saturated fat buttons, dark brown outlines.</summary>
+/// <summary>The colours every model is painted from: warm, saturated toy colours that read under a yellow sun.</summary>
 public static class Palette
 {
-    public static readonly Color cream = Color.Hex("FFF4DC");
-    public static readonly Color creamRim = Color.Hex("EACB98");
-    public static readonly Color creamDeep = Color.Hex("F6E3BE");
-    public static readonly Color ink = Color.Hex("5B3A1E");
-    public static readonly Color outline = Color.Hex("3B2513");
-    public static readonly Color dim = new(0.05f, 0.04f, 0.08f, 0.6f);
-    public static readonly Color shadow = new(0.24f, 0.13f, 0.04f, 0.42f);
-    public static readonly Color ribbon = Color.Hex("F38B2B");
-    public static readonly Color white = Color.white;
-    public static readonly Color barFill = Color.Hex("7CDB3A");
-    public static readonly Color barGold = Color.Hex("FFC531");
-    public static readonly Color closeRed = Color.Hex("F2504B");
-    public static readonly Color closeRedLip = Color.Hex("B8302C");
-    public static readonly Color coinGold = Color.Hex("FFCF3F");
-    public static readonly Color coinRim = Color.Hex("E3921A");
-    public static readonly Color gemBlue = Color.Hex("45C8FF");
-    public static readonly Color gemDeep = Color.Hex("1F7FDB");
-}
+    public static readonly Color skin = Color.Hex("FBC7A0");
+    public static readonly Color cheek = Color.Hex("FF8F8F");
+    public static readonly Color eye = Color.Hex("2A2238");
+    public static readonly Color eyeShine = Color.Hex("FFFFFF");
+    public static readonly Color mouth = Color.Hex("8A2F3A");
+    public static readonly Color hair = Color.Hex("7A4A2A");
 
-/// <summary>The three kinds of fat button: green buys, blue plays a video, grey is unavailable.</summary>
-public enum ButtonColour
-{
-    Green,
-    Blue,
-    Orange,
-    Grey,
-}
+    public static readonly Color hatYellow = Color.Hex("FFC414");
+    public static readonly Color hatOrange = Color.Hex("FF7A1F");
+    public static readonly Color hatBand = Color.Hex("FFF4DC");
+    public static readonly Color lampCase = Color.Hex("5B6470");
+    public static readonly Color lampGlass = Color.Hex("FFF8B8");
 
-/// <summary>Sizes in canvas units of the 1080-wide screen.</summary>
-public static class Sizes
-{
-    public const float popupWidth = 920;
-    public const float ribbonHeight = 132;
-    public const float buttonHeight = 150;
-    public const float buttonLip = 18;
-    public const float buttonSink = 12;
-    public const float iconButton = 128;
-    public const float titleText = 66;
-    public const float buttonText = 54;
-    public const float bodyText = 42;
-    public const float smallText = 36;
-    public const float textOutline = 5;
-    public const float spacing = 28;
-    public const float padding = 48;
-    public const float barHeight = 64;
-    public const float counterHeight = 96;
+    public static readonly Color overallsBlue = Color.Hex("2F7FE6");
+    public static readonly Color overallsGreen = Color.Hex("38B24A");
+    public static readonly Color shirtRed = Color.Hex("EC4A3E");
+    public static readonly Color shirtPurple = Color.Hex("9B5BE0");
+    public static readonly Color overallsBrown = Color.Hex("B06A3A");
+    public static readonly Color shirtCream = Color.Hex("F6E7C4");
+    public static readonly Color button = Color.Hex("FFD24A");
+    public static readonly Color gloveWhite = Color.Hex("FFF7E6");
+    public static readonly Color gloveLeather = Color.Hex("E3A857");
+    public static readonly Color boot = Color.Hex("7A4A2A");
+    public static readonly Color sole = Color.Hex("3E2A1E");
 
-    public static (Color face, Color lip) Of(ButtonColour c) => c switch
-    {
-        ButtonColour.Green => (Color.Hex("6ED23E"), Color.Hex("3E9A1F")),
-        ButtonColour.Blue => (Color.Hex("3FA9F5"), Color.Hex("2272C4")),
-        ButtonColour.Orange => (Color.Hex("FFA934"), Color.Hex("D0711A")),
-        _ => (Color.Hex("C4C4C4"), Color.Hex("8C8C8C")),
-    };
+    public static readonly Color wood = Color.Hex("D08F4E");
+    public static readonly Color woodDark = Color.Hex("9A6134");
+    public static readonly Color woodLight = Color.Hex("E8B77A");
+    public static readonly Color wicker = Color.Hex("E2AE62");
+    public static readonly Color wickerDark = Color.Hex("B07838");
+    public static readonly Color steel = Color.Hex("B9C3CC");
+    public static readonly Color steelDark = Color.Hex("7D8893");
+
+    public static readonly Color gold = Color.Hex("FFC62A");
+    public static readonly Color ruby = Color.Hex("F0325A");
+    public static readonly Color emerald = Color.Hex("22D07A");
+    public static readonly Color sapphire = Color.Hex("3A7BFF");
+
+    public static readonly Color awningRed = Color.Hex("F0483E");
+    public static readonly Color awningCream = Color.Hex("FFF3DA");
+    public static readonly Color sign = Color.Hex("FFF0C8");
+
+    public static readonly Color bark = Color.Hex("8E5B34");
+    public static readonly Color leaf = Color.Hex("6CCB3C");
+    public static readonly Color leafDark = Color.Hex("46A833");
+    public static readonly Color leafLight = Color.Hex("9BE04E");
+    public static readonly Color pine = Color.Hex("2F9E5A");
+    public static readonly Color pineDark = Color.Hex("21804A");
+    public static readonly Color stone = Color.Hex("A8A49C");
+    public static readonly Color stoneDark = Color.Hex("85817A");
+    public static readonly Color grass = Color.Hex("74D044");
+    public static readonly Color grassDark = Color.Hex("4FAF35");
 }

@@ -28,12 +28,12 @@ internal static class ThemeArt
     private static void Panel(SKCanvas c)
     {
         var body = new SKRect(16, 12, 184, 176);
-        using (var shade = Blurred(Sk(Palette.shadow), 9))
+        using (var shade = Blurred(Sk(UiPalette.shadow), 9))
             c.DrawRoundRect(new SKRect(body.Left + 2, body.Top + 12, body.Right - 2, body.Bottom + 12), 46, 46, shade);
-        using (var rim = Fill(Sk(Palette.creamRim)))
+        using (var rim = Fill(Sk(UiPalette.creamRim)))
             c.DrawRoundRect(body, 46, 46, rim);
         var inner = new SKRect(body.Left + 8, body.Top + 8, body.Right - 8, body.Bottom - 12);
-        using (var fill = Gradient(inner, Sk("FFFBF0"), Sk(Palette.cream)))
+        using (var fill = Gradient(inner, Sk("FFFBF0"), Sk(UiPalette.cream)))
             c.DrawRoundRect(inner, 38, 38, fill);
     }
 
@@ -41,9 +41,9 @@ internal static class ThemeArt
     private static void Inset(SKCanvas c)
     {
         var r = new SKRect(4, 4, 92, 92);
-        using (var fill = Fill(Sk(Palette.creamDeep)))
+        using (var fill = Fill(Sk(UiPalette.creamDeep)))
             c.DrawRoundRect(r, 26, 26, fill);
-        using var edge = Stroke(Sk(Palette.creamRim, 200), 3);
+        using var edge = Stroke(Sk(UiPalette.creamRim, 200), 3);
         c.DrawRoundRect(new SKRect(5.5f, 6.5f, 90.5f, 90.5f), 25, 25, edge);
     }
 
@@ -114,7 +114,7 @@ internal static class ThemeArt
     private static void BarFrame(SKCanvas c)
     {
         var r = new SKRect(3, 3, 101, 61);
-        using (var groove = Fill(Sk(Palette.ink).WithAlpha(190)))
+        using (var groove = Fill(Sk(UiPalette.ink).WithAlpha(190)))
             c.DrawRoundRect(r, 29, 29, groove);
         using (var deep = Gradient(new SKRect(8, 8, 96, 56), SKColors.Black.WithAlpha(90), SKColors.Black.WithAlpha(0)))
             c.DrawRoundRect(new SKRect(8, 8, 96, 56), 24, 24, deep);

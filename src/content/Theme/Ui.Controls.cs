@@ -43,7 +43,7 @@ public static partial class Ui
 
     /// <summary>The red round close button of every window.</summary>
     public static Button CloseButton(Action? onClick) =>
-        IconButton(Icons.close, (Palette.closeRed, Palette.closeRedLip), onClick, Sizes.iconButton * 0.9f);
+        IconButton(Icons.close, (UiPalette.closeRed, UiPalette.closeRedLip), onClick, Sizes.iconButton * 0.9f);
 
     /// <summary>A rounded groove with a glossy fill and a caption over it.</summary>
     public static BarView ProgressBar(float width, Color fillColour, string caption = "", float height = Sizes.barHeight)

@@ -56,7 +56,7 @@ public static partial class Ui
         panel.Place(new Vector2(0.5f), panel.sizeDelta, new Vector2(0, -Sizes.ribbonHeight * 0.2f));
         body.Under(panel).Place(new Vector2(0.5f, 0), body.sizeDelta, new Vector2(0, Sizes.padding + 8), new Vector2(0.5f, 0));
 
-        var ribbon = Sliced("ribbon", new Vector2(Sizes.popupWidth * 0.78f, Sizes.ribbonHeight), "ribbon", Palette.ribbon).Under(panel);
+        var ribbon = Sliced("ribbon", new Vector2(Sizes.popupWidth * 0.78f, Sizes.ribbonHeight), "ribbon", UiPalette.ribbon).Under(panel);
         ribbon.rectTransform.Place(new Vector2(0.5f, 1), ribbon.rectTransform.sizeDelta, new Vector2(0, Sizes.ribbonHeight * 0.5f), new Vector2(0.5f, 1));
         var caption = Text(title, Sizes.titleText, box: new Vector2(Sizes.popupWidth * 0.56f, Sizes.ribbonHeight * 0.62f)).Under(ribbon.transform);
         caption.rectTransform.Place(new Vector2(0.5f, 1), caption.rectTransform.sizeDelta, new Vector2(0, -Sizes.ribbonHeight * 0.1f), new Vector2(0.5f, 1));

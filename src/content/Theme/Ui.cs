@@ -39,9 +39,9 @@ public static partial class Ui
         {
             text = text,
             fontSize = size,
-            color = colour ?? Palette.white,
+            color = colour ?? UiPalette.white,
             outlineWidth = Sizes.textOutline * size / Sizes.buttonText,
-            outlineColor = Palette.outline,
+            outlineColor = UiPalette.outline,
             alignment = alignment,
             wrap = box != null,
             autoSize = box != null,
@@ -56,8 +56,8 @@ public static partial class Ui
     /// <summary>Dark text for reading on cream, with a pale outline.</summary>
     public static Label Body(string text, Vector2 box, TextAlignment alignment = TextAlignment.Center)
     {
-        var label = Text(text, Sizes.bodyText, Palette.ink, box, alignment);
-        label.outlineColor = Palette.cream;
+        var label = Text(text, Sizes.bodyText, UiPalette.ink, box, alignment);
+        label.outlineColor = UiPalette.cream;
         label.outlineWidth = 2;
         return label;
     }
@@ -79,7 +79,7 @@ public static partial class Ui
     {
         var rt = Box("dim", Vector2.Zero);
         rt.Stretch();
-        return rt.gameObject.Add(new Image { color = Palette.dim });
+        return rt.gameObject.Add(new Image { color = UiPalette.dim });
     }
 
     private static Image Sliced(string name, Vector2 size, string piece, Color? colour = null)

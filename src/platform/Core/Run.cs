@@ -27,10 +27,13 @@ public sealed partial class Run : IDisposable
     public readonly Preferences preferences;
     public readonly ScreenInfo screen;
     public readonly PhysicsWorld physics;
-    public readonly Environment environment = new();
+    public readonly Atmosphere atmosphere = new();
     public readonly Registry<MeshRenderer> renderers = new();
     public readonly Registry<Camera> cameras = new();
     public readonly Registry<Light> lights = new();
+    public readonly Registry<AudioSource> audioSources = new();
+    public readonly Registry<ParticleSystem> particleSystems = new();
+    public readonly Registry<TrailRenderer> trails = new();
     /// <summary>What every enabled canvas draws this frame, kept by the UI and read by the renderer.</summary>
     public readonly List<UiDrawList> canvasDrawLists = [];
 

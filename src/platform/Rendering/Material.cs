@@ -23,6 +23,8 @@ public sealed class Material
     public Color color = Color.white;
     public Color emission = Color.black;
     public Texture? texture;
+    /// <summary>Sampled instead of <see cref="texture"/>: what another camera drew this frame.</summary>
+    public RenderTexture? renderTexture;
     public Shading shading = Shading.Lit;
     public Blending blending = Blending.Opaque;
     public bool doubleSided;

@@ -19,7 +19,7 @@ public sealed class ThemeLookTests
             var title = Ui.Body(name, new Vector2(300, 60), TextAlignment.Left);
             title.transform.SetParent(rt, false);
             title.rectTransform.Place(new Vector2(0, 0.5f), title.rectTransform.sizeDelta, new Vector2(160, 30), new Vector2(0, 0.5f));
-            var bar = Ui.ProgressBar(300, Palette.barFill, $"LV {level}");
+            var bar = Ui.ProgressBar(300, UiPalette.barFill, $"LV {level}");
             bar.fill.fillAmount = level / 10f;
             bar.root.SetParent(rt, false);
             bar.root.Place(new Vector2(0, 0.5f), bar.root.sizeDelta, new Vector2(160, -34), new Vector2(0, 0.5f));

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using Paydirt.Platform;
+using static SDL.SDL3;
+
+namespace Paydirt.Desktop;
+
+/// <summary>The machine as the game sees it: its kind, the user's language and country, and the system's browser.</summary>
+internal sealed class LocalDevice : IDevice
+{
+    public LocalDevice(bool sdlReady)
+    {
+        this.sdlReady = sdlReady;
+        (languageCode, countryCode) = (sdlReady ? FromSdl() : null) ?? FromEnvironment(System.Environment.GetEnvironmentVariable("LANG"));
+        model = RuntimeInformation.OSDescription + " " + RuntimeInformation.OSArchitecture.ToString().ToLowerInvariant();
+    }
+
+    private readonly bool sdlReady;
+
+    public string model { get; }
+    public string languageCode { get; }
+    public string countryCode { get; }
+    public bool internetReachable => false;
+    public string platform => OperatingSystem.IsWindows() ? "windows" : OperatingSystem.IsMacOS() ? "macos" : "linux";
+
+    public void OpenUrl(string url)
+    {
+        // Only web pages and files shipped beside the program: a URL is never a way to start a program.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http" or "file") || !sdlReady)
+            return;
+        SDL_OpenURL(uri.AbsoluteUri);
+    }
+
+    /// <summary>"de_AT.UTF-8" gives ("de", "AT"); nothing usable gives English with no country.</summary>
+    public static (string language, string country) FromEnvironment(string? lang)
+    {
+        if (string.IsNullOrEmpty(lang) || lang is "C" or "POSIX" || lang.StartsWith("C.", StringComparison.Ordinal))
+            return ("en", "");
+        var code = lang.Split('.', '@')[0];
+        var parts = code.Split('_', '-');
+        var language = parts[0].ToLowerInvariant();
+        if (language.Length is < 2 or > 3 || !language.All(char.IsAsciiLetter))
+            return ("en", "");
+        var country = parts.Length > 1 && parts[1].Length == 2 && parts[1].All(char.IsAsciiLetter) ? parts[1].ToUpperInvariant() : "";
+        return (language, country);
+    }
+
+    private static unsafe (string, string)? FromSdl()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        if (locales == null || locales.Count == 0)
+            return null;
+        var first = locales[0];
+        var language = SDL.SDL3.PtrToStringUTF8(first.language) ?? "";
+        var country = SDL.SDL3.PtrToStringUTF8(first.country) ?? "";
+        if (language.Length < 2)
+            return null;
+        return (language.ToLowerInvariant(), country.ToUpperInvariant());
+    }
+}
