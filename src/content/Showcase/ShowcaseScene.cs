@@ -57,8 +57,9 @@ public static class ShowcaseScene
         gem.gameObject.Add(new Spinner { centre = new Vector3(2, 2, 3) });
         gem.gameObject.Add(new TrailRenderer
         {
-            time = 0.6f,
-            startWidth = 0.25f,
+            time = 1.5f,
+            startWidth = 0.35f,
+            endWidth = 0.1f,
             startColor = new Color(1f, 0.9f, 0.5f, 0.8f),
             endColor = new Color(1f, 0.5f, 0.3f, 0),
             material = new Material { name = "trail", shading = Shading.Unlit, blending = Blending.Transparent, depthWrite = false },

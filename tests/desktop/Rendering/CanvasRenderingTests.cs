@@ -14,7 +14,7 @@ public sealed class CanvasRenderingTests
     private const int width = 540;
     private const int height = 1200;
 
-    [NeedsDisplayFact]
+    [Fact]
     public void Canvases_draw_over_the_world_clipped_outlined_and_with_models_and_a_camera_picture_shows_on_a_material()
     {
         using var host = new HeadlessHost();

@@ -19,7 +19,7 @@ public sealed class RenderToImageTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [NeedsDisplayFact]
+    [Fact]
     public void The_showcase_renders_lit_and_shadowed_and_the_sun_s_shadows_darken_the_ground()
     {
         using var host = new HeadlessHost();
@@ -49,7 +49,7 @@ public sealed class RenderToImageTests : IDisposable
         Assert.Empty(host.faults);
     }
 
-    [NeedsDisplayFact]
+    [Fact]
     public void An_idle_frame_allocates_nothing_and_repeats_draw_for_draw()
     {
         using var host = new HeadlessHost();
@@ -71,7 +71,7 @@ public sealed class RenderToImageTests : IDisposable
         Assert.Equal(calls, image.stats.drawCalls);
     }
 
-    [NeedsDisplayFact]
+    [Fact]
     public void Renderers_sharing_mesh_and_material_draw_in_one_call_and_released_meshes_lose_their_copies()
     {
         using var host = new HeadlessHost();
