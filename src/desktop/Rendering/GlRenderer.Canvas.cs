@@ -140,12 +140,12 @@ internal sealed partial class GlRenderer
         SetMatrix(lit["uViewProjection"], projection);
         var sun = Sun(run);
         if (worldSpace)
-            SetLighting(run.environment, sun, false, cameraPosition);
+            SetLighting(run.atmosphere, sun, false, cameraPosition);
         else
         {
             // Screen space: the model faces the player under a fixed key light from the upper left, with no haze, so
             // that a pet in a window looks the same whatever the scene's sun does.
-            SetLighting(run.environment, sun, false, new Vector3(run.screen.width / 2f, run.screen.height / 2f, -100000f));
+            SetLighting(run.atmosphere, sun, false, new Vector3(run.screen.width / 2f, run.screen.height / 2f, -100000f));
             var key = Vector3.Normalize(new Vector3(0.35f, -0.55f, 0.75f));
             gl.Uniform3(lit["uSunDirection"], key.X, key.Y, key.Z);
             gl.Uniform3(lit["uSunColor"], 1.15f, 1.1f, 1.02f);

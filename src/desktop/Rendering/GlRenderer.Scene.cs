@@ -94,7 +94,7 @@ internal sealed partial class GlRenderer
     /// <summary>Draws a camera's view into the bound framebuffer and viewport.</summary>
     private void DrawView(Run run, Camera camera, bool shadows, Light? sun)
     {
-        var env = run.environment;
+        var env = run.atmosphere;
         viewProjection = camera.viewProjection;
         cameraPosition = camera.transform.position;
         camera.GetFrustumPlanes(planes);
@@ -308,7 +308,7 @@ internal sealed partial class GlRenderer
         gl.DepthMask(true);
     }
 
-    private void SetLighting(Platform.Environment env, Light? sun, bool shadows, Vector3 eye)
+    private void SetLighting(Atmosphere env, Light? sun, bool shadows, Vector3 eye)
     {
         gl.Uniform3(lit["uCameraPosition"], eye.X, eye.Y, eye.Z);
         var dir = sun != null ? Vector3.Normalize(sun.direction) : Vector3.Normalize(new Vector3(0.3f, -1, 0.5f));
@@ -330,7 +330,7 @@ internal sealed partial class GlRenderer
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
-    private unsafe void DrawSky(Platform.Environment env)
+    private unsafe void DrawSky(Atmosphere env)
     {
         if (!Matrix4x4.Invert(viewProjection, out var inverse))
             return;

@@ -102,7 +102,7 @@ internal sealed partial class GlRenderer : IDisposable
         {
             gl.Enable(EnableCap.ScissorTest);
             gl.Scissor(box.x, box.y, (uint)box.width, (uint)box.height);
-            gl.ClearColor(run.environment.skyHorizon.r, run.environment.skyHorizon.g, run.environment.skyHorizon.b, 1);
+            gl.ClearColor(run.atmosphere.skyHorizon.r, run.atmosphere.skyHorizon.g, run.atmosphere.skyHorizon.b, 1);
             gl.Clear(ClearBufferMask.ColorBufferBit);
             gl.Disable(EnableCap.ScissorTest);
         }

@@ -27,10 +27,11 @@ public sealed partial class Run : IDisposable
     public readonly Preferences preferences;
     public readonly ScreenInfo screen;
     public readonly PhysicsWorld physics;
-    public readonly Environment environment = new();
+    public readonly Atmosphere atmosphere = new();
     public readonly Registry<MeshRenderer> renderers = new();
     public readonly Registry<Camera> cameras = new();
     public readonly Registry<Light> lights = new();
+    public readonly Registry<AudioSource> audioSources = new();
     public readonly Registry<ParticleSystem> particleSystems = new();
     public readonly Registry<TrailRenderer> trails = new();
     /// <summary>What every enabled canvas draws this frame, kept by the UI and read by the renderer.</summary>
@@ -39,7 +40,10 @@ public sealed partial class Run : IDisposable
     /// <summary>Raised during the input phase, after pointer events are queued: the UI dispatches them.</summary>
     public event Action? InputPhase;
 
-    /// <summary>Raised after late callbacks: the host draws here.</summary>
+    /// <summary>Raised after late callbacks, before drawing: canvases rebuild what changed.</summary>
+    public event Action? LayoutPhase;
+
+    /// <summary>Raised after late callbacks and layout: the host draws here.</summary>
     public event Action? DrawPhase;
 
     public event Action? Quitting;

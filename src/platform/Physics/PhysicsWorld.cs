@@ -1,15 +1,449 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace Paydirt.Platform;
 
-/// <summary>The run's rigid-body world.</summary>
-public sealed class PhysicsWorld(Run run) : IDisposable
+/// <summary>
+/// The run's rigid-body world. Each run has its own, stepped on the run's thread in the deterministic mode, so equal
+/// inputs give equal motion in any process. Before each step and each query it takes over every transform that
+/// moved; after each step it writes moved bodies back, stops fast bodies short of solid statics, and raises trigger
+/// and collision callbacks.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
 {
-    internal readonly Run run = run;
+    /// <summary>Solid shapes this close count as touching for collision callbacks.</summary>
+    public const float contactDistance = 0.02f;
 
-    internal void Step(float dt)
+    /// <summary>Overlaps deeper than this are measured by the expanding polytope rather than the portal alone.</summary>
+    private const float epaThreshold = 0.02f;
+
+    internal readonly Run run;
+    internal readonly World world;
+    private readonly Dictionary<Shape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Collider> statics = [];
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Collider> dirtyShapes = [];
+    private readonly uint[] layerMatrix = new uint[32];
+    private readonly List<RigidBodyShape> shapeScratch = [];
+    private int nextColliderId = 1;
+    private Vector3 gravityValue = new(0, -9.81f, 0);
+
+    /// <summary>Raised after a step for a simulated body whose centre left <see cref="worldBounds"/> or is no number.</summary>
+    public event Action<Rigidbody>? strayed;
+
+    /// <summary>Where simulated bodies belong; those outside are reported through <see cref="strayed"/>.</summary>
+    public Bounds? worldBounds;
+
+    public PhysicsWorld(Run run)
     {
+        this.run = run;
+        Array.Fill(layerMatrix, uint.MaxValue);
+        world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            BroadPhaseFilter = this,
+            NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
+            Gravity = Collider.Convert(gravityValue),
+        };
     }
 
-    public void Dispose()
+    public Vector3 gravity
     {
+        get => gravityValue;
+        set
+        {
+            gravityValue = value;
+            world.Gravity = Collider.Convert(value);
+        }
     }
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if ((uint)a > 31 || (uint)b > 31)
+            throw new ArgumentOutOfRangeException(nameof(a), "layers run from 0 to 31");
+        if (ignore)
+        {
+            layerMatrix[a] &= ~(1u << b);
+            layerMatrix[b] &= ~(1u << a);
+        }
+        else
+        {
+            layerMatrix[a] |= 1u << b;
+            layerMatrix[b] |= 1u << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b) => (layerMatrix[a & 31] & (1u << (b & 31))) == 0;
+
+    internal bool LayersMeet(int a, int b) => (layerMatrix[a & 31] & (1u << (b & 31))) != 0;
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not Shape sa || proxyB is not Shape sb)
+            return false;
+        if (!shapeOwners.TryGetValue(sa, out var a) || !shapeOwners.TryGetValue(sb, out var b))
+            return false;
+        return !a.isTrigger && !b.isTrigger && LayersMeet(a.gameObject.layer, b.gameObject.layer);
+    }
+
+    internal Collider? OwnerOf(IDynamicTreeProxy proxy) =>
+        proxy is Shape s && shapeOwners.TryGetValue(s, out var c) ? c : null;
+
+    // ---- registration ----
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.world != null)
+            return;
+        c.world = this;
+        if (c.id == 0)
+            c.id = nextColliderId++;
+        c.shapeDirty = true;
+        Attach(c);
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (c.world != this)
+            return;
+        DropPairs(c);
+        Detach(c);
+        c.world = null;
+    }
+
+    /// <summary>Rebuilds a collider's shapes after it changed kind (solid or trigger) or owner.</summary>
+    internal void Reattach(Collider c)
+    {
+        if (c.world != this)
+            return;
+        DropPairs(c);
+        Detach(c);
+        c.shapeDirty = true;
+        Attach(c);
+    }
+
+    internal void MarkShapeDirty(Collider c)
+    {
+        if (c.world == this && !dirtyShapes.Contains(c))
+            dirtyShapes.Add(c);
+    }
+
+    private void Attach(Collider c)
+    {
+        var rb = c.GetComponentInParent<Rigidbody>();
+        if (rb != null && rb.world == this && c is not MeshCollider { convex: false })
+        {
+            c.owner = rb;
+            c.body = rb.body;
+            rb.colliders.Add(c);
+            BuildShapes(c);
+            RefreshMass(rb);
+        }
+        else
+        {
+            c.owner = null;
+            var b = world.CreateRigidBody();
+            b.MotionType = MotionType.Static;
+            b.Tag = c;
+            c.body = b;
+            c.staticIndex = statics.Count;
+            statics.Add(c);
+            BuildShapes(c);
+            WakeAround(c);
+        }
+    }
+
+    private void Detach(Collider c)
+    {
+        if (c.body == null)
+            return;
+        if (c.owner != null)
+        {
+            RemoveShapes(c);
+            c.owner.colliders.Remove(c);
+            RefreshMass(c.owner);
+            c.owner = null;
+        }
+        else
+        {
+            WakeAround(c);
+            RemoveShapes(c);
+            world.Remove(c.body);
+            var last = statics[^1];
+            statics[c.staticIndex] = last;
+            last.staticIndex = c.staticIndex;
+            statics.RemoveAt(statics.Count - 1);
+            c.staticIndex = -1;
+        }
+        c.body = null;
+        dirtyShapes.Remove(c);
+    }
+
+    private void RemoveShapes(Collider c)
+    {
+        foreach (var s in c.shapes)
+            shapeOwners.Remove(s);
+        if (c.shapes.Count > 0 && c.body != null)
+            c.body.RemoveShapes(c.shapes, MassInertiaUpdateMode.Preserve);
+        c.shapes.Clear();
+    }
+
+    /// <summary>Builds the collider's shapes where its transform is now.</summary>
+    private void BuildShapes(Collider c)
+    {
+        var t = c.transform;
+        var body = c.body!;
+        if (c.owner == null)
+        {
+            body.Position = Collider.Convert(t.position);
+            body.Orientation = t.rotation;
+        }
+        RemoveShapes(c);
+        Vector3 offset;
+        Quaternion turn;
+        if (c.owner == null || c.gameObject == c.owner.gameObject)
+        {
+            offset = Vector3.Zero;
+            turn = Quaternion.Identity;
+        }
+        else
+        {
+            var bt = c.owner.transform;
+            offset = Vector3.Transform(t.position - bt.position, Quaternion.Inverse(bt.rotation));
+            turn = Quaternion.Normalize(Quaternion.Inverse(bt.rotation) * t.rotation);
+        }
+        c.syncedScale = t.lossyScale;
+        c.syncedChange = Settled(t);
+        shapeScratch.Clear();
+        c.BuildShapes(shapeScratch, c.syncedScale, offset, turn);
+        foreach (var s in shapeScratch)
+        {
+            c.shapes.Add(s);
+            shapeOwners[s] = c;
+        }
+        if (c.shapes.Count > 0)
+            body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
+        c.shapeDirty = false;
+        c.detectStep = -1;
+    }
+
+    internal void AddBody(Rigidbody rb)
+    {
+        if (rb.world != null)
+            return;
+        rb.world = this;
+        var b = world.CreateRigidBody();
+        b.Tag = rb;
+        rb.body = b;
+        var t = rb.transform;
+        b.Position = Collider.Convert(t.position);
+        b.Orientation = t.rotation;
+        rb.syncedChange = Settled(t);
+        rb.activeIndex = bodies.Count;
+        bodies.Add(rb);
+        ApplySettings(rb);
+        // Colliders already on, under no nearer body, move onto this one.
+        foreach (var c in rb.gameObject.GetComponentsInChildren<Collider>())
+            if (c.world == this && c.GetComponentInParent<Rigidbody>() == rb && c.owner != rb)
+                Reattach(c);
+        RefreshMass(rb);
+    }
+
+    internal void RemoveBody(Rigidbody rb)
+    {
+        if (rb.world != this)
+            return;
+        foreach (var c in rb.colliders.ToArray())
+        {
+            DropPairs(c);
+            Detach(c);
+            c.world = null;
+        }
+        rb.colliders.Clear();
+        world.Remove(rb.body!);
+        var last = bodies[^1];
+        bodies[rb.activeIndex] = last;
+        last.activeIndex = rb.activeIndex;
+        bodies.RemoveAt(bodies.Count - 1);
+        rb.activeIndex = -1;
+        rb.body = null;
+        rb.world = null;
+        rb.moveTarget = null;
+        rb.rotateTarget = null;
+        rb.hasPending = false;
+        rb.pendingVelocity = Vector3.Zero;
+        // Colliders that stay on become static where they are.
+        foreach (var c in rb.gameObject.GetComponentsInChildren<Collider>())
+            if (c.isActiveAndEnabled && c.world == null)
+                AddCollider(c);
+    }
+
+    internal void RefreshBody(Rigidbody rb)
+    {
+        if (rb.world != this)
+            return;
+        ApplySettings(rb);
+        RefreshMass(rb);
+    }
+
+    private void ApplySettings(Rigidbody rb)
+    {
+        var b = rb.body!;
+        b.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        b.AffectedByGravity = rb.useGravity && !rb.isKinematic;
+        var dt = Clock.fixedDeltaTime;
+        b.Damping = (Math.Clamp(linearDamping + rb.drag * dt, 0f, 1f), Math.Clamp(angularDamping + rb.angularDrag * dt, 0f, 1f));
+        b.DeactivationTime = TimeSpan.FromSeconds(deactivationSeconds);
+        b.DeactivationThreshold = (deactivationAngular, deactivationLinear);
+        b.Friction = rb.friction;
+        b.Restitution = rb.bounciness;
+        var axes = MotionAxes.All;
+        var k = rb.constraints;
+        if ((k & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((k & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((k & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        if ((k & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+        if ((k & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+        if ((k & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+        b.AllowedMotion = axes;
+        b.SetActivationState(true);
+    }
+
+    private static void RefreshMass(Rigidbody rb)
+    {
+        if (rb.body == null || rb.isKinematic)
+            return;
+        rb.body.SetMassInertia(rb.mass);
+    }
+
+    // Tuned so that a pile of balls comes to rest and sleeps within a few seconds.
+    private const float linearDamping = 0.004f;
+    private const float angularDamping = 0.04f;
+    private const float deactivationSeconds = 0.5f;
+    private const float deactivationLinear = 0.2f;
+    private const float deactivationAngular = 1.0f;
+
+    // ---- keeping up with transforms ----
+
+    /// <summary>Takes over every transform and collider change since the last look.</summary>
+    internal void SyncForQuery()
+    {
+        for (var i = dirtyShapes.Count - 1; i >= 0; i--)
+        {
+            var c = dirtyShapes[i];
+            dirtyShapes.RemoveAt(i);
+            if (c.world != this)
+                continue;
+            if (c.owner == null)
+                WakeAround(c);
+            BuildShapes(c);
+            if (c.owner != null)
+                RefreshMass(c.owner);
+            else
+                WakeAround(c);
+        }
+        for (var i = 0; i < statics.Count; i++)
+        {
+            var c = statics[i];
+            var t = c.transform;
+            var meshChanged = c is MeshCollider mc && (mc.sharedMesh?.version ?? -1) != mc.syncedMeshVersion;
+            if (t.changeCount == c.syncedChange && !meshChanged)
+                continue;
+            var scale = t.lossyScale;
+            WakeAround(c);
+            if (scale != c.syncedScale || meshChanged)
+                BuildShapes(c);
+            else
+            {
+                c.body!.Position = Collider.Convert(t.position);
+                c.body.Orientation = t.rotation;
+                c.syncedChange = Settled(t);
+                c.detectStep = -1;
+            }
+            WakeAround(c);
+        }
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.transform.changeCount != rb.syncedChange)
+                TeleportBody(rb);
+            foreach (var c in rb.colliders)
+            {
+                var t = c.transform;
+                if (t.changeCount == c.syncedChange)
+                    continue;
+                if (t.lossyScale != c.syncedScale)
+                {
+                    BuildShapes(c);
+                    RefreshMass(rb);
+                }
+                else
+                    c.syncedChange = Settled(t);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The transform's change count once its world placement is brought up to date: a transform left out of date
+    /// does not count its ancestors' later moves.
+    /// </summary>
+    private static int Settled(Transform t)
+    {
+        _ = t.position;
+        return t.changeCount;
+    }
+
+    internal void TeleportBody(Rigidbody rb)
+    {
+        if (rb.body == null)
+            return;
+        var t = rb.transform;
+        rb.body.Position = Collider.Convert(t.position);
+        rb.body.Orientation = t.rotation;
+        rb.syncedChange = Settled(t);
+        rb.body.SetActivationState(true);
+    }
+
+    private readonly List<IDynamicTreeProxy> wakeScratch = [];
+
+    /// <summary>Wakes the bodies around a static collider that appears, moves or goes.</summary>
+    private void WakeAround(Collider c)
+    {
+        if (c.shapes.Count == 0)
+            return;
+        var box = UnionBox(c);
+        box.Min -= new JVector(contactDistance);
+        box.Max += new JVector(contactDistance);
+        wakeScratch.Clear();
+        world.DynamicTree.Query(wakeScratch, box);
+        foreach (var p in wakeScratch)
+            if (p is RigidBodyShape { RigidBody: { } b } && b.MotionType == MotionType.Dynamic && !b.IsActive)
+                b.SetActivationState(true);
+    }
+
+    private static JBoundingBox UnionBox(Collider c)
+    {
+        var box = c.shapes[0].WorldBoundingBox;
+        for (var i = 1; i < c.shapes.Count; i++)
+        {
+            var other = c.shapes[i].WorldBoundingBox;
+            JBoundingBox.CreateMerged(box, other, out box);
+        }
+        return box;
+    }
+
+    internal Bounds BoundsOf(Collider c)
+    {
+        if (c.shapes.Count == 0)
+            return new Bounds(c.transform.position, Vector3.Zero);
+        var box = UnionBox(c);
+        return Bounds.FromMinMax(box.Min, box.Max);
+    }
+
+    public void Dispose() => world.Dispose();
 }

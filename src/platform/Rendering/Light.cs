@@ -20,7 +20,7 @@ public sealed class Light : Component
 }
 
 /// <summary>The run's sky, ambient light and haze.</summary>
-public sealed class Environment
+public sealed class Atmosphere
 {
     public Color skyTop = new(0.36f, 0.62f, 0.94f);
     public Color skyHorizon = new(0.78f, 0.9f, 0.98f);

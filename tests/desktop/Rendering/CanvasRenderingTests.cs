@@ -19,8 +19,8 @@ public sealed class CanvasRenderingTests
     {
         using var host = new HeadlessHost();
         using var entered = host.run.Enter();
-        host.run.environment.hazeStart = 1000;
-        host.run.environment.hazeEnd = 2000;
+        host.run.atmosphere.hazeStart = 1000;
+        host.run.atmosphere.hazeEnd = 2000;
         var box = SimpleMeshes.BevelBox(Vector3.One, 0.05f);
 
         // A second camera looks at a red wall far below the scene, and its picture hangs before the main camera.

@@ -1,0 +1,332 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Paydirt.Platform;
+
+// Triggers and collision callbacks come from our own pass over the tree after each step, not from the solver: the
+// solver reports nothing between a kinematic body and a static one, nor for shapes that are close but apart. Pairs
+// whose sides both stood still keep their state without a test.
+public sealed partial class PhysicsWorld
+{
+    private sealed class Pair
+    {
+        public Collider a = null!, b = null!;
+        public bool trigger;
+        public bool fresh;
+        public int seen;
+        public int index;
+        public readonly Collision forA = new(), forB = new();
+    }
+
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private readonly Dictionary<long, Pair> pairs = [];
+    private readonly List<Pair> pairList = [];
+    private readonly Stack<Pair> pairPool = new();
+    private readonly List<(Pair pair, Phase phase)> events = [];
+    private readonly List<Collider> moving = [];
+    private readonly List<IDynamicTreeProxy> contactScratch = [];
+    private int detectStep;
+
+    private static long Key(Collider a, Collider b) =>
+        a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+
+    private void DetectContacts()
+    {
+        detectStep++;
+        moving.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var b = rb.body!;
+            if (!b.IsActive && b.MotionType != MotionType.Kinematic)
+                continue;
+            foreach (var c in rb.colliders)
+                moving.Add(c);
+        }
+        for (var i = 0; i < statics.Count; i++)
+            if (statics[i].detectStep == -1)
+                moving.Add(statics[i]);
+        foreach (var c in moving)
+            c.detectStep = detectStep;
+
+        foreach (var c in moving)
+        {
+            if (c.shapes.Count == 0)
+                continue;
+            var box = UnionBox(c);
+            box.Min -= new JVector(contactDistance);
+            box.Max += new JVector(contactDistance);
+            contactScratch.Clear();
+            world.DynamicTree.Query(contactScratch, box);
+            foreach (var p in contactScratch)
+            {
+                if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var o) || o == c)
+                    continue;
+                if (o.detectStep == detectStep && o.id < c.id)
+                    continue;
+                Consider(c, o);
+            }
+        }
+
+        for (var i = pairList.Count - 1; i >= 0; i--)
+        {
+            var p = pairList[i];
+            if (p.seen == detectStep)
+                continue;
+            if (p.a.detectStep != detectStep && p.b.detectStep != detectStep)
+            {
+                p.seen = detectStep;
+                continue;
+            }
+            events.Add((p, Phase.Exit));
+            RemovePair(p);
+        }
+        foreach (var p in pairList)
+        {
+            events.Add((p, p.fresh ? Phase.Enter : Phase.Stay));
+            p.fresh = false;
+        }
+        Dispatch();
+    }
+
+    private void Consider(Collider c, Collider o)
+    {
+        if (c.owner != null && c.owner == o.owner)
+            return;
+        if (c.owner == null && o.owner == null)
+            return;
+        if (!LayersMeet(c.gameObject.layer, o.gameObject.layer))
+            return;
+        var trigger = c.isTrigger || o.isTrigger;
+        if (!Listens(c, trigger) && !Listens(o, trigger))
+            return;
+        var key = Key(c, o);
+        if (pairs.TryGetValue(key, out var existing) && existing.seen == detectStep)
+            return;
+        if (!Touch(c, o, trigger, out var point, out var normal, out var separation))
+            return;
+        var pair = existing;
+        if (pair == null)
+        {
+            pair = pairPool.Count > 0 ? pairPool.Pop() : new Pair();
+            // The trigger hears first; between two solids, the older collider.
+            var cFirst = c.isTrigger != o.isTrigger ? c.isTrigger : c.id < o.id;
+            pair.a = cFirst ? c : o;
+            pair.b = cFirst ? o : c;
+            pair.trigger = trigger;
+            pair.fresh = true;
+            pair.index = pairList.Count;
+            pairList.Add(pair);
+            pairs.Add(key, pair);
+        }
+        pair.seen = detectStep;
+        var forA = pair.a == c;
+        pair.forA.collider = pair.b;
+        pair.forB.collider = pair.a;
+        // The normal points from the other side towards the receiver.
+        var n = forA ? -normal : normal;
+        pair.forA.contact = new ContactPoint(point, n, separation);
+        pair.forB.contact = new ContactPoint(point, -n, separation);
+        var va = VelocityOf(pair.a);
+        var vb = VelocityOf(pair.b);
+        pair.forA.relativeVelocity = vb - va;
+        pair.forB.relativeVelocity = va - vb;
+    }
+
+    private static Vector3 VelocityOf(Collider c) => c.owner?.body is { } b ? b.Velocity : Vector3.Zero;
+
+    /// <summary>Whether two colliders overlap (triggers) or come within the contact distance (solids).</summary>
+    private static bool Touch(Collider c, Collider o, bool trigger, out Vector3 point, out Vector3 normal, out float separation)
+    {
+        point = default;
+        normal = default;
+        separation = float.MaxValue;
+        var found = false;
+        foreach (var sa in c.shapes)
+        {
+            var ba = sa.RigidBody;
+            var qa = ba.Orientation;
+            var pa = ba.Position;
+            foreach (var sb in o.shapes)
+            {
+                if (JBoundingBox.Disjoint(Grow(sa.WorldBoundingBox), sb.WorldBoundingBox))
+                    continue;
+                var bb = sb.RigidBody;
+                var qb = bb.Orientation;
+                var pb = bb.Position;
+                if (NarrowPhase.Distance(sa, sb, qa, qb, pa, pb, out var ptA, out var ptB, out var nrm, out var dist))
+                {
+                    if (trigger || dist > contactDistance || dist >= separation)
+                        continue;
+                    separation = dist;
+                    point = (Vector3)(ptA + ptB) * 0.5f;
+                    normal = nrm;
+                    found = true;
+                    continue;
+                }
+                if (!NarrowPhase.MprEpa(sa, sb, qa, qb, pa, pb, out ptA, out ptB, out nrm, out var depth, epaThreshold))
+                {
+                    ptA = ptB = (pa + pb) * 0.5f;
+                    depth = 0;
+                }
+                if (-depth < separation)
+                {
+                    separation = -depth;
+                    point = (Vector3)(ptA + ptB) * 0.5f;
+                    normal = nrm;
+                }
+                found = true;
+            }
+        }
+        return found;
+    }
+
+    private static JBoundingBox Grow(JBoundingBox box)
+    {
+        box.Min -= new JVector(contactDistance);
+        box.Max += new JVector(contactDistance);
+        return box;
+    }
+
+    private void RemovePair(Pair p)
+    {
+        pairs.Remove(Key(p.a, p.b));
+        var last = pairList[^1];
+        pairList[p.index] = last;
+        last.index = p.index;
+        pairList.RemoveAt(pairList.Count - 1);
+    }
+
+    /// <summary>A collider switched off leaves its pairs without a word.</summary>
+    private void DropPairs(Collider c)
+    {
+        for (var i = pairList.Count - 1; i >= 0; i--)
+        {
+            var p = pairList[i];
+            if (p.a != c && p.b != c)
+                continue;
+            RemovePair(p);
+            for (var e = 0; e < events.Count; e++)
+                if (events[e].pair == p)
+                    events[e] = (null!, Phase.Exit);
+            pairPool.Push(p);
+        }
+        c.detectStep = -1;
+    }
+
+    private void Dispatch()
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            var (p, phase) = events[i];
+            if (p == null)
+                continue;
+            var a = p.a;
+            var b = p.b;
+            if (p.trigger)
+            {
+                Tell(a, phase, b, null);
+                Tell(b, phase, a, null);
+            }
+            else
+            {
+                Tell(a, phase, null, p.forA);
+                Tell(b, phase, null, p.forB);
+            }
+        }
+        foreach (var (p, phase) in events)
+            if (p != null && phase == Phase.Exit)
+                pairPool.Push(p);
+        events.Clear();
+    }
+
+    private readonly List<Behaviour> receivers = [];
+
+    private void Tell(Collider self, Phase phase, Collider? other, Collision? collision)
+    {
+        if (self.destroyed)
+            return;
+        receivers.Clear();
+        self.gameObject.GetComponents(receivers);
+        if (self.owner != null && self.owner.gameObject != self.gameObject)
+            self.owner.gameObject.GetComponents(receivers);
+        foreach (var r in receivers)
+        {
+            if (r.destroyed || !r.gameObject.activeInHierarchy)
+                continue;
+            try
+            {
+                if (other != null)
+                {
+                    if (phase == Phase.Enter)
+                        r.OnTriggerEnter(other);
+                    else if (phase == Phase.Stay)
+                        r.OnTriggerStay(other);
+                    else
+                        r.OnTriggerExit(other);
+                }
+                else if (phase == Phase.Enter)
+                    r.OnCollisionEnter(collision!);
+                else if (phase == Phase.Stay)
+                    r.OnCollisionStay(collision!);
+                else
+                    r.OnCollisionExit(collision!);
+            }
+            catch (Exception e)
+            {
+                run.log.Exception(e);
+            }
+        }
+    }
+
+    [Flags]
+    private enum Hears
+    {
+        None = 0,
+        Triggers = 1,
+        Collisions = 2,
+    }
+
+    private static readonly ConcurrentDictionary<Type, Hears> hearsByType = new();
+
+    private static bool Listens(Collider c, bool trigger)
+    {
+        var want = trigger ? Hears.Triggers : Hears.Collisions;
+        if (ObjectHears(c.gameObject, want))
+            return true;
+        return c.owner != null && c.owner.gameObject != c.gameObject && ObjectHears(c.owner.gameObject, want);
+    }
+
+    private static bool ObjectHears(GameObject go, Hears want)
+    {
+        var list = go.allComponents;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour b && (hearsByType.GetOrAdd(b.GetType(), FindHears) & want) != 0)
+                return true;
+        return false;
+    }
+
+    private static Hears FindHears(Type type)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var found = Hears.None;
+        foreach (var name in new[] { nameof(Behaviour.OnTriggerEnter), nameof(Behaviour.OnTriggerStay), nameof(Behaviour.OnTriggerExit) })
+            if (type.GetMethod(name, flags, [typeof(Collider)])?.DeclaringType != typeof(Behaviour))
+                found |= Hears.Triggers;
+        foreach (var name in new[] { nameof(Behaviour.OnCollisionEnter), nameof(Behaviour.OnCollisionStay), nameof(Behaviour.OnCollisionExit) })
+            if (type.GetMethod(name, flags, [typeof(Collision)])?.DeclaringType != typeof(Behaviour))
+                found |= Hears.Collisions;
+        return found;
+    }
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Paydirt.Platform;
+
+// Queries: rays, overlaps and push-out. They see every collider as it is now and ignore triggers.
+public sealed partial class PhysicsWorld
+{
+    /// <summary>A ray that starts this far behind a face, or on it, still hits it.</summary>
+    public const float rayBackOff = 0.02f;
+
+    private readonly List<IDynamicTreeProxy> queryScratch = [];
+    private readonly List<RaycastHit> hitScratch = [];
+    internal readonly List<RaycastHit> rayResults = [];
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
+    {
+        hit = default;
+        hitScratch.Clear();
+        if (!CollectRay(origin, direction, maxDistance, layerMask, nearestOnly: true))
+            return false;
+        hit = hitScratch[0];
+        return true;
+    }
+
+    internal int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RaycastHit> into)
+    {
+        hitScratch.Clear();
+        CollectRay(origin, direction, maxDistance, layerMask, nearestOnly: false);
+        hitScratch.Sort((x, y) => x.distance.CompareTo(y.distance));
+        into.AddRange(hitScratch);
+        return hitScratch.Count;
+    }
+
+    private bool CollectRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool nearestOnly)
+    {
+        SyncForQuery();
+        var len = direction.Length();
+        if (len < 1e-9f || !float.IsFinite(len) || !(maxDistance >= 0))
+            return false;
+        var dir = direction / len;
+        // Start a little behind the origin, so that a face just behind it still counts.
+        var start = origin - dir * rayBackOff;
+        var o = Collider.Convert(start);
+        var d = Collider.Convert(dir);
+        var reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance + rayBackOff;
+        queryScratch.Clear();
+        world.DynamicTree.Query(queryScratch, o, d);
+        var nearest = float.MaxValue;
+        foreach (var p in queryScratch)
+        {
+            if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
+                continue;
+            if (c.isTrigger || (layerMask & (1 << c.gameObject.layer)) == 0)
+                continue;
+            if (!s.RayCast(o, d, out var n, out var lambda) || lambda > reach)
+                continue;
+            // From inside a shape Jitter hits at once with no normal: the ray started deep inside, so it ignores it.
+            if (n.X == 0 && n.Y == 0 && n.Z == 0)
+                continue;
+            var distance = MathF.Max(lambda - rayBackOff, 0f);
+            var h = new RaycastHit
+            {
+                point = start + dir * lambda,
+                normal = Vector3.Normalize(n),
+                distance = distance,
+                collider = c,
+            };
+            if (nearestOnly)
+            {
+                if (distance >= nearest)
+                    continue;
+                nearest = distance;
+                hitScratch.Clear();
+            }
+            hitScratch.Add(h);
+        }
+        return hitScratch.Count > 0;
+    }
+
+    internal int Overlap<T>(in T support, Quaternion orientation, Vector3 position, JBoundingBox box, int layerMask,
+        Collider[]? into, List<Collider>? list, bool anyOnly) where T : ISupportMappable
+    {
+        SyncForQuery();
+        queryScratch.Clear();
+        world.DynamicTree.Query(queryScratch, box);
+        var count = 0;
+        JQuaternion q = orientation;
+        var pos = Collider.Convert(position);
+        foreach (var p in queryScratch)
+        {
+            if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
+                continue;
+            if (c.isTrigger || (layerMask & (1 << c.gameObject.layer)) == 0)
+                continue;
+            if (JBoundingBox.Disjoint(box, s.WorldBoundingBox))
+                continue;
+            var b = s.RigidBody;
+            if (!NarrowPhase.Overlap(support, s, q, b.Orientation, pos, b.Position))
+                continue;
+            if (Contains(into, list, count, c))
+                continue;
+            if (anyOnly)
+                return 1;
+            if (into != null)
+            {
+                if (count >= into.Length)
+                    return count;
+                into[count] = c;
+            }
+            else
+                list!.Add(c);
+            count++;
+        }
+        return count;
+    }
+
+    private static bool Contains(Collider[]? into, List<Collider>? list, int count, Collider c)
+    {
+        if (into != null)
+        {
+            for (var i = 0; i < count; i++)
+                if (into[i] == c)
+                    return true;
+            return false;
+        }
+        return list != null && list.Contains(c);
+    }
+
+    /// <summary>How far and which way <paramref name="c"/> must move to stop overlapping <paramref name="other"/>.</summary>
+    internal bool ComputePenetration(Collider c, Collider other, out Vector3 direction, out float distance)
+    {
+        SyncForQuery();
+        direction = default;
+        distance = 0;
+        var found = false;
+        foreach (var sa in c.shapes)
+            foreach (var sb in other.shapes)
+            {
+                var ba = sa.RigidBody;
+                var bb = sb.RigidBody;
+                if (!NarrowPhase.MprEpa(sa, sb, ba.Orientation, bb.Orientation, ba.Position, bb.Position,
+                        out _, out _, out var n, out var depth, epaThreshold) || depth <= 0)
+                    continue;
+                if (depth <= distance)
+                    continue;
+                distance = depth;
+                // Jitter's normal points from A into B; A leaves the other way.
+                direction = -Vector3.Normalize(n);
+                found = true;
+            }
+        return found;
+    }
+
+    /// <summary>
+    /// Pushes the body out of solid statics: where it is bound by <see cref="Rigidbody.MovePosition"/> when a move is
+    /// pending, else where it stands.
+    /// </summary>
+    internal Vector3 ResolveOverlaps(Rigidbody rb, int layerMask)
+    {
+        SyncForQuery();
+        var b = rb.body;
+        if (b == null)
+            return Vector3.Zero;
+        Vector3 start = rb.moveTarget ?? (Vector3)b.Position;
+        var at = start;
+        var q = b.Orientation;
+        for (var iteration = 0; iteration < 4; iteration++)
+        {
+            var moved = false;
+            JVector shift = Collider.Convert(at - (Vector3)b.Position);
+            foreach (var c in rb.colliders)
+            {
+                if (c.isTrigger || c.shapes.Count == 0)
+                    continue;
+                var box = UnionBox(c);
+                box.Min += shift;
+                box.Max += shift;
+                queryScratch.Clear();
+                world.DynamicTree.Query(queryScratch, box);
+                foreach (var p in queryScratch)
+                {
+                    if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var o))
+                        continue;
+                    if (o.owner != null || o.isTrigger || (layerMask & (1 << o.gameObject.layer)) == 0)
+                        continue;
+                    if (!LayersMeet(c.gameObject.layer, o.gameObject.layer))
+                        continue;
+                    foreach (var sa in c.shapes)
+                    {
+                        JVector pa = Collider.Convert(at);
+                        if (!NarrowPhase.MprEpa(sa, s, q, s.RigidBody.Orientation, pa, s.RigidBody.Position,
+                                out _, out _, out var n, out var depth, epaThreshold) || depth <= 1e-4f)
+                            continue;
+                        // Jitter's normal points from the first shape into the second: leave the other way.
+                        at -= Vector3.Normalize(n) * depth;
+                        moved = true;
+                    }
+                }
+            }
+            if (!moved)
+                break;
+        }
+        var total = at - start;
+        if (total == Vector3.Zero)
+            return total;
+        if (rb.moveTarget != null)
+            rb.moveTarget = at;
+        else
+        {
+            b.Position = Collider.Convert(at);
+            var t = rb.transform;
+            t.position = at;
+            rb.syncedChange = Settled(t);
+        }
+        return total;
+    }
+}

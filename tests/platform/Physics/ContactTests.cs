@@ -1,0 +1,245 @@
+using System.Numerics;
+using Paydirt.Platform;
+using Paydirt.Playtest;
+using Xunit;
+using static Paydirt.Tests.Platform.Physics.PhysicsScene;
+
+namespace Paydirt.Tests.Platform.Physics;
+
+public sealed class ContactTests
+{
+    private sealed class Journal : Behaviour
+    {
+        public required List<string> lines;
+        public string id = "";
+
+        protected internal override void OnTriggerEnter(Collider other) => lines.Add($"{id} enter {other.name}");
+        protected internal override void OnTriggerStay(Collider other) => lines.Add($"{id} stay {other.name}");
+        protected internal override void OnTriggerExit(Collider other) => lines.Add($"{id} exit {other.name}");
+        protected internal override void OnCollisionEnter(Collision c) => lines.Add($"{id} hit {c.gameObject.name}");
+        protected internal override void OnCollisionStay(Collision c) => lines.Add($"{id} touch {c.gameObject.name}");
+        protected internal override void OnCollisionExit(Collision c) => lines.Add($"{id} part {c.gameObject.name}");
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class StepMark : Behaviour
+    {
+        public required List<string> lines;
+        protected internal override void FixedUpdate() => lines.Add("step");
+    }
+
+    [Fact]
+    public void A_trigger_raises_enter_stay_and_exit_on_both_sides_after_the_step_callbacks()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        var zone = Block(new Vector3(0, 0, 0), new Vector3(2, 2, 2), 0, "zone");
+        zone.isTrigger = true;
+        zone.gameObject.Add(new Journal { lines = lines, id = "zone" });
+        var unit = Unit(new Vector3(5, 0, 0), "unit");
+        unit.gameObject.Add(new Journal { lines = lines, id = "unit" });
+        new GameObject("clock").Add(new StepMark { lines = lines });
+
+        host.Frame();
+        Assert.Equal(["step"], lines);
+        lines.Clear();
+
+        unit.position = new Vector3(0.5f, -0.5f, 0);
+        host.Frame();
+        Assert.Equal(["step", "zone enter unit", "unit enter zone"], lines);
+        lines.Clear();
+        host.Frame();
+        Assert.Equal(["step", "zone stay unit", "unit stay zone"], lines);
+        lines.Clear();
+
+        unit.MovePosition(new Vector3(5, 0, 0));
+        host.Frame();
+        Assert.Equal(["step", "zone exit unit", "unit exit zone"], lines);
+        lines.Clear();
+        host.Frame();
+        Assert.Equal(["step"], lines);
+    }
+
+    [Fact]
+    public void A_collider_switched_off_leaves_silently_and_enters_afresh_when_back_on()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        var zone = Block(Vector3.Zero, new Vector3(2, 2, 2), 0, "zone");
+        zone.isTrigger = true;
+        zone.gameObject.Add(new Journal { lines = lines, id = "zone" });
+        var unit = Unit(new Vector3(0, -0.5f, 0), "unit");
+        host.Frame();
+        Assert.Equal(["zone enter unit"], lines);
+        lines.Clear();
+
+        unit.GetComponent<Collider>()!.enabled = false;
+        host.Frame(3);
+        Assert.Empty(lines);
+
+        unit.GetComponent<Collider>()!.enabled = true;
+        host.Frame();
+        Assert.Equal(["zone enter unit"], lines);
+        lines.Clear();
+
+        zone.gameObject.SetActive(false);
+        host.Frame();
+        zone.gameObject.SetActive(true);
+        host.Frame();
+        Assert.Equal(["zone enter unit"], lines);
+    }
+
+    [Fact]
+    public void Two_static_colliders_raise_nothing_and_a_sleeping_body_inside_a_trigger_stays()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        var zone = Block(Vector3.Zero, new Vector3(2, 2, 2), 0, "zone");
+        zone.isTrigger = true;
+        zone.gameObject.Add(new Journal { lines = lines, id = "zone" });
+        Block(new Vector3(0, -1, 0), new Vector3(2, 0.2f, 2), 0, "floor");
+        var ball = Ball(new Vector3(0, 0, 0));
+        ball.Sleep();
+
+        host.Frame();
+        Assert.Equal(["zone enter ball"], lines);
+        lines.Clear();
+        host.Frame();
+        Assert.Equal(["zone stay ball"], lines);
+    }
+
+    [Fact]
+    public void An_exception_in_a_contact_callback_is_logged_and_the_others_still_hear()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        var zone = Block(Vector3.Zero, new Vector3(2, 2, 2), 0, "zone");
+        zone.isTrigger = true;
+        zone.gameObject.Add(new Thrower());
+        zone.gameObject.Add(new Journal { lines = lines, id = "zone" });
+        Unit(new Vector3(0, -0.5f, 0), "unit");
+
+        host.Frame();
+
+        Assert.Equal(["zone enter unit"], lines);
+        Assert.Contains(host.faults, l => l.Contains("boom"));
+    }
+
+    [Fact]
+    public void A_unit_touches_the_block_it_merely_stands_on_and_parts_when_lifted_clear()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        var block = Block(new Vector3(0, -0.5f, 0), Vector3.One, blockLayer, "block");
+        block.gameObject.Add(new Journal { lines = lines, id = "block" });
+        var unit = Unit(Vector3.Zero, "unit");
+        unit.gameObject.Add(new Journal { lines = lines, id = "unit" });
+
+        host.Frame();
+        Assert.Equal(["block hit unit", "unit hit block"], lines);
+        lines.Clear();
+        host.Frame();
+        Assert.Equal(["block touch unit", "unit touch block"], lines);
+        lines.Clear();
+
+        unit.MovePosition(new Vector3(0, 0.015f, 0));
+        host.Frame();
+        Assert.Equal(["block touch unit", "unit touch block"], lines);
+        lines.Clear();
+
+        unit.MovePosition(new Vector3(0, 0.05f, 0));
+        host.Frame();
+        Assert.Equal(["block part unit", "unit part block"], lines);
+    }
+
+    [Fact]
+    public void A_falling_ball_hits_a_block_once_and_keeps_touching_it_while_it_sleeps()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        Block(new Vector3(0, -0.5f, 0), new Vector3(3, 1, 3), blockLayer, "block");
+        var ball = Ball(new Vector3(0, 1, 0), 0.15f, debrisLayer, "ball");
+        ball.gameObject.Add(new Journal { lines = lines, id = "ball" });
+
+        host.Seconds(4);
+
+        Assert.True(ball.IsSleeping());
+        // It may bounce: hits and partings alternate, starting and ending with a hit, and it touches in between.
+        var changes = lines.Where(l => l != "ball touch block").ToList();
+        Assert.NotEmpty(changes);
+        for (var i = 0; i < changes.Count; i++)
+            Assert.Equal(i % 2 == 0 ? "ball hit block" : "ball part block", changes[i]);
+        Assert.Equal("ball hit block", changes[^1]);
+        Assert.Equal("ball touch block", lines[^1]);
+        lines.Clear();
+        host.Frame();
+        Assert.Equal(["ball touch block"], lines);
+    }
+
+    [Fact]
+    public void Colliders_left_by_a_body_that_goes_stay_behind_as_statics()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var ball = Ball(new Vector3(0, 1, 0));
+        var collider = ball.GetComponent<Collider>()!;
+        Assert.Same(ball, collider.attachedRigidbody);
+
+        ball.enabled = false;
+        host.Seconds(1);
+
+        Assert.Null(collider.attachedRigidbody);
+        Assert.Equal(new Vector3(0, 1, 0), ball.transform.position);
+        Assert.True(Paydirt.Platform.Physics.CheckSphere(new Vector3(0, 1, 0), 0.05f));
+        ball.enabled = true;
+        Assert.Same(ball, collider.attachedRigidbody);
+        host.Seconds(0.5f);
+        Assert.True(ball.transform.position.Y < 0);
+    }
+
+    [Fact]
+    public void Steps_with_steady_contacts_and_triggers_allocate_nothing()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        Block(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4)).gameObject.Add(new Counter());
+        var zone = Block(new Vector3(0, 0.5f, 0), new Vector3(4, 1, 4), 0, "zone");
+        zone.isTrigger = true;
+        zone.gameObject.Add(new Counter());
+        for (var i = 0; i < 40; i++)
+            Ball(new Vector3(i % 8 * 0.4f - 1.4f, 0.15f + i / 8 * 0.05f, i / 8 * 0.4f - 1f)).gameObject.Add(new Counter());
+        var unit = Unit(new Vector3(-1.5f, 0, 1.5f));
+        var heard = unit.gameObject.Add(new Counter());
+        host.Seconds(2);
+        heard.heard = 0;
+        var physics = host.run.physics;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++)
+        {
+            unit.MovePosition(new Vector3(-1.5f + i * 0.01f, 0, 1.5f));
+            physics.Step(1 / 60f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(60, heard.heard);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int heard;
+        protected internal override void OnCollisionStay(Collision c) => heard++;
+        protected internal override void OnTriggerStay(Collider other) => heard++;
+    }
+}

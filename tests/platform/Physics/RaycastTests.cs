@@ -1,0 +1,120 @@
+using System.Numerics;
+using Paydirt.Platform;
+using Paydirt.Playtest;
+using Xunit;
+using static Paydirt.Tests.Platform.Physics.PhysicsScene;
+using P = Paydirt.Platform.Physics;
+
+namespace Paydirt.Tests.Platform.Physics;
+
+public sealed class RaycastTests
+{
+    // The block's top face is at y = 0; rays go straight down from the given height.
+    [Theory]
+    [InlineData("box", 0.5f, true, 0.5f)]
+    [InlineData("box", 0f, true, 0f)]
+    [InlineData("box", -0.015f, true, 0f)]
+    [InlineData("box", -0.1f, false, 0f)]
+    [InlineData("mesh", 0.5f, true, 0.5f)]
+    [InlineData("mesh", 0f, true, 0f)]
+    [InlineData("mesh", -0.015f, true, 0f)]
+    [InlineData("mesh", -0.1f, false, 0f)]
+    public void A_ray_hits_a_face_it_starts_on_or_just_behind_and_ignores_one_it_starts_deep_inside(
+        string kind, float startY, bool hits, float distance)
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var go = new GameObject(kind) { layer = blockLayer };
+        go.transform.position = new Vector3(0, -0.5f, 0);
+        if (kind == "box")
+            go.Add(new BoxCollider { size = Vector3.One });
+        else
+            go.Add(new MeshCollider { sharedMesh = BoxMesh(Vector3.One) });
+
+        var hit = P.Raycast(new Vector3(0.1f, startY, 0.2f), -Vector3.UnitY, out var h, 10f, 1 << blockLayer);
+
+        Assert.Equal(hits, hit);
+        if (hits)
+        {
+            Assert.Equal(distance, h.distance, 3);
+            Assert.Equal(0f, h.point.Y, 3);
+            Assert.Equal(Vector3.UnitY, h.normal);
+            Assert.Same(go, h.collider.gameObject);
+        }
+    }
+
+    [Fact]
+    public void A_ray_that_starts_deep_inside_one_block_still_hits_the_next_one_below()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        Block(new Vector3(0, -0.5f, 0), Vector3.One);
+        var lower = Block(new Vector3(0, -1.5f, 0), Vector3.One);
+
+        Assert.True(P.Raycast(new Vector3(0, -0.5f, 0), -Vector3.UnitY, out var h, 10f, 1 << blockLayer));
+        Assert.Same(lower, h.collider);
+        Assert.Equal(0.5f, h.distance, 3);
+    }
+
+    [Fact]
+    public void Queries_see_masks_ignore_triggers_and_follow_a_static_collider_moved_since_the_last_step()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var ground = Block(new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4), groundLayer);
+        var trigger = Block(new Vector3(0, 2, 0), Vector3.One);
+        trigger.isTrigger = true;
+
+        Assert.True(P.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var h, 100f));
+        Assert.Same(ground, h.collider);
+        Assert.False(P.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 100f, 1 << blockLayer));
+        Assert.False(P.CheckSphere(new Vector3(0, 2, 0), 0.2f));
+        Assert.Empty(P.OverlapSphere(new Vector3(0, 2, 0), 0.2f));
+
+        ground.transform.position = new Vector3(10, -0.5f, 0);
+        Assert.False(P.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 100f));
+        Assert.True(P.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, 100f));
+        Assert.Equal(new Vector3(10, -0.5f, 0), ground.bounds.center);
+        Assert.Equal([ground], P.OverlapBox(new Vector3(11.9f, -0.5f, 0), new Vector3(0.2f)));
+        Assert.Empty(P.OverlapBox(new Vector3(12.3f, -0.5f, 0), new Vector3(0.2f)));
+
+        ground.enabled = false;
+        Assert.False(P.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, 100f));
+    }
+
+    [Fact]
+    public void RaycastAll_returns_every_solid_hit_nearest_first()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var a = Block(new Vector3(0, -0.5f, 0), Vector3.One);
+        var b = Block(new Vector3(0, -3.5f, 0), Vector3.One);
+        var results = new RaycastHit[4];
+
+        var n = P.RaycastNonAlloc(new Vector3(0, 1, 0), -Vector3.UnitY, results, 10f);
+
+        Assert.Equal(2, n);
+        Assert.Same(a, results[0].collider);
+        Assert.Same(b, results[1].collider);
+        Assert.Equal(4f, results[1].distance, 3);
+    }
+
+    [Fact]
+    public void A_static_collider_follows_every_move_of_its_parent()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var parent = new GameObject("floor");
+        var block = Block(Vector3.Zero, Vector3.One);
+        block.transform.SetParent(parent.transform);
+
+        for (var x = 1; x <= 3; x++)
+        {
+            parent.transform.position = new Vector3(x * 2, 0, 0);
+            Assert.True(P.Raycast(new Vector3(x * 2, 5, 0), -Vector3.UnitY, out var h, 10f), $"step {x}");
+            Assert.Same(block, h.collider);
+            Assert.False(P.Raycast(new Vector3(x * 2 - 2, 5, 0), -Vector3.UnitY, 10f));
+            host.Frame();
+        }
+    }
+}
