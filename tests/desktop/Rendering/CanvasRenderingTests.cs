@@ -21,7 +21,7 @@ public sealed class CanvasRenderingTests
         using var entered = host.run.Enter();
         host.run.atmosphere.hazeStart = 1000;
         host.run.atmosphere.hazeEnd = 2000;
-        var box = SimpleMeshes.BevelBox(Vector3.One, 0.05f);
+        var box = MeshBuilder.Box(Vector3.One, Color.white, 0.05f).ToMesh();
 
         // A second camera looks at a red wall far below the scene, and its picture hangs before the main camera.
         var red = new GameObject("red wall");
