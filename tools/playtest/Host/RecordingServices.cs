@@ -31,6 +31,7 @@ public sealed class RecordingServices(Func<double> now) : IAdvertService, IAnaly
     public int hapticPulses { get; private set; }
     public string language = "en";
     public string country = "US";
+    public string deviceModel = "headless";
 
     public Services AsServices() => new()
     {
@@ -132,7 +133,7 @@ public sealed class RecordingServices(Func<double> now) : IAdvertService, IAnaly
 
     public void Pulse(float strength, float seconds) => hapticPulses++;
 
-    public string model => "headless";
+    public string model => deviceModel;
     public string languageCode => language;
     public string countryCode => country;
     public bool internetReachable => true;
