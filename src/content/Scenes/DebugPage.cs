@@ -14,6 +14,7 @@ public static class DebugPage
     private const float rowHeight = 110;
     private const float rowWidth = 620;
     private const float gap = 14;
+    private const float textSize = 44;
     private static readonly Color panel = new(0.99f, 0.95f, 0.86f, 0.97f);
     private static readonly Color buttonFace = Color.Hex("4FA3E8");
     private static readonly Color closeFace = Color.Hex("E85A4F");
@@ -56,7 +57,14 @@ public static class DebugPage
         rt.Place(new Vector2(0.5f, 1), new Vector2(rowWidth, rowHeight), new Vector2(0, -30 - row * (rowHeight + gap)), new Vector2(0.5f, 1));
         var image = rt.gameObject.Add(new Image { color = face });
         rt.gameObject.Add(new Button { faceGraphic = image, faceColor = face }).onClick.AddListener(click);
-        return Hud.Text(text, rt, rt.sizeDelta);
+        return Text(text, rt);
+    }
+
+    private static Label Text(string text, RectTransform parent)
+    {
+        var rt = new GameObject("text", parent, ui: true).rectTransform;
+        rt.Stretch();
+        return rt.gameObject.Add(new Label { text = text, fontSize = textSize, outlineWidth = 4, color = Color.white, autoSize = true, maxSize = textSize });
     }
 
     // A console option: its name and value, stepped down and up by one.
@@ -77,6 +85,6 @@ public static class DebugPage
             option.write(option.read() - 1);
             Show();
         });
-        Hud.Text("-", down, down.sizeDelta);
+        Text("-", down);
     }
 }

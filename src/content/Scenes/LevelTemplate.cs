@@ -28,6 +28,7 @@ public static class LevelTemplate
         new GameObject("Storage_Fragments", root.transform);
         var tiles = new GameObject("Tiles", root.transform);
         var environment = new GameObject("Environment", root.transform);
+        environment.Add(new MeshRenderer { materials = [MineLook.meadow, MineLook.wall], isStatic = true });
         var home = new GameObject("HomeTile", root.transform);
         home.transform.localPosition = homePosition;
         var player = PlayerTemplate.player.Instantiate(root.transform);
@@ -44,6 +45,7 @@ public static class LevelTemplate
             nuggetTemplate = NuggetTemplate.nugget,
             mapTileTemplate = MapTileTemplate.tile,
             shineTemplate = Effects.shine,
+            pitProfile = HoleTemplate.Profile(),
             priceFormulae = PriceFormulaeSO.WithDefaults(),
             eggBoostModel = new EggBoostModelSO(),
             tileProfileList = TileProfiles.all,

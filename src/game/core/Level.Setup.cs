@@ -44,6 +44,7 @@ public sealed partial class Level
     public Template<PopupWindow>? giantWelcomeBackPopup;
     public Template<PopupWindow>? rateAppPopup;
 
+    public MineshaftSO? pitProfile;
     public required PriceFormulaeSO priceFormulae;
     public required EggBoostModelSO eggBoostModel;
     public required MapTileSO[] tileProfileList;
@@ -120,6 +121,8 @@ public sealed partial class Level
         treeCount = treeInfo.Length;
         monProfCount = monumentProfiles.Length;
         nameSetCount = nameSets.Length;
+        if (pitProfile != null && environment != null && environment.gameObject.GetComponent<MeshRenderer>() is { } ground)
+            ground.SetMesh(pitProfile.EnvirontmentMesh(pitProfile.CreateEnvironmentSimple()));
         internetCheck = flags.checkInternet.value;
         minecarts.Clear();
         minecartsCount = 0;

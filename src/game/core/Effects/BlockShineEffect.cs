@@ -9,8 +9,9 @@ public sealed class BlockShineEffect : PoolItem
     public const float shineAltitude = 1f;
 
     public float lifeTime = 1f;
-    /// <summary>Starts the sparkle's particles.</summary>
-    public Action? particles;
+    public ParticleSystem? particles;
+    /// <summary>How many sparkles one shine throws.</summary>
+    public int burst = 10;
     public Transform trans = null!;
 
     protected override void Awake() => trans = transform;
@@ -18,7 +19,7 @@ public sealed class BlockShineEffect : PoolItem
     public void Play(Vector3 pos)
     {
         trans.position = pos + Vector3.UnitY * shineAltitude;
-        particles?.Invoke();
+        particles?.Emit(burst);
         Invoke(SwitchOff, lifeTime);
     }
 

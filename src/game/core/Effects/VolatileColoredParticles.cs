@@ -6,14 +6,17 @@ namespace Paydirt.Game;
 /// <summary>Dust in the colour of the layer that was dug.</summary>
 public sealed class VolatileColoredParticles : Volatile
 {
-    /// <summary>Takes the start colour of the dust and plays it.</summary>
-    public Action<Color>? particles;
-    public Color startColor = Color.white;
+    public ParticleSystem? particles;
+    /// <summary>How many puffs one break throws.</summary>
+    public int burst = 12;
 
     public void Place(Vector3 pos, Color colour)
     {
         transform.position = pos;
-        startColor = colour;
-        particles?.Invoke(colour);
+        if (particles == null)
+            return;
+        particles.startColorA = colour;
+        particles.startColorB = colour;
+        particles.Emit(burst);
     }
 }

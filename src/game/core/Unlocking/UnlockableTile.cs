@@ -23,7 +23,7 @@ public partial class UnlockableTile : Unlockable
     public bool unlocked;
 
     /// <summary>Played when the bridge is built.</summary>
-    public readonly List<Action> particles = [];
+    public ParticleSystem[] particles = [];
 
     public bool isActive => content != null && content.activeInHierarchy;
 
@@ -101,8 +101,8 @@ public partial class UnlockableTile : Unlockable
         if (bridge == null)
             return;
         bridge.Build();
-        foreach (var play in particles)
-            play();
+        foreach (var p in particles)
+            p.Play();
     }
 
     /// <summary>The hook run when the content comes up.</summary>
