@@ -1,4 +1,3 @@
-using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
 
@@ -16,9 +15,11 @@ public static class FloatingTexts
 
     private static Template<PopUpMessage> Make(string name, float size, Color colour) => new(name, parent =>
     {
-        var rt = new GameObject(name, parent, ui: true).rectTransform;
-        rt.sizeDelta = new Vector2(size * 6, size * 1.4f);
-        rt.gameObject.Add(new Label { text = "+0", fontSize = size, color = colour, wrap = false, outlineWidth = size * 0.09f, outlineColor = Color.Hex("3B2513") });
-        return rt.gameObject.Add(new PopUpMessage());
+        var label = Ui.Text("+0", size, colour, box: new System.Numerics.Vector2(size * 6, size * 1.4f));
+        label.autoSize = false;
+        label.wrap = false;
+        label.outlineWidth = size * 0.09f;
+        label.rectTransform.SetParent(parent, false);
+        return label.gameObject.Add(new PopUpMessage());
     });
 }

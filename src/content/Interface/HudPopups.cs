@@ -5,65 +5,76 @@ using static Paydirt.Content.Translation;
 
 namespace Paydirt.Content;
 
-/// <summary>The HUD's popups: settings, the rating gift and the level-up, each a panel over the dimmed world.</summary>
+/// <summary>The HUD's popups: settings, the rating gift, the level-up, and the overlays of the pet focus and a lost connection.</summary>
 public static class HudPopups
 {
-    private const float width = 920;
-    private const float buttonWidth = 560;
-    private const float buttonHeight = 150;
-    private static readonly Color green = Color.Hex("6ED23E");
-    private static readonly Color blue = Color.Hex("3FA9F5");
-    private static readonly Color grey = Color.Hex("C4C4C4");
+    private const float rowWidth = 760;
+    private const float rowHeight = 150;
 
     public static readonly Template<Settings> settings = new("Settings", parent =>
     {
-        var (root, panel, title) = Window(parent, "Settings", 1240);
         Settings? popup = null;
-        var music = Row(panel, "Music", 330, () => popup?.ToggleMusic());
-        var haptics = Row(panel, "Haptics", 150, () => popup?.ToggleHaptics());
-        var privacySettings = Button(panel, "PrivacySettings", "Privacy settings", -60, blue, () => popup?.OpenPrivacySettings());
-        var privacyPolicy = Button(panel, "PrivacyPolicy", "Privacy policy", -60, grey, () => popup?.OpenPrivacyPolicy());
-        var terms = Button(panel, "Terms", "Terms of use", -240, grey, () => popup?.OpenTermsOfUse());
-        Button(panel, "Close", "Continue", -440, green, () => popup?.Close());
-        popup = root.gameObject.Add(new Settings
+        var music = ToggleRow(InterfaceIcons.music, "Music", () => popup?.ToggleMusic());
+        var haptics = ToggleRow(InterfaceIcons.haptics, "Haptics", () => popup?.ToggleHaptics());
+        var privacySettings = Named("PrivacySettings", Ui.Button(Tr("Privacy settings"), ButtonColour.Blue, () => popup?.OpenPrivacySettings(), rowWidth));
+        var privacyPolicy = Named("PrivacyPolicy", Ui.Button(Tr("Privacy policy"), ButtonColour.Grey, () => popup?.OpenPrivacyPolicy(), rowWidth));
+        var terms = Named("Terms", Ui.Button(Tr("Terms of use"), ButtonColour.Grey, () => popup?.OpenTermsOfUse(), rowWidth));
+        var view = Ui.Popup(Tr("Settings"), music.row, haptics.row, privacySettings, privacyPolicy, terms);
+        Named("Close", view.close).onClick.AddListener(() => popup?.Close());
+        view.root.SetParent(parent, false);
+        Translated("Settings", view.title);
+        popup = view.root.gameObject.Add(new Settings
         {
-            window = panel,
-            music = music,
-            haptics = haptics,
-            privacySettings = privacySettings.button,
-            privacyPolicy = privacyPolicy.button,
-            termsOfUse = terms.button,
-            privacySetLoc = privacySettings.caption,
-            privacyPolLoc = privacyPolicy.caption,
-            TermsLoc = terms.caption,
-            title = title,
+            window = view.panel,
+            music = music.toggle,
+            haptics = haptics.toggle,
+            privacySettings = privacySettings.gameObject,
+            privacyPolicy = privacyPolicy.gameObject,
+            termsOfUse = terms.gameObject,
+            privacySetLoc = CaptionOf(privacySettings, "Privacy settings"),
+            privacyPolLoc = CaptionOf(privacyPolicy, "Privacy policy"),
+            TermsLoc = CaptionOf(terms, "Terms of use"),
+            title = view.title,
         });
         return popup;
     });
 
     public static readonly Template<RateUs> rateUs = new("RateUs", parent =>
     {
-        var (root, panel, _) = Window(parent, "Rate us", 1000);
         RateUs? popup = null;
-        var gift = Group(panel, "Gift");
-        var giftText = Translated("Thanks for playing! Take these coins.", Hud.Text("", Box(gift, new Vector2(width - 120, 140), 220), Vector2.Zero, 48));
-        giftText.color = Color.Hex("5B3A1E");
-        giftText.outlineWidth = 0;
-        var reward = Hud.Text("50", Box(gift, new Vector2(400, 120), 40), Vector2.Zero, 90);
-        reward.color = Color.Hex("FFCF3F");
-        Button(gift, "Collect", "Collect", -220, green, () => popup?.CollectGift());
-        var rate = Group(panel, "Rate");
-        // The popup rewrites these two once the player has rated, so they take their words once and do not follow the language.
-        var mainText = Hud.Text(Tr("Enjoying the game? A rating helps us a lot!"), Box(rate, new Vector2(width - 120, 200), 200), Vector2.Zero, 48);
-        mainText.color = Color.Hex("5B3A1E");
-        mainText.outlineWidth = 0;
-        var go = Button(rate, "Rate", "Rate", -40, green, () => popup?.Go(), follow: false);
-        Button(rate, "NotNow", "Not now", -230, grey, () => popup?.Close());
-        popup = root.gameObject.Add(new RateUs
+        var giftIcon = Ui.Icon(InterfaceIcons.gift, 200);
+        var giftText = Translated("Thanks for playing! Take these coins.", Ui.Body("", new Vector2(rowWidth, 130)));
+        var reward = Ui.Text("50", Sizes.titleText, UiPalette.coinGold);
+        reward.rectTransform.sizeDelta = new Vector2(260, 90);
+        var rewardRow = Ui.Row(Sizes.spacing / 2, Ui.Icon(Icons.coin, 90), reward);
+        var collect = Named("Collect", Ui.Button(Tr("Collect"), ButtonColour.Green, () => popup?.CollectGift(), 520));
+        var gift = Ui.Column(Sizes.spacing, giftIcon, giftText, rewardRow, collect);
+
+        var stars = Ui.Row(Sizes.spacing / 3, Ui.Icon(InterfaceIcons.star, 120), Ui.Icon(InterfaceIcons.star, 120), Ui.Icon(InterfaceIcons.star, 120),
+            Ui.Icon(InterfaceIcons.star, 120), Ui.Icon(InterfaceIcons.star, 120));
+        // The popup rewrites this text and the rate button's caption once the player has rated, so both take their
+        // words when built and do not follow a change of language.
+        var mainText = Ui.Body(Tr("Enjoying the game? A rating helps us a lot!"), new Vector2(rowWidth, 180));
+        var go = Named("Rate", Ui.Button(Tr("Rate"), ButtonColour.Green, () => popup?.Go(), 520));
+        var later = Named("NotNow", Ui.Button(Tr("Not now"), ButtonColour.Grey, () => popup?.Close(), 520));
+        var rate = Ui.Column(Sizes.spacing, stars, mainText, go, later);
+
+        // Both views share the panel; it is sized for the taller one and each is centred in it.
+        var body = Ui.Box("views", new Vector2(rowWidth, Math.Max(gift.sizeDelta.Y, rate.sizeDelta.Y)));
+        foreach (var v in new[] { gift, rate })
         {
-            window = panel,
+            v.SetParent(body, false);
+            v.Place(new Vector2(0.5f), v.sizeDelta);
+        }
+        var view = Ui.Popup(Tr("Rate us"), body);
+        Named("Close", view.close).onClick.AddListener(() => popup?.Close());
+        view.root.SetParent(parent, false);
+        Translated("Rate us", view.title);
+        popup = view.root.gameObject.Add(new RateUs
+        {
+            window = view.panel,
             mainText = mainText,
-            buttonText = go.caption,
+            buttonText = CaptionOf(go, "Rate"),
             rewardText = reward,
             gift = gift.gameObject,
             rate = rate.gameObject,
@@ -74,119 +85,106 @@ public static class HudPopups
 
     public static readonly Template<LevelUpPopup> levelUp = new("LevelUpPopup", parent =>
     {
-        var (root, panel, _) = Window(parent, "Level up!", 1000);
         LevelUpPopup? popup = null;
-        var levelNo = Hud.Text("", Box(panel, new Vector2(width - 120, 130), 270), Vector2.Zero, 96);
-        levelNo.color = Color.Hex("FFCF3F");
-        var capacity = Translated("Capacity", Hud.Text("", Box(panel, new Vector2(width - 120, 70), 150), Vector2.Zero, 44));
-        capacity.color = Color.Hex("5B3A1E");
-        capacity.outlineWidth = 0;
-        var well = Box(panel, new Vector2(width - 160, 170), 20);
-        well.gameObject.Add(new Image { color = Color.Hex("F6E3BE"), raycastTarget = false });
-        var oldCapacity = Hud.Text("", Place(well, new Vector2(220, 140), new Vector2(-170, 0)), Vector2.Zero, 80);
-        var arrow = Hud.Text(">", Place(well, new Vector2(120, 140), Vector2.Zero), Vector2.Zero, 80);
-        arrow.color = Color.Hex("F38B2B");
-        var newCapacity = Hud.Text("", Place(well, new Vector2(220, 140), new Vector2(170, 0)), Vector2.Zero, 80);
-        newCapacity.color = Color.Hex("7CDB3A");
-        var single = Group(panel, "Single");
-        Button(single, "Continue", "Continue", -300, green, () => popup?.Close());
-        var both = Group(panel, "Both");
-        Button(both, "ContinueBoth", "Continue", -300, green, () => popup?.Close(), 400, -215);
-        Button(both, "Upgrades", "Upgrades", -300, blue, () => popup?.UpPopup(), 400, 215);
-        both.gameObject.SetActive(false);
-        popup = root.gameObject.Add(new LevelUpPopup
+        var levelNo = Ui.Text("Level 2", Sizes.titleText + 20, UiPalette.coinGold, box: new Vector2(rowWidth, 110));
+        var capacity = Translated("Capacity", Ui.Body("", new Vector2(rowWidth, 64)));
+        var oldCapacity = Ui.Text("10", Sizes.titleText, UiPalette.white, box: new Vector2(190, 96));
+        var newCapacity = Ui.Text("12", Sizes.titleText, UiPalette.barFill, box: new Vector2(190, 96));
+        var change = Ui.Row(Sizes.spacing, Ui.Icon(Icons.capacity, 120), oldCapacity, Ui.Icon(Icons.arrow, 90), newCapacity);
+        var well = Ui.Inset(new Vector2(rowWidth, 180));
+        change.SetParent(well.transform, false);
+        change.Place(new Vector2(0.5f), change.sizeDelta);
+        var next = Named("Continue", Ui.Button(Tr("Continue"), ButtonColour.Green, () => popup?.Close(), 520));
+        var panelContinue = Named("ContinueBoth", Ui.Button(Tr("Continue"), ButtonColour.Green, () => popup?.Close(), 380));
+        var upgrades = Named("Upgrades", Ui.Button(Tr("Upgrades"), ButtonColour.Blue, () => popup?.UpPopup(), 380));
+        var both = Ui.Row(Sizes.spacing, panelContinue, upgrades);
+        var buttons = Ui.Box("buttons", new Vector2(rowWidth, Sizes.buttonHeight));
+        foreach (var b in new RectTransform[] { next.gameObject.rectTransform, both })
         {
-            window = panel,
+            b.SetParent(buttons, false);
+            b.Place(new Vector2(0.5f), b.sizeDelta);
+        }
+        var view = Ui.Popup(Tr("Level up!"), levelNo, capacity, well, buttons);
+        Named("Close", view.close).onClick.AddListener(() => popup?.Close());
+        view.root.SetParent(parent, false);
+        Translated("Level up!", view.title);
+        both.gameObject.SetActive(false);
+        popup = view.root.gameObject.Add(new LevelUpPopup
+        {
+            window = view.panel,
             levelNo = levelNo,
             oldCapacity = oldCapacity,
             newCapacity = newCapacity,
-            oldButton = single.gameObject,
+            oldButton = next.gameObject,
             newButtonPanel = both.gameObject,
         });
         return popup;
     });
 
-    // The dimmed world, a cream panel, and an orange ribbon with the title across the panel's top.
-    private static (RectTransform root, RectTransform panel, Label title) Window(Transform? parent, string english, float height)
+    /// <summary>The dimmed screen of the pet onboarding, which lets the pet button be seen and pressed.</summary>
+    public static readonly Template<RectTransform> spotlight = new("PetFocus", parent =>
     {
-        var root = new GameObject(english, parent, ui: true).rectTransform;
-        root.Stretch();
-        root.gameObject.Add(new Image { color = new Color(0.05f, 0.04f, 0.08f, 0.6f) });
-        var panel = new GameObject("Panel", root, ui: true).rectTransform;
-        panel.Place(new Vector2(0.5f), new Vector2(width, height));
-        var shadow = Place(panel, new Vector2(width, height), new Vector2(0, -18));
-        shadow.gameObject.Add(new Image { color = new Color(0.24f, 0.13f, 0.04f, 0.42f), raycastTarget = false });
-        var face = Place(panel, new Vector2(width, height), Vector2.Zero);
-        face.gameObject.Add(new Image { color = Color.Hex("FFF4DC"), raycastTarget = false });
-        var ribbon = new GameObject("Ribbon", panel, ui: true).rectTransform;
-        ribbon.Place(new Vector2(0.5f, 1), new Vector2(width * 0.78f, 132), new Vector2(0, 66), new Vector2(0.5f, 1));
-        ribbon.gameObject.Add(new Image { color = Color.Hex("F38B2B"), raycastTarget = false });
-        var title = Translated(english, Hud.Text("", ribbon, Vector2.Zero, 66));
-        return (root, panel, title);
-    }
+        var dim = Ui.Dim();
+        dim.raycastTarget = false;
+        dim.rectTransform.SetParent(parent, false);
+        dim.rectTransform.SetAsFirstSibling();
+        return dim.rectTransform;
+    });
 
-    private static RectTransform Group(RectTransform panel, string name)
+    /// <summary>Blocks the game while there is no connection.</summary>
+    public static readonly Template<RectTransform> noInternet = new("NoInternet", parent =>
     {
-        var rt = new GameObject(name, panel, ui: true).rectTransform;
-        rt.Stretch();
-        return rt;
-    }
+        var dim = Ui.Dim();
+        var panel = Ui.Panel(new Vector2(rowWidth, 260));
+        panel.rectTransform.SetParent(dim.transform, false);
+        panel.rectTransform.Place(new Vector2(0.5f), panel.rectTransform.sizeDelta);
+        var text = Translated("No internet connection", Ui.Body("", new Vector2(rowWidth - 80, 160)));
+        text.rectTransform.SetParent(panel.transform, false);
+        text.rectTransform.Place(new Vector2(0.5f), text.rectTransform.sizeDelta, new Vector2(0, 6));
+        dim.rectTransform.SetParent(parent, false);
+        return dim.rectTransform;
+    });
 
-    private static RectTransform Box(RectTransform parent, Vector2 size, float y) => Place(parent, size, new Vector2(0, y));
-
-    private static RectTransform Place(RectTransform parent, Vector2 size, Vector2 at)
+    // A settings row: an icon on a round badge, the row's name, and a button that says on or off.
+    private static (RectTransform row, SettingsToggle toggle) ToggleRow(string icon, string english, Action flip)
     {
-        var rt = new GameObject("box", parent, ui: true).rectTransform;
-        rt.Place(new Vector2(0.5f), size, at);
-        return rt;
-    }
-
-    // A fat button: a face over a darker lip, which sinks when pressed.
-    private static (GameObject button, Label caption) Button(RectTransform parent, string name, string english, float y, Color colour, Action click,
-        float buttonWide = buttonWidth, float x = 0, bool follow = true)
-    {
-        var lip = new GameObject(name, parent, ui: true).rectTransform;
-        lip.Place(new Vector2(0.5f), new Vector2(buttonWide, buttonHeight), new Vector2(x, y));
-        var lipImage = lip.gameObject.Add(new Image { color = Color.Lerp(colour, Color.black, 0.3f) });
-        var face = new GameObject("Face", lip, ui: true).rectTransform;
-        face.Stretch();
-        face.offsetMin = new Vector2(0, 18);
-        var faceImage = face.gameObject.Add(new Image { color = colour, raycastTarget = false });
-        var button = lip.gameObject.Add(new Platform.Button
-        {
-            face = face,
-            faceGraphic = faceImage,
-            lipGraphic = lipImage,
-            faceColor = colour,
-            lipColor = lipImage.color,
-        });
-        button.onClick.AddListener(click);
-        var caption = Hud.Text(Tr(english), face, Vector2.Zero, 54);
-        return (lip.gameObject, follow ? Translated(english, caption) : caption);
-    }
-
-    // A settings row: an icon on a badge, the row's name, and a button that says on or off.
-    private static SettingsToggle Row(RectTransform panel, string english, float y, Action flip)
-    {
-        var well = new GameObject(english, panel, ui: true).rectTransform;
-        well.Place(new Vector2(0.5f), new Vector2(width - 120, 150), new Vector2(0, y));
-        well.gameObject.Add(new Image { color = Color.Hex("F6E3BE"), raycastTarget = false });
-        var badge = Place(well, new Vector2(116), new Vector2(-(width - 120) / 2 + 82, 0));
-        var iconBkgd = badge.gameObject.Add(new Image { raycastTarget = false });
-        var icon = Place(badge, new Vector2(80), Vector2.Zero).gameObject.Add(new Image { raycastTarget = false });
-        var title = Hud.Text("", Place(well, new Vector2(330, 110), new Vector2(-90, 0)), Vector2.Zero, 54);
-        var (_, caption) = Button(well, english + "Switch", "On", 0, green, flip, 250, (width - 120) / 2 - 145, follow: false);
-        return well.gameObject.Add(new SettingsToggle
+        var well = Ui.Inset(new Vector2(rowWidth, rowHeight));
+        var badge = Ui.Icon(Icons.check, 116);
+        badge.sprite = Theme.current.Piece("roundFace");
+        badge.rectTransform.SetParent(well.transform, false);
+        badge.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(116), new Vector2(24, 0), new Vector2(0, 0.5f));
+        var image = Ui.Icon(icon, 84);
+        image.rectTransform.SetParent(badge.transform, false);
+        image.rectTransform.Place(new Vector2(0.5f), new Vector2(84));
+        var title = Ui.Text(english, Sizes.bodyText + 6, UiPalette.white, box: new Vector2(300, 90), alignment: TextAlignment.Left);
+        title.rectTransform.SetParent(well.transform, false);
+        title.rectTransform.Place(new Vector2(0, 0.5f), title.rectTransform.sizeDelta, new Vector2(160, 0), new Vector2(0, 0.5f));
+        var button = Named(english + "Switch", Ui.Button(Tr("On"), ButtonColour.Green, flip, 250));
+        button.transform.SetParent(well.transform, false);
+        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-20, 4), new Vector2(1, 0.5f));
+        var toggle = well.gameObject.Add(new SettingsToggle
         {
             text = Tr(english),
-            icon = icon,
-            iconBkgd = iconBkgd,
-            caption = caption,
+            sprite = image.sprite,
+            icon = image,
+            iconBkgd = badge,
+            caption = CaptionOf(button, "On"),
             title = title,
             onColor = Color.white,
             offColor = new Color(1, 1, 1, 0.45f),
-            onColorBkgd = green,
-            offColorBkgd = grey,
+            onColorBkgd = Color.Hex("6ED23E"),
+            offColorBkgd = Color.Hex("B8B8B8"),
         });
+        return (well.rectTransform, toggle);
     }
+
+    // Names a button, so that the bot and the tests can find it.
+    private static Button Named(string name, Button button)
+    {
+        button.gameObject.name = name;
+        return button;
+    }
+
+    private static Label CaptionOf(Button button, string english) =>
+        button.gameObject.GetComponentInChildren<Label>() ?? throw new InvalidOperationException($"the button {english} has no caption");
 }

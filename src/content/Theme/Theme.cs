@@ -15,6 +15,8 @@ public sealed class Theme
         ThemeArt.DrawAll(atlas);
         foreach (var (name, draw) in Icons.all)
             atlas.Add(name, Icons.Size, Icons.Size, draw);
+        foreach (var (name, draw) in InterfaceIcons.all)
+            atlas.Add(name, Icons.Size, Icons.Size, draw);
         atlas.Publish();
         atlas.Dispose();
     }
