@@ -19,6 +19,7 @@ public sealed class GameContent : IGame
     public void Start(Run run)
     {
         using var _ = run.Enter();
+        GameFonts.Install(run);
         GameScenes.Define(run);
         run.scenes.Load(LoadingScene.name);
     }

@@ -45,6 +45,7 @@ public static class LevelTemplate
             nuggetTemplate = NuggetTemplate.nugget,
             mapTileTemplate = MapTileTemplate.tile,
             shineTemplate = Effects.shine,
+            rateAppPopup = HudPopups.rateUs,
             pitProfile = HoleTemplate.Profile(),
             priceFormulae = PriceFormulaeSO.WithDefaults(),
             eggBoostModel = new EggBoostModelSO(),

@@ -12,6 +12,8 @@ public sealed partial class Core : Behaviour
     public required AudioSource music;
     public Image? musicIcon;
     public required Camera mainCamera;
+    /// <summary>What the follow camera moves: the main camera hangs under it.</summary>
+    public Transform? cameraMover;
     public required CamShakeSimple camShake;
     public required GameFlags flags;
 

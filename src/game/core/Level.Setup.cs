@@ -40,9 +40,9 @@ public sealed partial class Level
     public required Template<Nugget> nuggetTemplate;
     public required Template<MapTile> mapTileTemplate;
     public required Template<BlockShineEffect> shineTemplate;
-    public Template<PopupWindow>? cashWelcomeBackPopup;
-    public Template<PopupWindow>? giantWelcomeBackPopup;
-    public Template<PopupWindow>? rateAppPopup;
+    public Template<WelcomeBackPopup>? cashWelcomeBackPopup;
+    public Template<WelcomeBackPopup>? giantWelcomeBackPopup;
+    public Template<RateUs>? rateAppPopup;
 
     public MineshaftSO? pitProfile;
     public required PriceFormulaeSO priceFormulae;
