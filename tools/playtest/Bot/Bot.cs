@@ -140,7 +140,9 @@ public sealed class Bot
         }
         else if (now - stillSince > 2 && now >= sidestepUntil)
         {
-            // Walking into something: step aside for a moment, as a player would.
+            // Not getting anywhere: lift the finger and put it down again, stepping aside for a moment, as a
+            // player would when the game has let go of the touch or the digger walks into something.
+            hands.Lift();
             sidestep = new Vector2(-delta.Y, delta.X) * (rng.value < 0.5f ? 1 : -1);
             sidestepUntil = now + 0.7;
             stillSince = now;
