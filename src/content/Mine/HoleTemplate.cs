@@ -32,7 +32,7 @@ public static class HoleTemplate
         var nuggets = new GameObject("Nuggets", root.transform);
 
         var pit = Ground(root, "Pit", [MineLook.grass, MineLook.band, MineLook.wall]);
-        var wall = Ground(root, "CutFace", [MineLook.grass, MineLook.wall]);
+        var wall = Ground(root, "CutFace", [MineLook.ledge, MineLook.wall]);
         var environment = new GameObject("Meadow", root.transform).Add(new MeshRenderer { materials = [MineLook.meadow, MineLook.wall], isStatic = true });
         var ladder = ShaftTemplates.Ladder(root.transform, new Vector3(ladderX, 0, shaftWall));
         var elevator = ShaftTemplates.Elevator(root.transform, new Vector3(elevatorX, 0, shaftWall));
@@ -40,8 +40,13 @@ public static class HoleTemplate
         var ladderMesh = new GameObject("LadderMesh", ladder.transform).Add(new MeshRenderer { material = MineLook.wood });
         var elevatorMesh = new GameObject("ShaftMesh", elevator.transform).Add(new MeshRenderer { materials = [MineLook.steel, MineLook.steelDark] });
 
+        var depth = SignTemplates.DepthSign(root.transform);
         var hole = root.Add(new DigHole
         {
+            depthSign = depth.sign,
+            depthcanvas = depth.canvas,
+            depthSignValue = depth.value,
+            levelSign = SignTemplates.levelSign,
             surface = Layer(layerRoot.transform, "Surface", surfaceLook: true),
             firstLayer = Layer(layerRoot.transform, "Layer1", surfaceLook: false),
             twoLayer = Layer(layerRoot.transform, "Layer2", surfaceLook: false),

@@ -48,6 +48,7 @@ public static class MapTileTemplate
             bridge = BridgeToPrevious(root),
             trees = trees,
             surfaces = [hole.pit],
+            SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
         });
         WakeTrigger(content, tile, bridgeEnd + 0.5f, 90);

@@ -12,6 +12,8 @@ public static class MineLook
     public static readonly Color path = Color.Hex("D8B07A");
 
     public static readonly Material grass = new() { name = "grass", color = Palette.grass, gloss = 0.05f };
+    /// <summary>The ledge between the cut face and the pit, which comes down with the floor.</summary>
+    public static readonly Material ledge = new() { name = "ledge", color = soilDark, gloss = 0.05f };
     public static readonly Material meadow = new() { name = "meadow", color = Palette.grassDark, gloss = 0.05f };
     public static readonly Material band = new() { name = "soil band", color = Color.white, texture = StrataTexture.band, gloss = 0.05f };
     public static readonly Material wall = new() { name = "pit wall", color = Color.white, texture = StrataTexture.wall, gloss = 0.05f };

@@ -37,7 +37,11 @@ public partial class DigHole
         SetNumber(portalUnlockValue, portalUnlockLevel);
     }
 
-    private void ShowDepthCanvas(bool show) => depthcanvas?.gameObject.SetActive(show);
+    private void ShowDepthCanvas(bool show)
+    {
+        depthcanvas?.gameObject.SetActive(show);
+        depthSign?.gameObject.SetActive(show);
+    }
 
     private static void SetNumber(Label? label, int value)
     {

@@ -42,6 +42,10 @@ public sealed class MapDestructable : Behaviour
 
     public void Enable(float hard, int hl)
     {
+        // A layer that was passed over without being dug (a restore, a simulated dig) still holds its old nuggets.
+        foreach (var n in nuggets)
+            n.Destroy();
+        nuggets.Clear();
         gameObject.SetActive(true);
         active = true;
         hardness = hard;

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>The depth boards beside the pit: a wooden board on the wall with its number in bold outlined type.</summary>
+public static class SignTemplates
+{
+    private const float unitsPerMetre = 200;
+    private static readonly Color cream = Color.Hex("FFF4DC");
+    private static readonly Color ink = Color.Hex("3A2A1E");
+    private static readonly Material boardLook = new() { name = "sign board", gloss = 0.15f };
+
+    /// <summary>Where a board hangs: on the cut face that the camera looks over, left of the middle.</summary>
+    public static readonly Vector3 wallSpot = new(-1.6f, 0, -3.04f);
+
+    /// <summary>The board posted every fifty layers; it stays where it was posted as the floor goes on down.</summary>
+    public static readonly Template<LevelSign> levelSign = new("LevelSign", parent =>
+    {
+        var root = Board(parent, "LevelSign", 0.9f, out var canvas, out var label);
+        return root.Add(new LevelSign { canvas = canvas, level = label, position = wallSpot });
+    });
+
+    /// <summary>The board that rides the floor down and shows how deep the hole is.</summary>
+    public static (Transform sign, Canvas canvas, Label value) DepthSign(Transform parent)
+    {
+        var root = Board(parent, "DepthSign", 1.3f, out var canvas, out var label);
+        root.transform.localPosition = new Vector3(-wallSpot.X, 0, wallSpot.Z);
+        return (root.transform, canvas, label);
+    }
+
+    private static GameObject Board(Transform? parent, string name, float width, out Canvas canvas, out Label label)
+    {
+        var root = new GameObject(name, parent);
+        var plank = MeshBuilder.Box(new Vector3(width, 0.42f, 0.06f), Palette.wood, 0.03f, 1)
+            .Add(MeshBuilder.Box(new Vector3(width + 0.08f, 0.5f, 0.04f), Palette.woodDark, 0.02f, 1), Place.At(0, 0, 0.03f));
+        var board = new GameObject("Board", root.transform);
+        board.transform.localPosition = new Vector3(0, -0.35f, 0);
+        board.Add(new MeshRenderer { mesh = plank.ToMesh(name), material = boardLook, castShadows = false });
+
+        var text = new GameObject("Text", board.transform, ui: true);
+        text.transform.localPosition = new Vector3(0, 0, -0.035f);
+        text.rectTransform.sizeDelta = new Vector2(width * unitsPerMetre, 0.42f * unitsPerMetre);
+        canvas = text.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = unitsPerMetre });
+        var value = new GameObject("Value", text.transform, ui: true);
+        value.rectTransform.Stretch(4);
+        label = value.Add(new Label { text = "", fontSize = 56, color = cream, outlineWidth = 7, outlineColor = ink, wrap = false, autoSize = true, maxSize = 60 });
+        return root;
+    }
+}
