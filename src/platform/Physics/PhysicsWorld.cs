@@ -319,7 +319,13 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     {
         if (rb.body == null || rb.isKinematic)
             return;
-        rb.body.SetMassInertia(rb.mass);
+        if (rb.inertiaOverride is { } i)
+        {
+            var tensor = JSymmetricMatrix.CreateScale(i.X, i.Y, i.Z);
+            rb.body.SetMassInertia(tensor, rb.mass, false);
+        }
+        else
+            rb.body.SetMassInertia(rb.mass);
     }
 
     // Tuned so that a pile of balls comes to rest and sleeps within a few seconds.

@@ -171,6 +171,7 @@ public sealed class BodyTests
         using var _ = host.run.Enter();
         var basket = new GameObject("basket");
         var nugget = Ball(new Vector3(0, 1, 0));
+        nugget.velocity = new Vector3(5, 5, 0);
         nugget.isKinematic = true;
         nugget.transform.SetParent(basket.transform);
 
@@ -209,5 +210,21 @@ public sealed class BodyTests
         Assert.Contains(lost, strays);
         Assert.InRange(lost.position.Y, -3f, 0.01f);
         Assert.InRange(lost.position.X, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void Inertia_follows_the_shape_unless_set()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var ball = Ball(Vector3.Zero, 0.5f);
+        ball.mass = 2;
+
+        // A solid ball: two fifths of its mass times its radius squared.
+        Assert.Equal(0.2f, ball.inertiaTensor.X, 3);
+        ball.inertiaTensor = Vector3.One;
+        Assert.Equal(Vector3.One, ball.inertiaTensor);
+        ball.ResetInertiaTensor();
+        Assert.Equal(0.2f, ball.inertiaTensor.Y, 3);
     }
 }
