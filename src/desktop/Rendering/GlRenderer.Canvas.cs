@@ -69,15 +69,13 @@ internal sealed partial class GlRenderer
 
     private unsafe void DrawCanvas(Run run, UiDrawList list, in Matrix4x4 projection, (int x, int y, int width, int height) box, bool depthTested, Camera? main)
     {
-        if (list.indices.Count == 0 || list.batches.Count == 0)
+        if (list.batches.Count == 0)
             return;
         var g = UploadCanvas(list);
         if (g.indexCount != list.indices.Count)
             return;
         foreach (var batch in list.batches)
         {
-            if (batch.indexCount <= 0 || batch.firstIndex < 0 || batch.firstIndex + batch.indexCount > list.indices.Count)
-                continue;
             if (!list.worldSpace)
                 Clip(batch.clip, box, run.screen.width, run.screen.height);
             if (batch.kind == UiDrawKind.Model)
@@ -85,6 +83,8 @@ internal sealed partial class GlRenderer
                 DrawCanvasModel(run, batch, projection, list.worldSpace, main);
                 continue;
             }
+            if (batch.indexCount <= 0 || batch.firstIndex < 0 || batch.firstIndex + batch.indexCount > list.indices.Count)
+                continue;
             canvas.Use();
             SetMatrix(canvas["uViewProjection"], projection);
             gl.Disable(EnableCap.CullFace);
@@ -143,8 +143,12 @@ internal sealed partial class GlRenderer
             SetLighting(run.atmosphere, sun, false, cameraPosition);
         else
         {
-            // Screen space: the model faces the player, lit by the scene's sun, with no haze.
+            // Screen space: the model faces the player under a fixed key light from the upper left, with no haze, so
+            // that a pet in a window looks the same whatever the scene's sun does.
             SetLighting(run.atmosphere, sun, false, new Vector3(run.screen.width / 2f, run.screen.height / 2f, -100000f));
+            var key = Vector3.Normalize(new Vector3(0.35f, -0.55f, 0.75f));
+            gl.Uniform3(lit["uSunDirection"], key.X, key.Y, key.Z);
+            gl.Uniform3(lit["uSunColor"], 1.15f, 1.1f, 1.02f);
             gl.Uniform2(lit["uHaze"], 1e9f, 2e9f);
             gl.DepthMask(true);
             gl.Clear(ClearBufferMask.DepthBufferBit);

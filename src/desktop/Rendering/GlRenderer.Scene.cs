@@ -102,7 +102,6 @@ internal sealed partial class GlRenderer
         gl.ClearColor(camera.clearColor.r, camera.clearColor.g, camera.clearColor.b, 1);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        DrawSky(env);
 
         lit.Use();
         SetMatrix(lit["uViewProjection"], viewProjection);
@@ -142,6 +141,9 @@ internal sealed partial class GlRenderer
         AddStaticChunks(planes, shadowPass: false);
         var first = FinishBatches();
         DrawBatches(first, shadowPass: false);
+        // After the opaque things, at the far plane: a software rasteriser then shades only the uncovered pixels.
+        DrawSky(env);
+        lit.Use();
 
         DrawWorldCanvases(run, onTop: false);
         DrawTransparent();
@@ -337,7 +339,9 @@ internal sealed partial class GlRenderer
         gl.Uniform3(sky["uSkyTop"], env.skyTop.r, env.skyTop.g, env.skyTop.b);
         gl.Uniform3(sky["uSkyHorizon"], env.skyHorizon.r, env.skyHorizon.g, env.skyHorizon.b);
         gl.Uniform3(sky["uHazeColor"], env.hazeColor.r, env.hazeColor.g, env.hazeColor.b);
-        gl.Disable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Blend);
         gl.DepthMask(false);
         gl.Disable(EnableCap.CullFace);
         gl.BindVertexArray(emptyVao);

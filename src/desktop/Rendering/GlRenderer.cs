@@ -78,7 +78,9 @@ internal sealed partial class GlRenderer : IDisposable
         frame++;
         stats.BeginFrame();
         instanceCount = 0;
+        // Instance 0 is the identity, for things the renderer builds in world space itself.
         AddInstance(Matrix4x4.Identity, Color.white, Color.black, receiveShadows: true);
+        UploadInstances(0);
         CollectCanvasModels(run);
         UpdateStatic(run);
 

@@ -79,13 +79,11 @@ internal static class Shaders
         {
             if (uShadows == 0 || vEmission.w < 0.5 || any(lessThan(vShadow, vec3(0.0))) || any(greaterThan(vShadow, vec3(1.0))))
                 return 1.0;
-            // Four bilinear comparisons a texel and a half apart: a soft edge for the price of four taps.
+            // Two bilinear comparisons a texel and a half apart on a diagonal: a soft edge at half the price of four.
             float d = uShadowTexel * 0.75;
-            float v = texture(uShadowMap, vShadow + vec3(-d, -d, 0.0))
-                    + texture(uShadowMap, vShadow + vec3(d, -d, 0.0))
-                    + texture(uShadowMap, vShadow + vec3(-d, d, 0.0))
-                    + texture(uShadowMap, vShadow + vec3(d, d, 0.0));
-            return mix(1.0, v * 0.25, uShadowStrength);
+            float v = texture(uShadowMap, vShadow + vec3(-d, -d * 0.5, 0.0))
+                    + texture(uShadowMap, vShadow + vec3(d, d * 0.5, 0.0));
+            return mix(1.0, v * 0.5, uShadowStrength);
         }
 
         void main()
@@ -203,7 +201,7 @@ internal static class Shaders
             if (uMode == 1)
             {
                 // A distance field: 0.5 on the glyph's edge, rising inwards. The outline runs outwards from the edge.
-                float field = texture(uTexture, vUv).r;
+                float field = texture(uTexture, vUv).a;
                 float aa = max(fwidth(field) * 0.75, 1e-4);
                 float fill = smoothstep(0.5 - aa, 0.5 + aa, field);
                 float outer = uOutlineWidth > 0.0 ? smoothstep(0.5 - uOutlineWidth - aa, 0.5 - uOutlineWidth + aa, field) : fill;

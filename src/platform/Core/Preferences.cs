@@ -28,10 +28,26 @@ public sealed class Preferences
     public void DeleteKey(string key) => dirty |= values.Remove(key);
 
     public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var n) && n is JsonValue v && v.TryGetValue(out long l) && l is >= int.MinValue and <= int.MaxValue ? (int)l : fallback;
+        Number(key) is { } d && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue ? (int)d : fallback;
 
     public float GetFloat(string key, float fallback = 0f) =>
-        values.TryGetValue(key, out var n) && n is JsonValue v && v.TryGetValue(out double d) && double.IsFinite(d) ? (float)d : fallback;
+        Number(key) is { } d && double.IsFinite(d) ? (float)d : fallback;
+
+    // A value set in this run keeps its CLR type, one read from the file is JSON: accept both.
+    private double? Number(string key)
+    {
+        if (!values.TryGetValue(key, out var n) || n is not JsonValue v)
+            return null;
+        if (v.TryGetValue(out double d))
+            return d;
+        if (v.TryGetValue(out float f))
+            return f;
+        if (v.TryGetValue(out int i))
+            return i;
+        if (v.TryGetValue(out long l))
+            return l;
+        return null;
+    }
 
     public string GetString(string key, string fallback = "") =>
         values.TryGetValue(key, out var n) && n is JsonValue v && v.TryGetValue(out string? s) ? s : fallback;

@@ -36,6 +36,7 @@ public sealed partial class Run
         tweens.Tick();
         lateLoop.Run(this, 2);
 
+        LayoutPhase?.Invoke();
         DrawPhase?.Invoke();
 
         routines.Resume(Routines.WaitKind.EndOfFrame);

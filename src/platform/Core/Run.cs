@@ -40,7 +40,10 @@ public sealed partial class Run : IDisposable
     /// <summary>Raised during the input phase, after pointer events are queued: the UI dispatches them.</summary>
     public event Action? InputPhase;
 
-    /// <summary>Raised after late callbacks: the host draws here.</summary>
+    /// <summary>Raised after late callbacks, before drawing: canvases rebuild what changed.</summary>
+    public event Action? LayoutPhase;
+
+    /// <summary>Raised after late callbacks and layout: the host draws here.</summary>
     public event Action? DrawPhase;
 
     public event Action? Quitting;

@@ -217,8 +217,12 @@ public class Transform : Component
             localPositionValue = newParent == null ? worldPos : Finite(Vector3.Transform(worldPos, newParent.worldToLocalMatrix));
         }
         MarkDirty();
+        ParentChanged(worldPositionStays);
         go.run.RefreshActive(go);
     }
+
+    /// <summary>Lets a UI rectangle place itself in its new parent's rectangle.</summary>
+    internal virtual void ParentChanged(bool worldPositionStays) { }
 
     public void SetAsLastSibling() => MoveSibling(int.MaxValue);
     public void SetAsFirstSibling() => MoveSibling(0);

@@ -19,6 +19,8 @@ public sealed class TrailRenderer : Behaviour
     private Vector3[] points = new Vector3[64];
     private float[] born = new float[64];
     private int first;
+    private Vector3 lastAdded;
+    private bool added;
 
     public float time = 0.5f;
     public float minVertexDistance = 0.1f;
@@ -40,6 +42,7 @@ public sealed class TrailRenderer : Behaviour
     {
         pointCount = 0;
         first = 0;
+        added = false;
     }
 
     protected internal override void LateUpdate()
@@ -52,9 +55,12 @@ public sealed class TrailRenderer : Behaviour
         }
         if (!emitting)
             return;
+        // Measured from the last point ever dropped, so an object at rest leaves no trail once its points expire.
         var head = transform.position;
-        if (pointCount > 0 && Vector3.DistanceSquared(points[(first + pointCount - 1) % points.Length], head) < minVertexDistance * minVertexDistance)
+        if (added && Vector3.DistanceSquared(lastAdded, head) < minVertexDistance * minVertexDistance)
             return;
+        lastAdded = head;
+        added = true;
         if (pointCount == points.Length)
             Grow();
         var at = (first + pointCount) % points.Length;

@@ -29,9 +29,16 @@ public struct UiBatch
     public int indexCount;
     /// <summary>Scissor in screen pixels; null draws unclipped.</summary>
     public Rect? clip;
+    /// <summary>
+    /// For <see cref="UiDrawKind.Text"/>: how far below the fill's edge (atlas value 128/255) the outline reaches,
+    /// in atlas values; 0 draws no outline.
+    /// </summary>
     public float outlineWidth;
     public Color outlineColor;
-    /// <summary>For <see cref="UiDrawKind.Model"/>: the mesh, its materials and placement.</summary>
+    /// <summary>
+    /// For <see cref="UiDrawKind.Model"/>: a renderer under the canvas, placed by <see cref="modelMatrix"/> from its
+    /// mesh's space into the list's space. The world pass leaves it out (<see cref="UiSystem.IsDrawnByCanvas"/>).
+    /// </summary>
     public MeshRenderer? model;
     public Matrix4x4 modelMatrix;
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Paydirt.Content;
+using Paydirt.Desktop.Rendering;
+using Paydirt.Platform;
+using Paydirt.Playtest;
+using Paydirt.Tests.Desktop;
+using SkiaSharp;
+using Xunit;
+
+namespace Paydirt.Tests.Desktop.Rendering;
+
+public sealed class RenderToImageTests : IDisposable
+{
+    private const int width = 486;
+    private const int height = 1080;
+    private readonly string dir = Path.Combine(Path.GetTempPath(), "paydirt-image-" + Guid.NewGuid().ToString("N"));
+
+    public RenderToImageTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void The_showcase_renders_lit_and_shadowed_and_the_sun_s_shadows_darken_the_ground()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Start(host.run);
+        host.Frame(10);
+        using var image = RenderToImage.Open();
+        var shadowed = Path.Combine(dir, "shadowed.png");
+
+        image.SavePng(host.run, width, height, shadowed);
+        RealWindowTests.AssertLitScene(shadowed);
+        var withShadows = image.Render(host.run, width, height);
+        host.run.lights[0].shadows = false;
+        var without = image.Render(host.run, width, height);
+
+        // Only shadows differ: wherever the pictures disagree, the one with shadows is the darker.
+        int darker = 0, lighter = 0;
+        for (var i = 0; i < withShadows.Length; i += 4)
+        {
+            var d = Luma(withShadows, i) - Luma(without, i);
+            if (d < -8)
+                darker++;
+            else if (d > 8)
+                lighter++;
+        }
+        Assert.True(darker > 2000, $"shadows darkened only {darker} pixels");
+        Assert.True(lighter < darker / 50, $"{lighter} pixels grew lighter with shadows on");
+        Assert.Empty(host.faults);
+    }
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing_and_repeats_draw_for_draw()
+    {
+        using var host = new HeadlessHost();
+        GameContent.Start(host.run);
+        using var image = RenderToImage.Open();
+        for (var i = 0; i < 5; i++)
+        {
+            host.Frame();
+            image.Draw(host.run, width, height);
+        }
+        var calls = image.stats.drawCalls;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+            image.Draw(host.run, width, height);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(calls, image.stats.drawCalls);
+    }
+
+    [Fact]
+    public void Renderers_sharing_mesh_and_material_draw_in_one_call_and_released_meshes_lose_their_copies()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 8, -11);
+        camera.transform.LookAt(Vector3.Zero);
+        camera.Add(new Camera { isMain = true });
+        new GameObject("sun").Add(new Light { shadows = false }).transform.rotation = Rotations.Euler(50, -30, 0);
+        var material = new Material { color = new Color(0.8f, 0.5f, 0.3f) };
+        var box = MeshBuilder.Box(new Vector3(0.4f, 0.4f, 0.4f), Color.white, 0.05f).ToMesh();
+        var boxes = new List<MeshRenderer>();
+        for (var i = 0; i < 50; i++)
+        {
+            var go = new GameObject("box");
+            go.transform.position = new Vector3(i % 10 * 0.5f - 2.25f, 0.2f, i / 10 * 0.8f);
+            var r = go.Add(new MeshRenderer { material = material });
+            r.mesh = box;
+            boxes.Add(r);
+        }
+        using var image = RenderToImage.Open();
+
+        image.Draw(host.run, width, height);
+        var sky = 1;
+        Assert.Equal(sky + 1, image.stats.drawCalls);
+        Assert.Equal(50, image.stats.instancesDrawn);
+
+        boxes[0].mesh = MeshBuilder.Box(new Vector3(0.4f, 0.4f, 0.4f), Color.white, 0.1f).ToMesh();
+        image.Draw(host.run, width, height);
+        Assert.Equal(sky + 2, image.stats.drawCalls);
+        Assert.Equal(2, image.renderer.gpuMeshCount);
+
+        // One copy goes with its released mesh, the other once no renderer holds its mesh.
+        boxes[0].SetMesh(null);
+        foreach (var r in boxes.Skip(1))
+            GameObject.Destroy(r.gameObject);
+        host.Frame();
+        for (var i = 0; i < 2 * GlRenderer.sweepInterval; i++)
+            image.Draw(host.run, width, height);
+        Assert.Equal(0, image.renderer.gpuMeshCount);
+        Assert.Equal(sky, image.stats.drawCalls);
+    }
+
+    private static int Luma(byte[] rgba, int i) => (rgba[i] * 3 + rgba[i + 1] * 6 + rgba[i + 2]) / 10;
+}

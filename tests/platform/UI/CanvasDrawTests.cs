@@ -1,0 +1,139 @@
+using System.Numerics;
+using Paydirt.Platform;
+using Xunit;
+
+namespace Paydirt.Tests.Platform.UI;
+
+public sealed class CanvasDrawTests
+{
+    [Fact]
+    public void An_idle_canvas_keeps_its_list_and_allocates_nothing_and_a_change_rebuilds_it_once()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Box("panel", new Vector2(540, 1200), new Vector2(600, 400));
+        var image = panel.gameObject.Add(new Image { type = ImageType.Filled, fillAmount = 0.5f });
+        var caption = UiFixture.Box("caption", panel, Vector2.Zero, new Vector2(500, 100));
+        var label = caption.gameObject.Add(new Label { text = "12.3K", outlineWidth = 4 });
+        var group = panel.gameObject.Add(new CanvasGroup());
+        UiFixture.Box("badge", panel, new Vector2(250, 150), new Vector2(60, 60)).gameObject.Add(new Image());
+        ui.host.Frame(3);
+        var built = ui.canvas.rebuildCount;
+        var version = ui.canvas.drawList.version;
+
+        ui.host.Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ui.host.Frame(10);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((built, version), (ui.canvas.rebuildCount, ui.canvas.drawList.version));
+
+        foreach (var (what, change) in new (string, Action)[]
+        {
+            ("fill", () => image.fillAmount = 0.75f),
+            ("text", () => label.text = "12.4K"),
+            ("fade", () => group.alpha = 0.5f),
+            ("move", () => caption.anchoredPosition += new Vector2(0, 10)),
+            ("resize", () => panel.sizeDelta = new Vector2(700, 400)),
+            ("reorder", () => caption.SetAsLastSibling()),
+            ("hide", () => caption.gameObject.SetActive(false)),
+        })
+        {
+            var count = ui.canvas.rebuildCount;
+            change();
+            ui.host.Frame(2);
+            Assert.True(count + 1 == ui.canvas.rebuildCount, what);
+        }
+    }
+
+    [Fact]
+    public void Images_and_text_come_in_draw_order_batches_faded_by_their_group()
+    {
+        using var ui = new UiFixture();
+        var panel = ui.Box("panel", new Vector2(540, 1200), new Vector2(600, 400));
+        panel.gameObject.Add(new Image { color = new Color(1, 0, 0) });
+        panel.gameObject.Add(new CanvasGroup { alpha = 0.5f });
+        var caption = UiFixture.Box("caption", panel, Vector2.Zero, new Vector2(500, 100));
+        caption.gameObject.Add(new Label { text = "PLAY", outlineWidth = 4, outlineColor = Color.black });
+        var top = UiFixture.Box("top", panel, Vector2.Zero, new Vector2(10, 10));
+        top.gameObject.Add(new Image());
+        ui.host.Frame();
+
+        var list = ui.canvas.drawList;
+        Assert.Equal([UiDrawKind.Images, UiDrawKind.Text, UiDrawKind.Images], list.batches.Select(b => b.kind));
+        var text = list.batches[1];
+        Assert.Equal(4 * 6 / 4, text.indexCount / 4);
+        Assert.True(text.outlineWidth > 0);
+        Assert.Equal(0.5f, text.outlineColor.a);
+        Assert.All(list.vertices, v => Assert.Equal(0.5f, v.color.a));
+        Assert.Equal(new Vector3(240, 1000, 0), list.vertices[0].position);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 240, 1000, 390, 1400)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 690, 1000, 840, 1400)]
+    [InlineData(FillMethod.Vertical, 1, 0.5f, 240, 1200, 840, 1400)]
+    [InlineData(FillMethod.Radial360, 0, 0.25f, 240, 1000, 540, 1200)]
+    [InlineData(FillMethod.Radial360, 2, 0.5f, 540, 1000, 840, 1400)]
+    public void A_filled_image_shows_its_part_from_its_origin(FillMethod method, int origin, float amount,
+        float xMin, float yMin, float xMax, float yMax)
+    {
+        using var ui = new UiFixture();
+        var bar = ui.Box("bar", new Vector2(540, 1200), new Vector2(600, 400));
+        bar.gameObject.Add(new Image { type = ImageType.Filled, fillMethod = method, fillOrigin = origin, fillAmount = amount });
+        ui.host.Frame();
+
+        var v = ui.canvas.drawList.vertices;
+        Assert.Equal(xMin, v.Min(p => p.position.X), 2);
+        Assert.Equal(yMin, v.Min(p => p.position.Y), 2);
+        Assert.Equal(xMax, v.Max(p => p.position.X), 2);
+        Assert.Equal(yMax, v.Max(p => p.position.Y), 2);
+    }
+
+    [Fact]
+    public void A_radial_fill_covers_its_share_of_the_rectangle()
+    {
+        using var ui = new UiFixture();
+        var dial = ui.Box("dial", new Vector2(540, 1200), new Vector2(300, 200));
+        var image = dial.gameObject.Add(new Image { type = ImageType.Filled, fillMethod = FillMethod.Radial360 });
+        foreach (var amount in new[] { 0.1f, 0.3f, 0.5f, 0.8f, 1f })
+        {
+            image.fillAmount = amount;
+            ui.host.Frame();
+            Assert.Equal(CoveredShare(ui.canvas.drawList, 300 * 200), AngularShare(amount, 150, 100), 3);
+        }
+    }
+
+    private static float CoveredShare(UiDrawList list, float area)
+    {
+        var sum = 0f;
+        for (var i = 0; i < list.indices.Count; i += 3)
+        {
+            var a = list.vertices[list.indices[i]].position;
+            var b = list.vertices[list.indices[i + 1]].position;
+            var c = list.vertices[list.indices[i + 2]].position;
+            sum += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        return sum / area;
+    }
+
+    // The share of a rectangle swept clockwise from straight down, measured by sampling.
+    private static float AngularShare(float amount, float halfWidth, float halfHeight)
+    {
+        var inside = 0;
+        const int n = 400;
+        for (var j = 0; j < n; j++)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                var x = (i + 0.5f) / n * 2 * halfWidth - halfWidth;
+                var y = (j + 0.5f) / n * 2 * halfHeight - halfHeight;
+                var angle = MathF.Atan2(y, x) * 180 / MathF.PI;
+                var swept = ((-90 - angle) % 360 + 360) % 360;
+                if (swept <= amount * 360)
+                    inside++;
+            }
+        }
+        return inside / (float)(n * n);
+    }
+}
