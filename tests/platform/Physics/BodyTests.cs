@@ -205,9 +205,12 @@ public sealed class BodyTests
             rb.velocity = Vector3.Zero;
         };
         var lost = Ball(new Vector3(3, -9.9f, 0));
+        var walker = Unit(new Vector3(-3, 0, 0));
+        walker.MovePosition(new Vector3(-30, 0, 0));
         host.Seconds(0.5f);
 
-        Assert.Contains(lost, strays);
+        Assert.Equal([lost], strays);
+        Assert.Equal(new Vector3(-30, 0, 0), walker.position);
         Assert.InRange(lost.position.Y, -3f, 0.01f);
         Assert.InRange(lost.position.X, -0.01f, 0.01f);
     }
