@@ -100,8 +100,11 @@ public sealed class BodyTests
     {
         using var host = new HeadlessHost();
         using var _ = host.run.Enter();
-        Block(new Vector3(1, 0.5f, 0), Vector3.One);
+        var block = Block(new Vector3(1, 0.5f, 0), Vector3.One);
         var unit = Unit(new Vector3(0.2f, 0, 0));
+        Assert.True(Paydirt.Platform.Physics.ComputePenetration(unit.GetComponent<Collider>()!, block, out var way, out var depth));
+        Assert.Equal(-1f, way.X, 2);
+        Assert.Equal(0.05f, depth, 2);
 
         var moved = unit.ResolveOverlaps(1 << blockLayer);
 
