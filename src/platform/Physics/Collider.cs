@@ -66,7 +66,7 @@ public abstract class Collider : Component
         world?.MarkShapeDirty(this);
     }
 
-    /// <summary>Builds the Jitter shapes in the body's frame: <paramref name="local"/> places the collider in it.</summary>
+    /// <summary>Builds the Jitter shapes in the body's frame, scaled, then turned and moved by the collider's place in it.</summary>
     internal abstract void BuildShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 offset, Quaternion rotation);
 
     internal static RigidBodyShape Place(RigidBodyShape shape, Vector3 translation, Quaternion rotation)

@@ -78,7 +78,8 @@ public sealed partial class PhysicsWorld
             if (!b.IsActive && b.MotionType != MotionType.Kinematic)
                 continue;
             Vector3 p = b.Position;
-            if (!float.IsFinite(p.X + p.Y + p.Z) || worldBounds is { } wb && !wb.Contains(p))
+            var simulated = b.MotionType == MotionType.Dynamic;
+            if (!float.IsFinite(p.X + p.Y + p.Z) || simulated && worldBounds is { } wb && !wb.Contains(p))
             {
                 strays.Add(rb);
                 continue;

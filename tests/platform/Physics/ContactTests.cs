@@ -215,6 +215,33 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void Units_pass_through_each_other_silently_when_their_layer_ignores_itself()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        var a = Unit(Vector3.Zero, "a");
+        a.gameObject.Add(new Journal { lines = lines, id = "a" });
+        var b = Unit(new Vector3(3, 0, 0), "b");
+        host.Frame();
+
+        Paydirt.Platform.Physics.IgnoreLayerCollision(unitLayer, unitLayer);
+        for (var i = 1; i <= 30; i++)
+        {
+            b.MovePosition(new Vector3(3 - i * 0.2f, 0, 0));
+            host.Frame();
+        }
+        Assert.Empty(lines);
+        Assert.Equal(new Vector3(-3, 0, 0), b.position);
+        Assert.Equal(Vector3.Zero, a.position);
+
+        Paydirt.Platform.Physics.IgnoreLayerCollision(unitLayer, unitLayer, false);
+        b.MovePosition(new Vector3(0.5f, 0, 0));
+        host.Frame();
+        Assert.Equal(["a hit b"], lines);
+    }
+
+    [Fact]
     public void Steps_with_steady_contacts_and_triggers_and_the_probes_of_a_unit_allocate_nothing()
     {
         using var host = new HeadlessHost();
