@@ -67,7 +67,7 @@ public static class DebugPage
         return rt.gameObject.Add(new Label { text = text, fontSize = textSize, outlineWidth = 4, color = Color.white, autoSize = true, maxSize = textSize });
     }
 
-    // A console option: its name and value, stepped down and up by one.
+    // A console option: its name and value, stepped up by a tap on the row and down by the button at its left.
     private static void OptionRow(RectTransform parent, int row, DebugOptions.Option option)
     {
         Label? shown = null;
@@ -78,7 +78,7 @@ public static class DebugPage
             Show();
         });
         var down = new GameObject("down", shown.rectTransform.parent, ui: true).rectTransform;
-        down.Place(new Vector2(0, 0.5f), new Vector2(rowHeight), new Vector2(-rowHeight - gap, 0));
+        down.Place(new Vector2(0, 0.5f), new Vector2(rowHeight), Vector2.Zero, new Vector2(0, 0.5f));
         var face = down.gameObject.Add(new Image { color = closeFace });
         down.gameObject.Add(new Button { faceGraphic = face, faceColor = closeFace }).onClick.AddListener(() =>
         {
