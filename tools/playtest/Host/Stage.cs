@@ -15,9 +15,10 @@ public sealed class Stage : IDisposable
     public readonly IGameView view;
     private readonly Run.EnterScope entered;
 
-    public Stage(IGame game, ulong seed = 1, string language = "en", IReadOnlyDictionary<string, string>? settings = null)
+    public Stage(IGame game, ulong seed = 1, string language = "en", IReadOnlyDictionary<string, string>? settings = null,
+        bool debugTools = false)
     {
-        host = new HeadlessHost(seed, settings: settings);
+        host = new HeadlessHost(seed, settings: settings, debugTools: debugTools);
         host.services.language = language;
         host.services.videosEndByThemselves = true;
         entered = host.run.Enter();

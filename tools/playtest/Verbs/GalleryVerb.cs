@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Paydirt.Content;
+using Paydirt.Game;
 using Paydirt.Platform;
 
 namespace Paydirt.Playtest;
@@ -21,9 +23,11 @@ public static class GalleryVerb
                 return Program.Fail($"--language takes a language code such as en or pt-BR, not '{code}'");
             try
             {
-                var written = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line)));
+                var (written, faults) = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line)));
+                foreach (var fault in faults)
+                    Console.Error.WriteLine("gallery: fault: " + fault);
                 Console.Out.WriteLine($"{written.Count} pictures in {folder}");
-                return 0;
+                return faults.Count > 0 ? Program.problemsFound : 0;
             }
             catch (RenderUnavailableException e)
             {
@@ -37,7 +41,9 @@ public static class GalleryVerb
 
 /// <summary>
 /// Stages the game's places and windows by letting the bot play, and draws each through the real renderer. The
-/// places come in the order a player meets them; each window a HUD button opens gets a fresh game.
+/// places come in the order a player meets them, with every popup that comes up on the way; each window a HUD
+/// button opens (the debug page's included) gets a fresh game, and so does each popup the HUD can show that play
+/// does not reach in a gallery's time. Faults logged while staging come back with the pictures.
 /// </summary>
 public static class Gallery
 {
@@ -45,8 +51,10 @@ public static class Gallery
     public const int height = 1200;
     private const int maxPopups = 40;
 
-    public static IReadOnlyList<string> Shoot(IGame game, string folder, string language, Action<string>? progress = null)
+    public static (IReadOnlyList<string> written, IReadOnlyList<string> faults) Shoot(IGame game, string folder, string language,
+        Action<string>? progress = null)
     {
+        var faults = new List<string>();
         Directory.CreateDirectory(folder);
         using var image = Pictures.Open();
         var written = new List<string>();
@@ -69,7 +77,7 @@ public static class Gallery
         }
 
         List<string> hudButtons;
-        using (var stage = new Stage(game, language: language))
+        using (var stage = new Stage(game, language: language, debugTools: true))
         {
             stage.host.Frame();
             Shot(stage, "place-01-loading");
@@ -87,20 +95,42 @@ public static class Gallery
                 Place(stage, "place-07-sold", v => v.load == 0 && v.coins > 0, 60, Shot, ShootPopups);
                 Place(stage, "place-08-second-plot", v => v.tilesOwned >= 2, 600, Shot, ShootPopups);
             }
+            faults.AddRange(stage.host.faults);
         }
 
         foreach (var name in hudButtons)
         {
-            using var stage = new Stage(game, language: language);
+            using var stage = new Stage(game, language: language, debugTools: true);
             stage.UntilPlaying(30);
             stage.Seconds(2);
-            if (stage.eyes.Buttons().FirstOrDefault(b => b.name == name) is not { button: not null } button)
-                continue;
-            stage.hands.Tap(button.centre);
-            stage.Seconds(1);
-            Shot(stage, "window-" + name);
+            if (stage.eyes.Buttons().FirstOrDefault(b => b.name == name) is { button: not null } button)
+            {
+                stage.hands.Tap(button.centre);
+                stage.Seconds(1);
+                Shot(stage, "window-" + name);
+            }
+            faults.AddRange(stage.host.faults);
         }
-        return written;
+
+        foreach (var (name, show) in StagedPopups())
+        {
+            using var stage = new Stage(game, language: language);
+            if (stage.UntilPlaying(30))
+            {
+                show(World.level.player);
+                stage.Seconds(1);
+                Shot(stage, "popup-" + name);
+            }
+            faults.AddRange(stage.host.faults);
+        }
+        return (written, faults);
+    }
+
+    // The HUD's popups, shown as the game shows them, with the values a first level-up would give.
+    private static IEnumerable<(string name, Action<PlayerController> show)> StagedPopups()
+    {
+        yield return ("level-up", p => p.AddPopup(HudPopups.levelUp, true, go => go.GetComponentInChildren<LevelUpPopup>()?.Initialize(2, 20, 24)));
+        yield return ("rate-us", p => p.AddPopup(HudPopups.rateUs, true, go => go.GetComponentInChildren<RateUs>()?.Initailize()));
     }
 
     private static void Place(Stage stage, string name, Func<IGameView, bool> reached, double seconds,
