@@ -12,6 +12,7 @@ public static class Hud
 {
     private const float margin = 36;
     private const float counterWidth = 330;
+    private const float gemGap = 70;
     private const float barWidth = 600;
     private const float timerSize = 118;
 
@@ -29,7 +30,8 @@ public static class Hud
         Place(coins.root, escentials, new Vector2(1, 1), new Vector2(-margin, -margin - 20));
         var gemCounter = Group("GemCounter", escentials);
         var gems = Ui.Counter(Icons.gem, "0", counterWidth);
-        Place(gems.root, gemCounter, new Vector2(1, 1), new Vector2(-margin, -margin - 140));
+        // Side by side along the top, clear of the progress bar below them.
+        Place(gems.root, gemCounter, new Vector2(1, 1), new Vector2(-margin - counterWidth - gemGap, -margin - 20));
 
         var settingsContainer = Group("Settings", escentials);
         MainUI? hud = null;

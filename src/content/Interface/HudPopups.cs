@@ -10,6 +10,8 @@ public static class HudPopups
 {
     private const float rowWidth = 760;
     private const float rowHeight = 150;
+    // The settings popup's language tweaks are given for a layout five times smaller than this canvas.
+    private const float layoutUnit = 5;
 
     public static readonly Template<Settings> settings = new("Settings", parent =>
     {
@@ -19,7 +21,15 @@ public static class HudPopups
         var privacySettings = Named("PrivacySettings", Ui.Button(Tr("Privacy settings"), ButtonColour.Blue, () => popup?.OpenPrivacySettings(), rowWidth));
         var privacyPolicy = Named("PrivacyPolicy", Ui.Button(Tr("Privacy policy"), ButtonColour.Grey, () => popup?.OpenPrivacyPolicy(), rowWidth));
         var terms = Named("Terms", Ui.Button(Tr("Terms of use"), ButtonColour.Grey, () => popup?.OpenTermsOfUse(), rowWidth));
-        var view = Ui.Popup(Tr("Settings"), music.row, haptics.row, privacySettings, privacyPolicy, terms);
+        // The consent screen's button and the policy link take turns in one place, so neither leaves a gap.
+        var firstLink = Ui.Box("links", privacyPolicy.gameObject.rectTransform.sizeDelta);
+        foreach (var link in new[] { privacySettings, privacyPolicy })
+        {
+            var rt = link.gameObject.rectTransform;
+            rt.SetParent(firstLink, false);
+            rt.Place(new Vector2(0.5f), rt.sizeDelta);
+        }
+        var view = Ui.Popup(Tr("Settings"), music.row, haptics.row, firstLink, terms);
         Named("Close", view.close).onClick.AddListener(() => popup?.Close());
         view.root.SetParent(parent, false);
         Translated("Settings", view.title);
@@ -35,6 +45,7 @@ public static class HudPopups
             privacyPolLoc = CaptionOf(privacyPolicy, "Privacy policy"),
             TermsLoc = CaptionOf(terms, "Terms of use"),
             title = view.title,
+            layoutUnit = layoutUnit,
         });
         return popup;
     });

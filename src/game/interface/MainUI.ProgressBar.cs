@@ -15,6 +15,8 @@ public sealed partial class MainUI
         RCOBGroup.EnableMessage(true);
         holeName.text = name;
         goalIcon.sprite = icon;
+        // Without a goal there is nothing to show, rather than a blank tile.
+        goalIcon.enabled = icon != null;
         backBar.color = back;
         fillBar.color = fill;
         fillBar.fillAmount = prog;

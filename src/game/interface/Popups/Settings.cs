@@ -19,6 +19,8 @@ public sealed class Settings : PopupWindow
     public required Label privacyPolLoc;
     public required Label TermsLoc;
     public required Label title;
+    /// <summary>Canvas units for one unit of the popup's original layout, in which the language tweaks are given.</summary>
+    public float layoutUnit = 1;
 
     protected override void Awake()
     {
@@ -31,15 +33,22 @@ public sealed class Settings : PopupWindow
         switch (LocalizationManager.Instance?.Language)
         {
             case LocalizationLanguageEnum.Russian:
-                privacySetLoc.fontSize = 9;
-                privacyPolLoc.fontSize = 7;
-                TermsLoc.fontSize = 9;
+                SetSize(privacySetLoc, 9);
+                SetSize(privacyPolLoc, 7);
+                SetSize(TermsLoc, 9);
                 break;
             case LocalizationLanguageEnum.German:
-                title.margins = new Vector4(0, 0, 25, 0);
+                title.margins = new Vector4(0, 0, 25 * layoutUnit, 0);
                 break;
         }
         Show(false);
+    }
+
+    // A label that shrinks to fit takes its size as the largest it may grow to.
+    private void SetSize(Label label, float size)
+    {
+        label.fontSize = size * layoutUnit;
+        label.maxSize = label.fontSize;
     }
 
     /// <summary>Whether the player answered the consent screen, so that it can be opened again.</summary>

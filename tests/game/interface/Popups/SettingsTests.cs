@@ -1,3 +1,4 @@
+using Paydirt.Content;
 using Paydirt.Game;
 using Xunit;
 
@@ -46,17 +47,19 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData("ru", "RU", 9f, 7f, 9f, 0f)]
-    [InlineData("de", "DE", 54f, 54f, 54f, 25f)]
-    public void The_privacy_labels_and_the_title_make_room_for_long_words(string code, string country, float set, float policy, float terms, float right)
+    [InlineData("ru", "RU", new[] { 9f, 7f, 9f }, 0f)]
+    [InlineData("de", "DE", null, 25f)]
+    public void The_privacy_labels_and_the_title_make_room_for_long_words(string code, string country, float[]? units, float rightMargin)
     {
         using var game = new HudGame(language: code, country: country);
         game.Do(() => game.hud.Settings());
         game.Frames();
         var settings = game.In(() => (Settings)game.hud.window!);
+        var unit = settings.layoutUnit;
 
-        Assert.Equal((set, policy, terms, right),
-            game.In(() => (settings.privacySetLoc.fontSize, settings.privacyPolLoc.fontSize, settings.TermsLoc.fontSize, settings.title.margins.Z)));
+        var sizes = game.In(() => new[] { settings.privacySetLoc.fontSize, settings.privacyPolLoc.fontSize, settings.TermsLoc.fontSize });
+        Assert.Equal(units ?? [Sizes.buttonText / unit, Sizes.buttonText / unit, Sizes.buttonText / unit], sizes.Select(s => s / unit));
+        Assert.Equal(rightMargin, game.In(() => settings.title.margins.Z) / unit);
     }
 
     [Fact]
