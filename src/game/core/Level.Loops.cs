@@ -177,9 +177,11 @@ public sealed partial class Level
             GameObject.Destroy(f.root.gameObject);
             fragmentList.RemoveAt(i);
         }
+        // From the end: a nugget that expires leaves the registry during its own step.
         var loose = nuggets;
-        for (int i = 0; i < loose.Count; i++)
-            loose[i].LoopColor(dt);
+        for (int i = loose.Count - 1; i >= 0; i--)
+            if (i < loose.Count)
+                loose[i].LoopColor(dt);
         stime += dt;
         if (stime < 60)
             return;
