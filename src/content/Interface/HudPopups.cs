@@ -85,7 +85,7 @@ public static class HudPopups
         {
             window = view.panel,
             mainText = mainText,
-            buttonText = CaptionOf(go, "Rate"),
+            buttonText = Roomy(CaptionOf(go, "Rate"), 520),
             rewardText = reward,
             gift = gift.gameObject,
             rate = rate.gameObject,
@@ -179,7 +179,7 @@ public static class HudPopups
             sprite = image.sprite,
             icon = image,
             iconBkgd = badge,
-            caption = CaptionOf(button, "On"),
+            caption = Roomy(CaptionOf(button, "On"), 250),
             title = title,
             onColor = Color.white,
             offColor = new Color(1, 1, 1, 0.45f),
@@ -194,6 +194,16 @@ public static class HudPopups
     {
         button.gameObject.name = name;
         return button;
+    }
+
+    // A caption that the code rewrites gets the button's whole width, shrinking to fit a longer word.
+    private static Label Roomy(Label caption, float buttonWidth)
+    {
+        caption.rectTransform.sizeDelta = new Vector2(buttonWidth - Sizes.padding, Sizes.buttonText * 1.4f);
+        caption.wrap = false;
+        caption.autoSize = true;
+        caption.maxSize = Sizes.buttonText;
+        return caption;
     }
 
     private static Label CaptionOf(Button button, string english) =>

@@ -1,0 +1,78 @@
+using Paydirt.Content;
+using Paydirt.Game;
+using Paydirt.Platform;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Interface;
+
+/// <summary>In every language, each text of the HUD and its popups fits the box it is given.</summary>
+public sealed class TextFitTests
+{
+    public static TheoryData<string, string> Devices() => new()
+    {
+        { "en", "US" }, { "zh", "TW" }, { "zh", "CN" }, { "fr", "FR" }, { "de", "DE" }, { "it", "IT" },
+        { "ja", "JP" }, { "ko", "KR" }, { "pt", "BR" }, { "ru", "RU" }, { "es", "ES" }, { "tr", "TR" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void Every_text_fits_its_box(string language, string country)
+    {
+        using var game = new HudGame(language: language, country: country);
+        var overflowing = new List<string>();
+        void Check(Component root)
+        {
+            game.Frames();
+            game.Do(() =>
+            {
+                foreach (var label in root.gameObject.GetComponentsInChildren<Label>())
+                {
+                    var box = label.rectTransform.rect.size;
+                    var text = label.textSize;
+                    if (label.text.Length > 0 && (text.X > box.X + 1 || text.Y > box.Y + 1))
+                        overflowing.Add($"\"{label.text}\" needs {text.X:0}x{text.Y:0} in {box.X:0}x{box.Y:0}");
+                }
+            });
+        }
+
+        Check(game.hud);
+        game.Do(() => game.hud.UpdateCoins(123456789, 123456789));
+        Check(game.hud);
+        RateUs? rate = null;
+        game.Do(() =>
+        {
+            game.hud.Settings();
+            HudPopups.levelUp.Instantiate(game.hud.trans).Initialize(1234, 999999, 1000000);
+            rate = HudPopups.rateUs.Instantiate(game.hud.trans);
+            rate.Initailize();
+        });
+        Check(game.hud);
+        game.Do(() =>
+        {
+            ((Settings)game.hud.window!).ToggleMusic();
+            rate!.gift.SetActive(false);
+            rate.rate.SetActive(true);
+            rate.Go();
+        });
+        Check(game.hud);
+
+        Assert.Equal(LanguageOf(language, country), game.In(() => LocalizationManager.Instance!.Language));
+        Assert.Empty(overflowing);
+    }
+
+    private static LocalizationLanguageEnum LanguageOf(string language, string country) => (language, country) switch
+    {
+        ("zh", "TW") => LocalizationLanguageEnum.Chinese_Traditional,
+        ("zh", _) => LocalizationLanguageEnum.Chinese_Simplified,
+        ("fr", _) => LocalizationLanguageEnum.French,
+        ("de", _) => LocalizationLanguageEnum.German,
+        ("it", _) => LocalizationLanguageEnum.Italian,
+        ("ja", _) => LocalizationLanguageEnum.Japanese,
+        ("ko", _) => LocalizationLanguageEnum.Korean,
+        ("pt", _) => LocalizationLanguageEnum.Portuguese_Brazil,
+        ("ru", _) => LocalizationLanguageEnum.Russian,
+        ("es", _) => LocalizationLanguageEnum.Spanish_Spain,
+        ("tr", _) => LocalizationLanguageEnum.Turkish,
+        _ => LocalizationLanguageEnum.English,
+    };
+}
