@@ -19,13 +19,13 @@ public static class Digger
     /// <summary>The parts a unit's fields point at.</summary>
     public sealed record Parts(DiggerLimbs limbs, Animator animator, Transform detector, Transform collector, Transform collectPoint);
 
-    /// <summary>The capsule body, its foot at the origin: scripted, without gravity or spin.</summary>
+    /// <summary>The capsule body, its foot at the origin: placed by its script, without gravity or spin.</summary>
     public static GameObject Body(string name, Transform? parent, Vector3 at)
     {
         var root = new GameObject(name, parent) { tag = "Player", layer = World.layerPlayer };
         root.transform.localPosition = at;
         root.Add(new CapsuleCollider { radius = bodyRadius, height = bodyHeight, center = new Vector3(0, bodyHeight / 2, 0) });
-        root.Add(new Rigidbody { useGravity = false, freezeRotation = true });
+        root.Add(new Rigidbody { useGravity = false, freezeRotation = true, isKinematic = true });
         return root;
     }
 

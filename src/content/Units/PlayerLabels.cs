@@ -39,6 +39,7 @@ public static class PlayerLabels
             level = level,
             balls = balls,
             progressBar = bar,
+            levelUpPopup = HudPopups.levelUp,
         });
     }
 

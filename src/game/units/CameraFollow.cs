@@ -18,6 +18,8 @@ public sealed class CameraFollow : Behaviour
     public bool worldAxis = true;
     public bool keepForwardAlignment;
     public bool hardFollow = true;
+
+    /// <summary>What follows: the camera's mover when the scene gives one, else the main camera itself.</summary>
     public Transform? mover;
 
     public Transform? pivot;
@@ -31,8 +33,7 @@ public sealed class CameraFollow : Behaviour
     /// <summary>Binds the mover to the target at the given offset and puts it there at once.</summary>
     public void Prepare(Transform target, Vector3 dist)
     {
-        // The main camera sits inside its mover, which is what follows.
-        camTrans = mover ?? gv.core.mainCamera.transform.parent ?? gv.core.mainCamera.transform;
+        camTrans = mover ?? gv.core.mainCamera.transform;
         pivot = target;
         offset = dist;
         originalOffset = dist;

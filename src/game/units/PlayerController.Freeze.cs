@@ -62,11 +62,11 @@ public sealed partial class PlayerController
     /// Shows the popup now, or queues it while the player is frozen. At most one replaceable popup waits, at the end of
     /// the queue; must-see popups are never dropped.
     /// </summary>
-    public void InjectPopup(Template<PopupWindow> template, ShowPopup show, bool mustSee, Transform? parent)
+    public void InjectPopup<T>(Template<T> template, ShowPopup show, bool mustSee, Transform? parent) where T : PopupWindow
     {
         if (mustSee)
             FingerLifted();
-        var info = new PopupInfo { template = template, show = show, mustSee = mustSee, parent = parent };
+        var info = new PopupInfo { template = Builder(template), show = show, mustSee = mustSee, parent = parent };
         if (!frozen)
         {
             Show(info);
@@ -78,12 +78,16 @@ public sealed partial class PlayerController
             popupQueue.Add(info);
     }
 
-    public void AddPopup(Template<PopupWindow> template, bool mustSee, ShowPopup show) => InjectPopup(template, show, mustSee, null);
+    public void AddPopup<T>(Template<T> template, bool mustSee, ShowPopup show) where T : PopupWindow =>
+        InjectPopup(template, show, mustSee, null);
+
+    private static Func<Transform?, GameObject> Builder<T>(Template<T> template) where T : PopupWindow =>
+        parent => template.Instantiate(parent).gameObject;
 
     /// <summary>The power-up offers come one after the other, whatever else holds the screen.</summary>
-    public void InjectPopupDirect(Template<PopupWindow> template, ShowPopup show)
+    public void InjectPopupDirect<T>(Template<T> template, ShowPopup show) where T : PopupWindow
     {
-        directQueue.Add(new PopupInfo { template = template, show = show });
+        directQueue.Add(new PopupInfo { template = Builder(template), show = show });
         if (directQueue.Count == 1)
             Show(directQueue[0]);
     }
@@ -103,7 +107,7 @@ public sealed partial class PlayerController
     {
         GameObject? go = null;
         InjectOnCanvas(info, ref go);
-        info.show(go ?? info.template.Instantiate(MainUI.current.root).gameObject);
+        info.show(go ?? info.template(MainUI.current.root));
     }
 
     /// <summary>A window takes the screen; with a transform given the camera goes to look at it.</summary>

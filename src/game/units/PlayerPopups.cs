@@ -36,8 +36,7 @@ public sealed class PlayerPopups : Behaviour
     }
 
     /// <summary>Builds a popup under the HUD; the parent asked for is kept with the queue entry only.</summary>
-    public GameObject Inject(Template<PopupWindow> template, Transform? parent) =>
-        template.Instantiate(MainUI.current.root).gameObject;
+    public GameObject Inject(Func<Transform?, GameObject> template, Transform? parent) => template(MainUI.current.root);
 
     /// <summary>Widens a scaled-down rectangle's anchors so that it still spans the full width.</summary>
     public static void FitHorizontally(RectTransform rt)

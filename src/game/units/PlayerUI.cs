@@ -21,7 +21,7 @@ public sealed class PlayerUI : Behaviour
     public required Label level;
     public required Label balls;
     public required Image progressBar;
-    public Template<PopupWindow>? levelUpPopup;
+    public Template<LevelUpPopup>? levelUpPopup;
 
     private Transform? camTrans;
     private Transform progressTrans = null!;

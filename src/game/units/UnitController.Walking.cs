@@ -44,7 +44,8 @@ public abstract partial class UnitController
             return false;
         if (hit.collider.GetComponentInParent<MapDestructable>() is not { } block || block.mapLayer is not { } layer)
             return false;
-        return (layer.destroyable || World.level.isSuperShovel) && layer.isCurrent && hit.point.Y >= trans.position.Y;
+        var wearable = layer.destroyable || (World.level.isSuperShovel && layer.isCurrent);
+        return wearable && hit.point.Y >= trans.position.Y;
     }
 
     /// <summary>One walking step, or one climbing step on a ladder; false when the unit did not move.</summary>

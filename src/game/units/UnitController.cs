@@ -221,11 +221,10 @@ public abstract partial class UnitController : Unlockable
 
     protected void SetFlag(string flag, bool on) => animator?.SetBool(flag, on);
 
-    // A unit is carried by its script: the body only keeps it out of the blocks, so it is moved without momentum.
+    // On a ladder or a platform the unit is carried: its body leaves the blocks and walls alone until it is off
+    // again. The body is always kinematic, since the unit's script places it, so only the collider goes.
     protected void SetCarried(bool carried)
     {
-        if (body != null)
-            body.isKinematic = carried;
         if (bodyCollider != null)
             bodyCollider.enabled = !carried;
     }

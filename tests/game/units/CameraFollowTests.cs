@@ -26,17 +26,30 @@ public sealed class CameraFollowTests
         using var _ = host.run.Enter();
         var (follow, pivot, mover) = Rig(followStep);
         var start = mover.position;
-        var turn = mover.rotation;
 
         pivot.position = new Vector3(10, 0, 0);
         follow.Follow();
 
         Assert.Equal(new Vector3(0, 8, -11), start);
         Assert.Equal(moved, mover.position.X, 4);
-        // The turn is smoothed even when the position is rigid.
-        var wanted = Rotations.LookRotation(Vector3.Normalize(new Vector3(10, 0, 0.001f) - mover.position));
-        Assert.True(Rotations.Angle(mover.rotation, wanted) > 1f);
-        Assert.True(Rotations.Angle(turn, mover.rotation) > 0.1f);
+    }
+
+    [Fact]
+    public void A_rigid_follow_still_turns_the_camera_smoothly()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var (follow, pivot, mover) = Rig(5f);
+        follow.worldAxis = false;
+        var before = mover.rotation;
+
+        pivot.rotation = Rotations.Euler(0, 90, 0);
+        follow.Follow();
+        var wanted = Rotations.LookRotation(Vector3.Normalize(pivot.position + new Vector3(0.001f, 0, 0) - mover.position));
+
+        Assert.True(Vector3.Distance(new Vector3(-11, 8, 0), mover.position) < 1e-4f);
+        Assert.InRange(Rotations.Angle(before, mover.rotation), 5f, 15f);
+        Assert.True(Rotations.Angle(mover.rotation, wanted) > 60f);
     }
 
     [Fact]

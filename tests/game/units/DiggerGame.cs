@@ -36,23 +36,54 @@ internal sealed class DiggerGame : IDisposable
         game.host.Drag(centre, to, moveFrames: 6, holdSeconds: seconds);
     }
 
-    /// <summary>Holds a drag until the condition holds or the time runs out; true when it held.</summary>
-    public bool WalkUntil(Vector2 towards, Func<bool> done, float maxSeconds)
+    /// <summary>
+    /// Holds a drag until the condition holds or the time runs out, as a player keeps a finger down and turns it
+    /// towards where the digger should go; true when the condition held.
+    /// </summary>
+    public bool SteerUntil(Func<Vector2> towards, Func<bool> done, float maxSeconds)
     {
-        var to = centre + Vector2.Normalize(towards) * 200;
-        game.host.Press(centre);
-        game.host.Frame();
-        for (var i = 1; i <= 6; i++)
-        {
-            game.host.MoveTo(Vector2.Lerp(centre, to, i / 6f));
-            game.host.Frame();
-        }
+        var host = game.host;
+        host.Press(centre);
+        host.Frame();
+        // The drag begins after a few pixels, and the digger anchors on where the finger first is.
+        host.MoveTo(centre + new Vector2(0, 30));
+        host.Frame();
+        host.MoveTo(centre);
+        host.Frame();
         var held = false;
+        var at = centre;
         for (var t = 0f; t < maxSeconds && !(held = In(done)); t += 1 / 60f)
-            game.host.Frame();
-        game.host.Release(to);
-        game.host.Frame();
+        {
+            var way = towards();
+            at = centre + (way.LengthSquared() > 1e-6f ? Vector2.Normalize(way) : Vector2.Zero) * 200;
+            host.MoveTo(at);
+            host.Frame();
+        }
+        host.Release(at);
+        host.Frame();
         return held;
+    }
+
+    public bool WalkUntil(Vector2 towards, Func<bool> done, float maxSeconds) => SteerUntil(() => towards, done, maxSeconds);
+
+    /// <summary>Walks to a point on the ground plan; true when the digger got within reach of it.</summary>
+    public bool WalkTo(float x, float z, float maxSeconds = 6, float reach = 0.2f)
+    {
+        Vector2 Left() => new(x - position.X, z - position.Z);
+        return SteerUntil(Left, () => Left().Length() < reach, maxSeconds);
+    }
+
+    /// <summary>Wears the pit down row by row, as a player sweeps the floor, until the basket holds enough.</summary>
+    public void Dig(int balls, int maxSweeps = 6)
+    {
+        for (var sweep = 0; sweep < maxSweeps && player.collected < balls; sweep++)
+            for (var row = 0; row < 6 && player.collected < balls; row++)
+            {
+                var z = 2.1f - row * 0.83f;
+                var x = (row + sweep) % 2 == 0 ? 2.1f : -2.1f;
+                WalkTo(-x, z, 3);
+                WalkTo(x, z, 3);
+            }
     }
 
     /// <summary>Puts balls of the given values into the player's basket, bottom first.</summary>

@@ -36,16 +36,12 @@ public sealed class DiggerPlayTests
     {
         using var d = new DiggerGame();
 
-        d.Walk(down, 1.5f);
-        // Sweep the pit floor from side to side, as a player wears a layer down.
-        for (var i = 0; i < 12 && d.player.collected < 6; i++)
-        {
-            d.Walk(i % 2 == 0 ? left : right, 1.2f);
-            d.Seconds(1.5f);
-        }
+        d.Walk(down, 1.2f);
+        var inPit = d.position;
+        d.Dig(balls: 8);
 
-        Assert.True(d.position.Y < PlayerController.belowGround, $"still at {d.position}");
-        Assert.True(d.player.collected >= 6, $"{d.player.collected} balls");
+        Assert.True(inPit.Y < PlayerController.belowGround, $"still at {inPit}");
+        Assert.True(d.player.collected >= 8, $"{d.player.collected} balls");
         Assert.True(d.player.onPitFloor);
         Assert.Empty(d.faults);
     }
@@ -54,34 +50,30 @@ public sealed class DiggerPlayTests
     public void The_ladder_takes_the_digger_out_and_the_stall_buys_its_load_ball_by_ball()
     {
         using var d = new DiggerGame();
-        d.Walk(down, 1.5f);
-        for (var i = 0; i < 12 && d.player.collected < 6; i++)
-        {
-            d.Walk(i % 2 == 0 ? left : right, 1.2f);
-            d.Seconds(1.5f);
-        }
+        d.Walk(down, 1.2f);
+        d.Dig(balls: 8);
         var load = d.player.collected;
 
-        // To the ladder at the back left of the pit, then up it.
-        d.WalkUntil(new Vector2(-1, 1), () => d.player.ladder != 0 || d.position.Z > 1.8f, 4);
+        // To the foot of the ladder at the back left of the pit, then up it.
+        d.WalkTo(-1.5f, 1.9f);
         var climbed = d.WalkUntil(up, () => d.player.ladder == 0 && d.position.Y > -0.05f && d.position.Z > 2.6f, 12);
         var outside = d.position;
 
         var coins = d.level.earnedCoins;
-        var heard = new List<float>();
-        d.WalkUntil(new Vector2(-1, 0.3f), () => d.player.isSelling, 6);
-        for (var i = 0; i < 60 && d.player.hasNuggets; i++)
+        var wallet = new List<float>();
+        d.SteerUntil(() => new Vector2(-6 - d.position.X, 5.7f - d.position.Z), () => d.player.isSelling, 8);
+        for (var i = 0; i < 120 && d.player.hasNuggets; i++)
         {
-            d.Frames(3);
-            heard.Add(d.level.earnedCoins);
+            d.Frames(2);
+            wallet.Add(d.level.earnedCoins);
         }
 
         Assert.True(climbed, $"stuck at {outside}");
-        Assert.True(load >= 6);
+        Assert.True(load >= 8);
         Assert.False(d.player.hasNuggets);
         Assert.True(d.level.earnedCoins > coins);
         // Ball by ball: the wallet rises in several steps, not in one.
-        Assert.True(heard.Distinct().Count() >= 3, string.Join(",", heard));
+        Assert.True(wallet.Distinct().Count() >= 4, string.Join(",", wallet));
         Assert.Empty(d.faults);
     }
 

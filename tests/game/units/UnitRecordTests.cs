@@ -11,29 +11,29 @@ public sealed class UnitRecordTests
     [Serializable]
     private sealed class OldUnitData
     {
-        public int id;
+        public int id = 0;
         public float[] location = [];
-        public int payed;
-        public float newPayed;
-        public int ladder;
-        public bool climb;
-        public bool climbStoped;
-        public float climbPointUp;
-        public float climbPointDown;
-        public float exitDistance;
-        public bool working;
-        public int way;
-        public int wayPoint;
-        public bool effects;
-        public int level;
-        public int levelProgress;
-        public bool workOnMonument;
-        public uint flags;
-        public int tileId;
-        public int shovelLevel;
-        public int speedLevel;
-        public int pickupLevel;
-        public int luckLevel;
+        public int payed = 0;
+        public float newPayed = 0;
+        public int ladder = 0;
+        public bool climb = false;
+        public bool climbStoped = false;
+        public float climbPointUp = 0;
+        public float climbPointDown = 0;
+        public float exitDistance = 0;
+        public bool working = false;
+        public int way = 0;
+        public int wayPoint = 0;
+        public bool effects = false;
+        public int level = 0;
+        public int levelProgress = 0;
+        public bool workOnMonument = false;
+        public uint flags = 0;
+        public int tileId = 0;
+        public int shovelLevel = 0;
+        public int speedLevel = 0;
+        public int pickupLevel = 0;
+        public int luckLevel = 0;
     }
 
     /// <summary>A record from before the upgrades, with its payment still an integer.</summary>
