@@ -47,7 +47,8 @@ public static class GameSettings
             return $"there is no setting named {name}";
         bool ok = setting.kind switch
         {
-            Kind.Bool => ReadBool(value) != null,
+            // Written as the remote service reads it, so that every switch understands the same words.
+            Kind.Bool => value is "true" or "false",
             Kind.Int => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
             _ => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
         };

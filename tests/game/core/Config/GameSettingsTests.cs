@@ -27,6 +27,7 @@ public class GameSettingsTests
     [Theory]
     [InlineData("useHomeTile", "true", null)]
     [InlineData("useHomeTile", "yes", "setting useHomeTile takes true or false, not 'yes'")]
+    [InlineData("inventory", "1", "setting inventory takes true or false, not '1'")]
     [InlineData("minecartMode", "2.5", null)]
     [InlineData("minecartMode", "NaN", "setting minecartMode takes a number, not 'NaN'")]
     [InlineData("chanceForGems", "3.5", "setting chanceForGems takes a whole number, not '3.5'")]
