@@ -76,6 +76,52 @@ public sealed class DepthTests
     }
 
     [Fact]
+    public void A_treasure_is_buried_after_forty_layers_dug_below_the_gem_depth_and_its_popup_comes_when_it_is_reached()
+    {
+        using var game = new MineGame();
+        game.Do(() => game.tile.DigLayers(10));
+        var counted = game.In(() =>
+        {
+            var layers = 0;
+            while (game.hole.currentTreasue == null && layers < 100)
+            {
+                game.tile.DigLayers(1);
+                layers++;
+            }
+            return layers;
+        });
+        Assert.Equal(40, counted);
+        var left = game.In(() => game.hole.remainingTreasureLayers);
+        Assert.True(left > 0);
+        CloseHolePopups(game);
+        game.Do(() => game.tile.DigLayers(left));
+        game.Seconds(0.5f);
+
+        Assert.Contains("treasure chest", game.In(() => OpenHolePopups(game).Select(p => p.title.text.ToLowerInvariant()).ToArray()));
+        Assert.Empty(game.faults);
+    }
+
+    private static HolePopup[] OpenHolePopups(MineGame game) =>
+        [.. game.In(() => game.digger.game.host.run.scenes.active.roots).SelectMany(r => r.GetComponentsInChildren<HolePopup>())
+            .Where(p => !p.closing)];
+
+    private static void CloseHolePopups(MineGame game)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            var open = game.In(() => OpenHolePopups(game));
+            if (open.Length == 0)
+                return;
+            game.Do(() =>
+            {
+                foreach (var p in open)
+                    p.Close();
+            });
+            game.Seconds(0.5f);
+        }
+    }
+
+    [Fact]
     public void A_ride_lasts_the_distance_at_five_a_second_and_never_more_than_four_seconds()
     {
         using var game = new MineGame();

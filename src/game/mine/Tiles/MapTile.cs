@@ -140,6 +140,7 @@ public sealed partial class MapTile : UnlockableTile
         minecartSystem = flags.minecartSystem;
         minecartMode = flags.minecartMode;
         minecartPrices = flags.minecartPriceGroup;
+        digHole.treasureList = World.level.treasureList;
         digHole.useLadderRemover = flags.useLadderRemover;
         digHole.useDigTreasures = flags.useDigTreasures;
         digHole.use9_8Features = flags.use9_8Features;
