@@ -118,9 +118,13 @@ public sealed partial class Level
         int n = file.ReadCount();
         float lastPayment = 0, lastPrice = 0;
         bool allRestored = true, lastRestored = false;
+        var ids = new HashSet<int>();
         for (int k = 0; k < n; k++)
         {
             var record = MapTile.DataFile.From(file.Read(MapTile.DataFile.className));
+            // Every tile the game made has an id of its own from 1 up.
+            if (record.id <= 0 || !ids.Add(record.id))
+                throw new SaveFormatException($"a tile record with the id {record.id}");
             float amount = record.payment;
             float price = priceFormulae.GetTilePrices(k).tile;
             lastPayment = amount;

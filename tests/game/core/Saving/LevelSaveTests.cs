@@ -73,6 +73,33 @@ public class LevelSaveTests
     }
 
     [Fact]
+    public void Two_tiles_under_one_id_make_a_damaged_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-twins-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+            {
+                first.Do(() =>
+                {
+                    first.level.GetRewardCoins(500, notify: false);
+                    Level.tiles[1].id = Level.tiles[0].id;
+                });
+                first.host.run.Quit();
+            }
+
+            using var second = new CoreGame(dataPath: folder);
+
+            Assert.Single(Directory.GetDirectories(folder, "log*"));
+            Assert.Equal((0f, 2), (second.level.earnedCoins, second.In(() => Level.tileCount)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void With_loading_off_the_file_is_neither_read_nor_removed_and_pause_writes_nothing()
     {
         var folder = Directory.CreateTempSubdirectory("paydirt-noload-").FullName;

@@ -13,6 +13,8 @@ public class SaveDamageTests
         { "endless gems", Level(r => r.newEarnedGems = float.PositiveInfinity) },
         { "a wallet below zero", Level(r => r.earnedCoins = -7) },
         { "a rating state that does not exist", Level(r => r.rated = (RateState)9) },
+        { "plays below zero", Level(r => r.playCount = -1) },
+        { "a treasure before the first", Level(r => r.currentTreasure = -4) },
         { "an upgrade that costs no number", Level(r => r.playerUpgradeInfo!.cost = float.NaN) },
         { "an upgrade paid below zero", Level(r => r.playerUpgradeInfo!.payed = -3) },
         { "coins kept as text", new SavedObject(Paydirt.Game.Level.DataFile.className).String("newEarnedCoins", "12") },
