@@ -42,6 +42,8 @@ public static class PlayerTemplate
         controller.playerUI = PlayerLabels.Build(root, controller);
         controller.playerPopups = PlayerLabels.Popups(root, controller);
         controller.inputPad = JoystickTemplate.Build(root.transform);
+        controller.particles = DiggerSparks.LevelUp(root.transform);
+        controller.upgradeParticles = DiggerSparks.Upgrade(root.transform);
         return controller;
     });
 }

@@ -45,6 +45,8 @@ public sealed partial class PlayerController
         ShowLabels();
         if (!climb)
             EndTeleport();
+        if (!World.level.isPlayerHome)
+            currentHole?.ResetProgressBar();
 
         if (popupQueue.Count > 0)
         {

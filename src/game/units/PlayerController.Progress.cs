@@ -5,6 +5,8 @@ namespace Paydirt.Game;
 public sealed partial class PlayerController
 {
     private const float levelUpMessageScale = 0.5f;
+    private const int levelUpSparks = 40;
+    private const int upgradeSparks = 25;
 
     /// <summary>A block the player wore down broke.</summary>
     public override void BlockBroken()
@@ -27,6 +29,7 @@ public sealed partial class PlayerController
     {
         var text = LocalizationManager.GetLocalizedValue("level up").ToUpperInvariant();
         MainUI.current.PopupMessage(collector.position, text, Color.green, levelUpMessageScale);
+        particles?.Emit(levelUpSparks);
         EndLevelUp(true);
     }
 
@@ -109,6 +112,8 @@ public sealed partial class PlayerController
     }
 
     public void UpgradeLuck() => luckLevel += 1;
+
+    public void UpgradeEffect() => upgradeParticles?.Emit(upgradeSparks);
 
     public int GetShovelLevel(out float price) => LevelAndPrice(shovelLevel, out price);
 

@@ -21,7 +21,8 @@ public sealed partial class PlayerController
             ElevatorMove(deltaTime);
             camFollower.Zoom(zoomDistance * RideZoom(elevatorProgress, elevatorTime, elevatorDistance));
         }
-        else
+        // A paused climb, or a unit stepping onto a platform, hangs where it is rather than dropping to the floor.
+        else if (ladder == 0 && elevator == null)
             Stand();
 
         Tick(deltaTime);

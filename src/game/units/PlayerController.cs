@@ -52,6 +52,8 @@ public sealed partial class PlayerController : UnitController
     public required CameraFollow camFollower;
     public PriceFormulaSO? upgradePriceFormula;
     public NuggetCollector? nuggetCollector;
+    public ParticleSystem? particles;
+    public ParticleSystem? upgradeParticles;
 
     public DigHole? currentHole;
     public Camera? mainCamera;

@@ -54,6 +54,41 @@ public sealed class PlayerProgressTests
         }
     }
 
+    [Fact]
+    public void A_player_saved_in_a_paused_climb_comes_back_on_the_ladder_and_its_climb_stops_half_a_second_later()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "paydirt-units-" + Guid.NewGuid().ToString("N"));
+        var settings = new Dictionary<string, string> { ["restoreUnitPositions"] = "true" };
+        try
+        {
+            using (var first = new DiggerGame(settings, folder))
+            {
+                first.Do(() =>
+                {
+                    var p = first.player;
+                    p.transform.position = new System.Numerics.Vector3(-1.5f, -1.2f, 2.2f);
+                    (p.ladder, p.climb, p.climbStoped, p.climbPointUp, p.climbPointDown) = (1, true, true, 0.4f, -2f);
+                    GameData.Save();
+                });
+            }
+
+            using var again = new DiggerGame(settings, folder);
+            var atStart = again.In(() => (again.player.climb, again.player.ladder, again.player.animator!.speed));
+            again.Seconds(0.6f);
+            var later = again.In(() => again.player.animator!.speed);
+
+            Assert.Equal((true, 1), (atStart.climb, atStart.ladder));
+            Assert.True(atStart.speed > 0);
+            Assert.Equal(0f, later);
+            Assert.True(again.In(() => again.player.animator!.GetBool("ClimbUp")));
+            Assert.Equal(-1.2f, again.position.Y, 3);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(0, 0f, 1f)]
     [InlineData(10, 0f, 1.1f)]
