@@ -3,8 +3,8 @@ using Paydirt.Platform;
 namespace Paydirt.Content;
 
 /// <summary>
-/// The run's interface art: the atlas with every panel piece and icon, drawn on first use. It also gives labels
-/// their inline icons, &lt;sprite=0&gt; the coin and &lt;sprite=1&gt; the gem.
+/// The run's interface art: the atlas with every panel piece and icon, drawn on first use. It also sets labels in
+/// the game's fonts and gives them their inline icons, &lt;sprite=0&gt; the coin and &lt;sprite=1&gt; the gem.
 /// </summary>
 public sealed class Theme
 {
@@ -28,7 +28,10 @@ public sealed class Theme
             var theme = run.Local<Theme>();
             var ui = UiSystem.Of(run);
             if (ui.textIcons.Count == 0)
+            {
                 ui.textIcons = [theme.Icon(Icons.coin), theme.Icon(Icons.gem)];
+                ui.textEngine = new LayoutTextEngine(new GlyphAtlas(Fonts.Load()));
+            }
             return theme;
         }
     }

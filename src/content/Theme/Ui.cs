@@ -40,7 +40,7 @@ public static partial class Ui
             text = text,
             fontSize = size,
             color = colour ?? UiPalette.white,
-            outlineWidth = Sizes.textOutline * size / Sizes.buttonText,
+            outlineWidth = size * Sizes.textOutline,
             outlineColor = UiPalette.outline,
             alignment = alignment,
             wrap = box != null,

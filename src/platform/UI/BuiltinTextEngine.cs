@@ -40,6 +40,8 @@ public sealed class BuiltinTextEngine : ITextEngine
 
     public ITextBlock CreateBlock() => new Block(this);
 
+    public int generation => 0;
+
     internal bool TryCell(char c, out (Vector2 min, Vector2 max) cell) => cells.TryGetValue(c, out cell);
 
     // Signed distance to the nearest dot edge, in atlas pixels, within the spread; rows of the texture run upwards.

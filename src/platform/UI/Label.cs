@@ -58,7 +58,9 @@ public sealed class Label : Graphic
         state.Add(lineSpacing);
         state.Add(richText);
         state.Add(icons);
-        state.Add((object)UiSystem.Of(gameObject.run).textEngine);
+        var engine = UiSystem.Of(gameObject.run).textEngine;
+        state.Add((object)engine);
+        state.Add(engine.generation);
     }
 
     protected internal override void OnPopulateMesh(UiMesh mesh)
