@@ -136,4 +136,47 @@ public sealed class CanvasDrawTests
         }
         return inside / (float)(n * n);
     }
+
+    [Fact]
+    public void A_model_under_the_hud_is_drawn_among_its_images_and_left_out_of_the_world()
+    {
+        using var ui = new UiFixture();
+        var window = ui.Box("window", new Vector2(540, 1200), new Vector2(600, 600));
+        window.gameObject.Add(new Image());
+        var pet = new GameObject("pet", window);
+        pet.transform.localScale = new Vector3(200);
+        var body = pet.Add(new MeshRenderer { mesh = new Mesh() });
+        var badge = UiFixture.Box("badge", window, new Vector2(200, 200), new Vector2(80, 80));
+        badge.gameObject.Add(new Image());
+        var loose = new GameObject("in the world").Add(new MeshRenderer { mesh = new Mesh() });
+        ui.host.Frame();
+
+        var batches = ui.canvas.drawList.batches;
+        Assert.Equal([UiDrawKind.Images, UiDrawKind.Model, UiDrawKind.Images], batches.Select(b => b.kind));
+        Assert.Same(body, batches[1].model);
+        Assert.Equal(new Vector3(540, 1200, 0), batches[1].modelMatrix.Translation);
+        Assert.Equal(200, batches[1].modelMatrix.M11, 3);
+        var system = UiSystem.Of(ui.host.run);
+        Assert.True(system.IsDrawnByCanvas(body));
+        Assert.False(system.IsDrawnByCanvas(loose));
+
+        pet.SetActive(false);
+        ui.host.Frame();
+        Assert.False(system.IsDrawnByCanvas(body));
+    }
+
+    [Fact]
+    public void Canvases_reach_the_renderer_in_sorting_order_and_say_where_they_stand()
+    {
+        using var ui = new UiFixture();
+        var popups = new GameObject("popups", null, ui: true).Add(new Canvas { sortingOrder = 10 });
+        var vendor = new GameObject("vendor", null, ui: true).Add(new Canvas { mode = CanvasMode.World, alwaysOnTop = true, sortingOrder = -5 });
+        ui.host.Frame();
+
+        Assert.Equal([vendor.drawList, ui.canvas.drawList, popups.drawList], ui.host.run.canvasDrawLists);
+        Assert.True(vendor.drawList is { worldSpace: true, alwaysOnTop: true });
+        popups.enabled = false;
+        ui.host.Frame();
+        Assert.DoesNotContain(popups.drawList, ui.host.run.canvasDrawLists);
+    }
 }
