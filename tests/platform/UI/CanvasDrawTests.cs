@@ -90,6 +90,25 @@ public sealed class CanvasDrawTests
         Assert.Equal(yMax, v.Max(p => p.position.Y), 2);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.01f, 40f + 5.6f)]
+    [InlineData(0.5f, 40f + 280f)]
+    [InlineData(1f, 600f)]
+    public void A_sliced_bar_fill_shortens_from_its_origin_and_keeps_its_ends(float amount, float width)
+    {
+        using var ui = new UiFixture();
+        var sprite = new Sprite(new Texture(64, 32), new Rect(0, 0, 64, 32), new Vector4(20, 10, 20, 10));
+        var bar = ui.Box("bar", new Vector2(540, 1200), new Vector2(600, 60));
+        bar.gameObject.Add(new Image { sprite = sprite, type = ImageType.Sliced, fillAmount = amount });
+        ui.host.Frame();
+
+        var v = ui.canvas.drawList.vertices;
+        Assert.Equal(width, v.Count == 0 ? 0 : v.Max(p => p.position.X) - v.Min(p => p.position.X), 2);
+        if (v.Count > 0)
+            Assert.Equal(240, v.Min(p => p.position.X), 2);
+    }
+
     [Fact]
     public void A_radial_fill_covers_its_share_of_the_rectangle()
     {
