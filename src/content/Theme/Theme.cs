@@ -17,24 +17,13 @@ public sealed class Theme
             atlas.Add(name, Icons.Size, Icons.Size, draw);
         atlas.Publish();
         atlas.Dispose();
+        var ui = UiSystem.Of(Run.Current);
+        ui.textIcons = [Icon(Icons.coin), Icon(Icons.gem)];
+        ui.textEngine = new LayoutTextEngine(new GlyphAtlas(Fonts.Load()));
     }
 
     /// <summary>The current run's theme, with labels set up to show its coin and gem.</summary>
-    public static Theme current
-    {
-        get
-        {
-            var run = Run.Current;
-            var theme = run.Local<Theme>();
-            var ui = UiSystem.Of(run);
-            if (ui.textIcons.Count == 0)
-            {
-                ui.textIcons = [theme.Icon(Icons.coin), theme.Icon(Icons.gem)];
-                ui.textEngine = new LayoutTextEngine(new GlyphAtlas(Fonts.Load()));
-            }
-            return theme;
-        }
-    }
+    public static Theme current => Run.Locals<Theme>();
 
     public Texture texture => atlas.texture;
 
