@@ -185,6 +185,28 @@ public sealed class CanvasDrawTests
     }
 
     [Fact]
+    public void A_model_shown_in_a_window_fills_its_rectangle_and_follows_its_size()
+    {
+        using var ui = new UiFixture();
+        var slot = ui.Box("slot", new Vector2(540, 1200), new Vector2(300, 200));
+        var view = slot.gameObject.Add(new UiModel { rotation = Vector3.Zero, fill = 1 });
+        var egg = new GameObject("egg");
+        var mesh = new Mesh { vertices = [new(-0.5f, 0, -0.5f), new(0.5f, 2, 0.5f)] };
+        mesh.RecalculateBounds();
+        egg.Add(new MeshRenderer { mesh = mesh });
+
+        view.Show(egg.transform);
+        ui.host.Frame();
+        var model = ui.canvas.drawList.batches.Single(b => b.kind == UiDrawKind.Model);
+        Assert.Equal(100, model.modelMatrix.M22, 3);
+        Assert.Equal(new Vector2(540, 1100), new Vector2(model.modelMatrix.M41, model.modelMatrix.M42));
+
+        slot.sizeDelta = new Vector2(300, 400);
+        ui.host.Frame(2);
+        Assert.Equal(200, ui.canvas.drawList.batches.Single(b => b.kind == UiDrawKind.Model).modelMatrix.M22, 3);
+    }
+
+    [Fact]
     public void Canvases_reach_the_renderer_in_sorting_order_and_say_where_they_stand()
     {
         using var ui = new UiFixture();
