@@ -46,7 +46,7 @@ public static partial class Ui
             wrap = box != null,
             autoSize = box != null,
             maxSize = size,
-            minSize = Sizes.smallText * 0.8f,
+            minSize = Sizes.leastText,
         });
         if (box == null)
             rt.sizeDelta = label.Measure() + new Vector2(label.outlineWidth * 2);

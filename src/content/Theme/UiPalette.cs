@@ -46,6 +46,8 @@ public static class Sizes
     public const float buttonText = 54;
     public const float bodyText = 42;
     public const float smallText = 36;
+    /// <summary>No text shrinks below this, so that every word stays readable on a phone.</summary>
+    public const float leastText = 34;
     /// <summary>Outline thickness as a share of the text size.</summary>
     public const float textOutline = 0.12f;
     public const float spacing = 28;

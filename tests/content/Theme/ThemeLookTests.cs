@@ -55,7 +55,7 @@ public sealed class ThemeLookTests
 
         foreach (var label in hud.gameObject.GetComponentsInChildren<Label>())
         {
-            Assert.True(label.usedFontSize >= 34 * 0.8f, label.text);
+            Assert.True(label.usedFontSize >= Sizes.leastText - 0.01f, label.text);
             Assert.True(label.outlineWidth > 0, label.text);
         }
         foreach (var button in hud.gameObject.GetComponentsInChildren<Button>())
