@@ -66,4 +66,17 @@ public sealed class LabelTests
         Assert.Contains(Color.red, colours);
         Assert.Contains(Color.white, colours);
     }
+
+    [Fact]
+    public void A_label_faded_by_its_colour_fades_its_outline_once()
+    {
+        using var ui = new UiFixture();
+        Label(ui, "+25", new Vector2(300, 100), l =>
+        {
+            l.color = new Color(1, 1, 0, 0.5f);
+            l.outlineWidth = 5;
+        });
+        Assert.All(Glyphs(ui), v => Assert.Equal(0.5f, v.color.a));
+        Assert.Equal(0.5f, ui.canvas.drawList.batches.Single(b => b.kind == UiDrawKind.Text).outlineColor.a);
+    }
 }
