@@ -61,6 +61,10 @@ public sealed class ThemeLookTests
         foreach (var button in hud.gameObject.GetComponentsInChildren<Button>())
             Assert.True(ui.canvas.ScreenRect(button.gameObject.rectTransform).size is { X: >= 110, Y: >= 110 }, button.name);
         Assert.InRange(ui.canvas.drawList.batches.Count, 1, 48);
+        ui.host.Frame(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ui.host.Frame(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var picture = new UiRasteriser(432, 960, 0.4f);
         picture.Backdrop(new Color(0.45f, 0.72f, 0.95f), new Color(0.42f, 0.66f, 0.3f));
