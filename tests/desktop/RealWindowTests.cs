@@ -45,6 +45,22 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains(" quit", File.ReadAllText(log));
     }
 
+    [NeedsDisplayFact]
+    public void A_second_copy_on_the_same_data_folder_is_refused_while_the_first_plays_on_and_Ctrl_C_exits_cleanly()
+    {
+        using var first = DesktopProgram.Start(["--data-dir", data, "--window", "243x540", "--set", "capture=true"]);
+        WaitFor(() => File.Exists(Path.Combine(data, "capture.png")), first, "the first picture");
+
+        var (exit, _, error) = DesktopProgram.Run(["--data-dir", data, "--window", "243x540"]);
+        Assert.NotEqual(0, exit);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("another copy", error);
+        Assert.False(first.hasExited);
+
+        first.Signal(2);
+        Assert.Equal(0, first.WaitForExit().exit);
+    }
+
     private static List<string> Touches(string log)
     {
         using var f = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);

@@ -75,6 +75,12 @@ internal sealed partial class GlRenderer
         fixed (byte* p = t.pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, r8 ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)t.width, (uint)t.height, 0,
                 r8 ? PixelFormat.Red : PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        if (r8)
+        {
+            // One channel reads as white with that much alpha: a mask for images, a field for text (its alpha).
+            ReadOnlySpan<int> swizzle = [(int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.One, (int)GLEnum.Red];
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, swizzle);
+        }
         var linear = t.filter == TextureFilter.Linear;
         if (t.mipmaps)
             gl.GenerateMipmap(TextureTarget.Texture2D);

@@ -5,8 +5,8 @@ using static SDL.SDL3;
 namespace Paydirt.Desktop.Rendering;
 
 /// <summary>
-/// Draws runs offscreen through the real renderer and reads the pictures back, for the gallery and the tests. It
-/// needs a display (a virtual one will do); without one it tries a headless EGL context. One at a time in a process.
+/// Draws runs offscreen through the real renderer and reads the pictures back, for the gallery and the tests. With a
+/// display it uses a hidden window; without one, a headless EGL context. One at a time in a process.
 /// </summary>
 public sealed class RenderToImage : IDisposable
 {

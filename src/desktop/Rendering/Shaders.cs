@@ -201,7 +201,7 @@ internal static class Shaders
             if (uMode == 1)
             {
                 // A distance field: 0.5 on the glyph's edge, rising inwards. The outline runs outwards from the edge.
-                float field = texture(uTexture, vUv).r;
+                float field = texture(uTexture, vUv).a;
                 float aa = max(fwidth(field) * 0.75, 1e-4);
                 float fill = smoothstep(0.5 - aa, 0.5 + aa, field);
                 float outer = uOutlineWidth > 0.0 ? smoothstep(0.5 - uOutlineWidth - aa, 0.5 - uOutlineWidth + aa, field) : fill;

@@ -24,6 +24,8 @@ public abstract class Collider : Component
     internal Vector3 syncedScale;
     internal int detectStep = -1;
     internal int staticIndex = -1;
+    internal int hears;
+    internal int hearsCount = -1;
 
     /// <summary>Reports overlaps instead of pushing; ignored by queries.</summary>
     public bool isTrigger
@@ -64,7 +66,7 @@ public abstract class Collider : Component
         world?.MarkShapeDirty(this);
     }
 
-    /// <summary>Builds the Jitter shapes in the body's frame: <paramref name="local"/> places the collider in it.</summary>
+    /// <summary>Builds the Jitter shapes in the body's frame, scaled, then turned and moved by the collider's place in it.</summary>
     internal abstract void BuildShapes(List<RigidBodyShape> into, Vector3 scale, Vector3 offset, Quaternion rotation);
 
     internal static RigidBodyShape Place(RigidBodyShape shape, Vector3 translation, Quaternion rotation)
@@ -300,8 +302,8 @@ public sealed class MeshCollider : Collider
                 indices[w++] = flip ? s[i + 1] : s[i + 2];
             }
         var tm = TriangleMesh.Create<JVector>(vertices, indices, true);
-        foreach (var t in TriangleShape.CreateAllShapes(tm))
-            into.Add(t);
+        for (var i = 0; i < tm.Indices.Length; i++)
+            into.Add(new MeshTriangle(tm, i));
     }
 }
 

@@ -33,6 +33,23 @@ public static class Physics
         set => world.gravity = value;
     }
 
+    /// <summary>Where simulated bodies belong; one whose centre leaves it after a step is reported as a stray.</summary>
+    public static Bounds? worldBounds
+    {
+        get => world.worldBounds;
+        set => world.worldBounds = value;
+    }
+
+    /// <summary>
+    /// Hears each simulated body that left <see cref="worldBounds"/> or whose place is no number, after the step. With
+    /// no listener such a body is held still and asleep where it last was.
+    /// </summary>
+    public static event Action<Rigidbody> strayed
+    {
+        add => world.strayed += value;
+        remove => world.strayed -= value;
+    }
+
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) =>
         world.IgnoreLayerCollision(layerA, layerB, ignore);
 

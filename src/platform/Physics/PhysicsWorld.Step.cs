@@ -78,7 +78,8 @@ public sealed partial class PhysicsWorld
             if (!b.IsActive && b.MotionType != MotionType.Kinematic)
                 continue;
             Vector3 p = b.Position;
-            if (!float.IsFinite(p.X + p.Y + p.Z) || worldBounds is { } wb && !wb.Contains(p))
+            var simulated = b.MotionType == MotionType.Dynamic;
+            if (!float.IsFinite(p.X + p.Y + p.Z) || simulated && worldBounds is { } wb && !wb.Contains(p))
             {
                 strays.Add(rb);
                 continue;
@@ -144,7 +145,10 @@ public sealed partial class PhysicsWorld
         rayScratch.Clear();
         var o = Collider.Convert(origin);
         var d = Collider.Convert(dir);
-        world.DynamicTree.Query(rayScratch, o, d);
+        // Only what the segment's box meets: an endless ray through a pile would gather every ball in it.
+        var end = origin + dir * length;
+        var box = new JBoundingBox(Collider.Convert(Vector3.Min(origin, end)), Collider.Convert(Vector3.Max(origin, end)));
+        world.DynamicTree.Query(rayScratch, box);
         var found = false;
         foreach (var p in rayScratch)
         {

@@ -14,7 +14,7 @@ namespace Paydirt.Platform;
 /// moved; after each step it writes moved bodies back, stops fast bodies short of solid statics, and raises trigger
 /// and collision callbacks.
 /// </summary>
-public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
+public sealed partial class PhysicsWorld : IDisposable
 {
     /// <summary>Solid shapes this close count as touching for collision callbacks.</summary>
     public const float contactDistance = 0.02f;
@@ -43,10 +43,11 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     {
         this.run = run;
         Array.Fill(layerMatrix, uint.MaxValue);
+        rayPre = proxy => OwnerOf(proxy) is { isTrigger: false } c && (rayMask & (1 << c.gameObject.layer)) != 0;
         world = new World
         {
             SolveMode = SolveMode.Deterministic,
-            BroadPhaseFilter = this,
+            BroadPhaseFilter = new LayerFilter(this),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
             Gravity = Collider.Convert(gravityValue),
         };
@@ -82,13 +83,17 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
 
     internal bool LayersMeet(int a, int b) => (layerMatrix[a & 31] & (1u << (b & 31))) != 0;
 
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    /// <summary>Lets the solver see only solid pairs whose layers meet; triggers push nothing.</summary>
+    private sealed class LayerFilter(PhysicsWorld physics) : IBroadPhaseFilter
     {
-        if (proxyA is not Shape sa || proxyB is not Shape sb)
-            return false;
-        if (!shapeOwners.TryGetValue(sa, out var a) || !shapeOwners.TryGetValue(sb, out var b))
-            return false;
-        return !a.isTrigger && !b.isTrigger && LayersMeet(a.gameObject.layer, b.gameObject.layer);
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not Shape sa || proxyB is not Shape sb)
+                return false;
+            if (!physics.shapeOwners.TryGetValue(sa, out var a) || !physics.shapeOwners.TryGetValue(sb, out var b))
+                return false;
+            return !a.isTrigger && !b.isTrigger && physics.LayersMeet(a.gameObject.layer, b.gameObject.layer);
+        }
     }
 
     internal Collider? OwnerOf(IDynamicTreeProxy proxy) =>
@@ -318,7 +323,13 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     {
         if (rb.body == null || rb.isKinematic)
             return;
-        rb.body.SetMassInertia(rb.mass);
+        if (rb.inertiaOverride is { } i)
+        {
+            var tensor = JSymmetricMatrix.CreateScale(i.X, i.Y, i.Z);
+            rb.body.SetMassInertia(tensor, rb.mass, false);
+        }
+        else
+            rb.body.SetMassInertia(rb.mass);
     }
 
     // Tuned so that a pile of balls comes to rest and sleeps within a few seconds.

@@ -104,6 +104,9 @@ public sealed class Rigidbody : Component
             if (isKinematicValue == value)
                 return;
             isKinematicValue = value;
+            // A kinematic body moves by its velocity: one that was flying stops where it is made kinematic.
+            if (value && body != null)
+                body.Velocity = body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
             world?.RefreshBody(this);
         }
     }
@@ -125,6 +128,39 @@ public sealed class Rigidbody : Component
             ? constraintsValue | RigidbodyConstraints.FreezeRotation
             : constraintsValue & ~RigidbodyConstraints.FreezeRotation;
     }
+
+    /// <summary>
+    /// The body's resistance to turning about its own axes, the diagonal of its inertia tensor in mass times length
+    /// squared. Unset, it follows from the colliders' shapes and the mass.
+    /// </summary>
+    public Vector3 inertiaTensor
+    {
+        get
+        {
+            if (inertiaOverride is { } fixedValue)
+                return fixedValue;
+            if (body == null)
+                return Vector3.One;
+            var inv = body.InverseInertia;
+            return new Vector3(Invert(inv.M11), Invert(inv.M22), Invert(inv.M33));
+        }
+        set
+        {
+            inertiaOverride = Vector3.Max(Vector3.Abs(value), new Vector3(1e-6f));
+            world?.RefreshBody(this);
+        }
+    }
+
+    /// <summary>Goes back to the inertia that the colliders' shapes and the mass give.</summary>
+    public void ResetInertiaTensor()
+    {
+        inertiaOverride = null;
+        world?.RefreshBody(this);
+    }
+
+    internal Vector3? inertiaOverride;
+
+    private static float Invert(float v) => v > 1e-12f ? 1f / v : float.PositiveInfinity;
 
     /// <summary>0 keeps no speed in a bounce, 1 keeps it all.</summary>
     public float bounciness

@@ -14,14 +14,14 @@ public sealed class CanvasRenderingTests
     private const int width = 540;
     private const int height = 1200;
 
-    [NeedsDisplayFact]
+    [Fact]
     public void Canvases_draw_over_the_world_clipped_outlined_and_with_models_and_a_camera_picture_shows_on_a_material()
     {
         using var host = new HeadlessHost();
         using var entered = host.run.Enter();
         host.run.atmosphere.hazeStart = 1000;
         host.run.atmosphere.hazeEnd = 2000;
-        var box = SimpleMeshes.BevelBox(Vector3.One, 0.05f);
+        var box = MeshBuilder.Box(Vector3.One, Color.white, 0.05f).ToMesh();
 
         // A second camera looks at a red wall far below the scene, and its picture hangs before the main camera.
         var red = new GameObject("red wall");
@@ -52,6 +52,14 @@ public sealed class CanvasRenderingTests
         list.version = 1;
         host.run.canvasDrawLists.Add(list);
 
+        // Behind a grey wall: a world canvas drawn on top of scenery shows, one tested against depth does not.
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(-0.5f, -1.2f, 4);
+        wall.transform.localScale = new Vector3(0.6f, 0.6f, 0.1f);
+        wall.Add(new MeshRenderer { material = new Material { color = Color.gray, shading = Shading.Unlit } }).mesh = box;
+        host.run.canvasDrawLists.Add(WorldQuad(new Vector3(-0.6f, -1.2f, 5), Color.yellow, onTop: true));
+        host.run.canvasDrawLists.Add(WorldQuad(new Vector3(-0.3f, -1.2f, 5), new Color(1, 0, 1), onTop: false));
+
         using var image = RenderToImage.Open();
         var rgba = image.Render(host.run, width, height);
 
@@ -67,6 +75,12 @@ public sealed class CanvasRenderingTests
         Assert.True(fill.r > 230 && fill.g > 230, $"text fill: {fill}");
         Assert.True(outline.r < 30 && outline.g < 30 && outline.b < 30, $"text outline: {outline}");
         Assert.False(beyond.r < 30 && beyond.g < 30 && beyond.b < 30, $"outside the outline: {beyond}");
+        var onTop = Pixel(rgba, 291, 701);
+        var hidden = Pixel(rgba, 415, 701);
+        Assert.True(onTop.r > 200 && onTop.g > 200 && onTop.b < 60, $"the world canvas drawn on top: {onTop}");
+        Assert.True(Math.Abs(hidden.r - 128) < 20 && Math.Abs(hidden.b - 128) < 20, $"the wall before a depth-tested canvas: {hidden}");
+        var past = Pixel(rgba, 448, 701);
+        Assert.True(past.r > 200 && past.b > 200 && past.g < 60, $"the depth-tested canvas past the wall's edge: {past}");
         var pet = Pixel(rgba, 540, 2000);
         Assert.True(pet.g > pet.r + 60 && pet.g > pet.b + 60, $"the model among the images: {pet}");
     }
@@ -77,6 +91,17 @@ public sealed class CanvasRenderingTests
         var y = height - 1 - gameY / 2;
         var i = (y * width + x) * 4;
         return (rgba[i], rgba[i + 1], rgba[i + 2]);
+    }
+
+    private static UiDrawList WorldQuad(Vector3 centre, Color c, bool onTop)
+    {
+        var list = new UiDrawList { worldSpace = true, alwaysOnTop = onTop };
+        Quad(list, new Rect(-0.1f, -0.1f, 0.2f, 0.2f), c);
+        for (var i = 0; i < list.vertices.Count; i++)
+            list.vertices[i] = list.vertices[i] with { position = list.vertices[i].position + centre };
+        list.batches.Add(new UiBatch { kind = UiDrawKind.Images, firstIndex = 0, indexCount = 6 });
+        list.version = 1;
+        return list;
     }
 
     private static void Quad(UiDrawList list, Rect r, Color c)

@@ -19,7 +19,7 @@ public sealed class RenderToImageTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [NeedsDisplayFact]
+    [Fact]
     public void The_showcase_renders_lit_and_shadowed_and_the_sun_s_shadows_darken_the_ground()
     {
         using var host = new HeadlessHost();
@@ -49,7 +49,7 @@ public sealed class RenderToImageTests : IDisposable
         Assert.Empty(host.faults);
     }
 
-    [NeedsDisplayFact]
+    [Fact]
     public void An_idle_frame_allocates_nothing_and_repeats_draw_for_draw()
     {
         using var host = new HeadlessHost();
@@ -71,7 +71,7 @@ public sealed class RenderToImageTests : IDisposable
         Assert.Equal(calls, image.stats.drawCalls);
     }
 
-    [NeedsDisplayFact]
+    [Fact]
     public void Renderers_sharing_mesh_and_material_draw_in_one_call_and_released_meshes_lose_their_copies()
     {
         using var host = new HeadlessHost();
@@ -82,7 +82,7 @@ public sealed class RenderToImageTests : IDisposable
         camera.Add(new Camera { isMain = true });
         new GameObject("sun").Add(new Light { shadows = false }).transform.rotation = Rotations.Euler(50, -30, 0);
         var material = new Material { color = new Color(0.8f, 0.5f, 0.3f) };
-        var box = SimpleMeshes.BevelBox(new Vector3(0.4f, 0.4f, 0.4f), 0.05f);
+        var box = MeshBuilder.Box(new Vector3(0.4f, 0.4f, 0.4f), Color.white, 0.05f).ToMesh();
         var boxes = new List<MeshRenderer>();
         for (var i = 0; i < 50; i++)
         {
@@ -99,7 +99,7 @@ public sealed class RenderToImageTests : IDisposable
         Assert.Equal(sky + 1, image.stats.drawCalls);
         Assert.Equal(50, image.stats.instancesDrawn);
 
-        boxes[0].mesh = SimpleMeshes.BevelBox(new Vector3(0.4f, 0.4f, 0.4f), 0.1f);
+        boxes[0].mesh = MeshBuilder.Box(new Vector3(0.4f, 0.4f, 0.4f), Color.white, 0.1f).ToMesh();
         image.Draw(host.run, width, height);
         Assert.Equal(sky + 2, image.stats.drawCalls);
         Assert.Equal(2, image.renderer.gpuMeshCount);

@@ -100,8 +100,11 @@ public sealed class BodyTests
     {
         using var host = new HeadlessHost();
         using var _ = host.run.Enter();
-        Block(new Vector3(1, 0.5f, 0), Vector3.One);
+        var block = Block(new Vector3(1, 0.5f, 0), Vector3.One);
         var unit = Unit(new Vector3(0.2f, 0, 0));
+        Assert.True(Paydirt.Platform.Physics.ComputePenetration(unit.GetComponent<Collider>()!, block, out var way, out var depth));
+        Assert.Equal(-1f, way.X, 2);
+        Assert.Equal(0.05f, depth, 2);
 
         var moved = unit.ResolveOverlaps(1 << blockLayer);
 
@@ -171,6 +174,7 @@ public sealed class BodyTests
         using var _ = host.run.Enter();
         var basket = new GameObject("basket");
         var nugget = Ball(new Vector3(0, 1, 0));
+        nugget.velocity = new Vector3(5, 5, 0);
         nugget.isKinematic = true;
         nugget.transform.SetParent(basket.transform);
 
@@ -182,5 +186,51 @@ public sealed class BodyTests
             Assert.Equal(new Vector3(x, 1, 0), nugget.position);
             Assert.True(Paydirt.Platform.Physics.CheckSphere(new Vector3(x, 1, 0), 0.05f));
         }
+    }
+
+    [Fact]
+    public void A_body_that_leaves_the_world_is_handed_to_the_stray_hook_or_else_held_still()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var physics = host.run.physics;
+        physics.worldBounds = new Bounds(Vector3.Zero, new Vector3(10, 10, 10));
+        var held = Ball(new Vector3(0, -9.9f, 0));
+        host.Seconds(0.5f);
+        Assert.True(held.IsSleeping());
+        Assert.InRange(held.position.Y, -10.2f, -9.9f);
+
+        var strays = new List<Rigidbody>();
+        physics.strayed += rb =>
+        {
+            strays.Add(rb);
+            rb.position = Vector3.Zero;
+            rb.velocity = Vector3.Zero;
+        };
+        var lost = Ball(new Vector3(3, -9.9f, 0));
+        var walker = Unit(new Vector3(-3, 0, 0));
+        walker.MovePosition(new Vector3(-30, 0, 0));
+        host.Seconds(0.5f);
+
+        Assert.Equal([lost], strays);
+        Assert.Equal(new Vector3(-30, 0, 0), walker.position);
+        Assert.InRange(lost.position.Y, -3f, 0.01f);
+        Assert.InRange(lost.position.X, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void Inertia_follows_the_shape_unless_set()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var ball = Ball(Vector3.Zero, 0.5f);
+        ball.mass = 2;
+
+        // A solid ball: two fifths of its mass times its radius squared.
+        Assert.Equal(0.2f, ball.inertiaTensor.X, 3);
+        ball.inertiaTensor = Vector3.One;
+        Assert.Equal(Vector3.One, ball.inertiaTensor);
+        ball.ResetInertiaTensor();
+        Assert.Equal(0.2f, ball.inertiaTensor.Y, 3);
     }
 }
