@@ -19,7 +19,8 @@ public sealed class Theme
         atlas.Dispose();
         var ui = UiSystem.Of(Run.Current);
         ui.textIcons = [Icon(Icons.coin), Icon(Icons.gem)];
-        ui.textEngine = new LayoutTextEngine(new GlyphAtlas(Fonts.Load()));
+        if (ui.textEngine is not AtlasTextEngine)
+            GameFonts.Install(Run.Current);
     }
 
     /// <summary>The current run's theme, with labels set up to show its coin and gem.</summary>
