@@ -24,6 +24,8 @@ public abstract class Collider : Component
     internal Vector3 syncedScale;
     internal int detectStep = -1;
     internal int staticIndex = -1;
+    internal int hears;
+    internal int hearsCount = -1;
 
     /// <summary>Reports overlaps instead of pushing; ignored by queries.</summary>
     public bool isTrigger
@@ -300,8 +302,8 @@ public sealed class MeshCollider : Collider
                 indices[w++] = flip ? s[i + 1] : s[i + 2];
             }
         var tm = TriangleMesh.Create<JVector>(vertices, indices, true);
-        foreach (var t in TriangleShape.CreateAllShapes(tm))
-            into.Add(t);
+        for (var i = 0; i < tm.Indices.Length; i++)
+            into.Add(new MeshTriangle(tm, i));
     }
 }
 

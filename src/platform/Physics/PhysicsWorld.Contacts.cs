@@ -9,8 +9,8 @@ using Jitter2.LinearMath;
 namespace Paydirt.Platform;
 
 // Triggers and collision callbacks come from our own pass over the tree after each step, not from the solver: the
-// solver reports nothing between a kinematic body and a static one, nor for shapes that are close but apart. Pairs
-// whose sides both stood still keep their state without a test.
+// solver reports nothing between a kinematic body and a static one, nor for shapes that are close but apart. A pair
+// whose sides both rest (asleep or static) keeps its state without a test and raises no stay until one moves.
 public sealed partial class PhysicsWorld
 {
     private sealed class Pair
@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
         public Collider a = null!, b = null!;
         public bool trigger;
         public bool fresh;
+        public bool resting;
         public int seen;
         public int index;
         public readonly Collision forA = new(), forB = new();
@@ -86,7 +87,9 @@ public sealed partial class PhysicsWorld
                 continue;
             if (p.a.detectStep != detectStep && p.b.detectStep != detectStep)
             {
+                // Both sides at rest: the pair holds, and says nothing until one of them moves again.
                 p.seen = detectStep;
+                p.resting = true;
                 continue;
             }
             events.Add((p, Phase.Exit));
@@ -94,8 +97,10 @@ public sealed partial class PhysicsWorld
         }
         foreach (var p in pairList)
         {
-            events.Add((p, p.fresh ? Phase.Enter : Phase.Stay));
+            if (!p.resting)
+                events.Add((p, p.fresh ? Phase.Enter : Phase.Stay));
             p.fresh = false;
+            p.resting = false;
         }
         Dispatch();
     }
@@ -165,6 +170,25 @@ public sealed partial class PhysicsWorld
                 var bb = sb.RigidBody;
                 var qb = bb.Orientation;
                 var pb = bb.Position;
+                if (sa is SphereShape ssa && sb is SphereShape ssb)
+                {
+                    // Balls against balls, the commonest pair, measured directly.
+                    Vector3 between = pb - pa;
+                    var gap = between.Length() - ssa.Radius - ssb.Radius;
+                    if (trigger ? gap > 0 : gap > contactDistance)
+                        continue;
+                    if (gap >= separation)
+                    {
+                        found = true;
+                        continue;
+                    }
+                    var dir = between.LengthSquared() > 1e-12f ? Vector3.Normalize(between) : Vector3.UnitY;
+                    separation = gap;
+                    point = (Vector3)pa + dir * (ssa.Radius + gap * 0.5f);
+                    normal = dir;
+                    found = true;
+                    continue;
+                }
                 if (NarrowPhase.Distance(sa, sb, qa, qb, pa, pb, out var ptA, out var ptB, out var nrm, out var dist))
                 {
                     if (trigger || dist > contactDistance || dist >= separation)
@@ -177,7 +201,12 @@ public sealed partial class PhysicsWorld
                 }
                 if (!NarrowPhase.MprEpa(sa, sb, qa, qb, pa, pb, out ptA, out ptB, out nrm, out var depth, epaThreshold))
                 {
-                    ptA = ptB = (pa + pb) * 0.5f;
+                    // Shapes exactly touching: no depth to measure, so take the way from one centre to the other.
+                    var ca = sa.WorldBoundingBox.Center;
+                    var cb = sb.WorldBoundingBox.Center;
+                    ptA = ptB = (ca + cb) * 0.5f;
+                    var between = (Vector3)(cb - ca);
+                    nrm = Collider.Convert(between.LengthSquared() > 1e-12f ? Vector3.Normalize(between) : Vector3.UnitY);
                     depth = 0;
                 }
                 if (-depth < separation)
@@ -302,19 +331,26 @@ public sealed partial class PhysicsWorld
 
     private static bool Listens(Collider c, bool trigger)
     {
-        var want = trigger ? Hears.Triggers : Hears.Collisions;
-        if (ObjectHears(c.gameObject, want))
-            return true;
-        return c.owner != null && c.owner.gameObject != c.gameObject && ObjectHears(c.owner.gameObject, want);
+        var go = c.gameObject;
+        var carrier = c.owner != null && c.owner.gameObject != go ? c.owner.gameObject : null;
+        // What the objects' behaviours hear, looked up again whenever a component comes or goes.
+        var count = go.allComponents.Count + (carrier?.allComponents.Count ?? 0);
+        if (count != c.hearsCount)
+        {
+            c.hears = (int)(ObjectHears(go) | (carrier != null ? ObjectHears(carrier) : Hears.None));
+            c.hearsCount = count;
+        }
+        return (c.hears & (int)(trigger ? Hears.Triggers : Hears.Collisions)) != 0;
     }
 
-    private static bool ObjectHears(GameObject go, Hears want)
+    private static Hears ObjectHears(GameObject go)
     {
+        var found = Hears.None;
         var list = go.allComponents;
         for (var i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour b && (hearsByType.GetOrAdd(b.GetType(), FindHears) & want) != 0)
-                return true;
-        return false;
+            if (list[i] is Behaviour b && !b.destroyed)
+                found |= hearsByType.GetOrAdd(b.GetType(), FindHears);
+        return found;
     }
 
     private static Hears FindHears(Type type)

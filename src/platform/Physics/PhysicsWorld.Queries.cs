@@ -15,27 +15,15 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> hitScratch = [];
     internal readonly List<RaycastHit> rayResults = [];
 
+    private int rayMask;
+    private readonly DynamicTree.RayCastFilterPre rayPre;
+    // From inside a shape Jitter hits at once with no normal: the ray started deep inside, so it ignores it.
+    private readonly DynamicTree.RayCastFilterPost rayPost =
+        result => result.Normal.X != 0 || result.Normal.Y != 0 || result.Normal.Z != 0;
+
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
     {
         hit = default;
-        hitScratch.Clear();
-        if (!CollectRay(origin, direction, maxDistance, layerMask, nearestOnly: true))
-            return false;
-        hit = hitScratch[0];
-        return true;
-    }
-
-    internal int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RaycastHit> into)
-    {
-        hitScratch.Clear();
-        CollectRay(origin, direction, maxDistance, layerMask, nearestOnly: false);
-        hitScratch.Sort((x, y) => x.distance.CompareTo(y.distance));
-        into.AddRange(hitScratch);
-        return hitScratch.Count;
-    }
-
-    private bool CollectRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool nearestOnly)
-    {
         SyncForQuery();
         var len = direction.Length();
         if (len < 1e-9f || !float.IsFinite(len) || !(maxDistance >= 0))
@@ -43,12 +31,43 @@ public sealed partial class PhysicsWorld
         var dir = direction / len;
         // Start a little behind the origin, so that a face just behind it still counts.
         var start = origin - dir * rayBackOff;
+        var reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance + rayBackOff;
+        rayMask = layerMask;
+        if (!world.DynamicTree.RayCast(Collider.Convert(start), Collider.Convert(dir), reach, rayPre, rayPost,
+                out var proxy, out var normal, out var lambda))
+            return false;
+        hit = new RaycastHit
+        {
+            point = start + dir * lambda,
+            normal = Vector3.Normalize(normal),
+            distance = MathF.Max(lambda - rayBackOff, 0f),
+            collider = OwnerOf(proxy!)!,
+        };
+        return true;
+    }
+
+    internal int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<RaycastHit> into)
+    {
+        hitScratch.Clear();
+        CollectRay(origin, direction, maxDistance, layerMask);
+        hitScratch.Sort((x, y) => x.distance.CompareTo(y.distance));
+        into.AddRange(hitScratch);
+        return hitScratch.Count;
+    }
+
+    private void CollectRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
+    {
+        SyncForQuery();
+        var len = direction.Length();
+        if (len < 1e-9f || !float.IsFinite(len) || !(maxDistance >= 0))
+            return;
+        var dir = direction / len;
+        var start = origin - dir * rayBackOff;
         var o = Collider.Convert(start);
         var d = Collider.Convert(dir);
         var reach = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance + rayBackOff;
         queryScratch.Clear();
         world.DynamicTree.Query(queryScratch, o, d);
-        var nearest = float.MaxValue;
         foreach (var p in queryScratch)
         {
             if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
@@ -57,7 +76,6 @@ public sealed partial class PhysicsWorld
                 continue;
             if (!s.RayCast(o, d, out var n, out var lambda) || lambda > reach)
                 continue;
-            // From inside a shape Jitter hits at once with no normal: the ray started deep inside, so it ignores it.
             if (n.X == 0 && n.Y == 0 && n.Z == 0)
                 continue;
             var distance = MathF.Max(lambda - rayBackOff, 0f);
@@ -68,16 +86,8 @@ public sealed partial class PhysicsWorld
                 distance = distance,
                 collider = c,
             };
-            if (nearestOnly)
-            {
-                if (distance >= nearest)
-                    continue;
-                nearest = distance;
-                hitScratch.Clear();
-            }
             hitScratch.Add(h);
         }
-        return hitScratch.Count > 0;
     }
 
     internal int Overlap<T>(in T support, Quaternion orientation, Vector3 position, JBoundingBox box, int layerMask,

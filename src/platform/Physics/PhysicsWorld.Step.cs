@@ -144,7 +144,10 @@ public sealed partial class PhysicsWorld
         rayScratch.Clear();
         var o = Collider.Convert(origin);
         var d = Collider.Convert(dir);
-        world.DynamicTree.Query(rayScratch, o, d);
+        // Only what the segment's box meets: an endless ray through a pile would gather every ball in it.
+        var end = origin + dir * length;
+        var box = new JBoundingBox(Collider.Convert(Vector3.Min(origin, end)), Collider.Convert(Vector3.Max(origin, end)));
+        world.DynamicTree.Query(rayScratch, box);
         var found = false;
         foreach (var p in rayScratch)
         {

@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld : IDisposable, IBroadPhaseFilter
     {
         this.run = run;
         Array.Fill(layerMatrix, uint.MaxValue);
+        rayPre = proxy => OwnerOf(proxy) is { isTrigger: false } c && (rayMask & (1 << c.gameObject.layer)) != 0;
         world = new World
         {
             SolveMode = SolveMode.Deterministic,

@@ -183,4 +183,31 @@ public sealed class BodyTests
             Assert.True(Paydirt.Platform.Physics.CheckSphere(new Vector3(x, 1, 0), 0.05f));
         }
     }
+
+    [Fact]
+    public void A_body_that_leaves_the_world_is_handed_to_the_stray_hook_or_else_held_still()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var physics = host.run.physics;
+        physics.worldBounds = new Bounds(Vector3.Zero, new Vector3(10, 10, 10));
+        var held = Ball(new Vector3(0, -9.9f, 0));
+        host.Seconds(0.5f);
+        Assert.True(held.IsSleeping());
+        Assert.InRange(held.position.Y, -10.2f, -9.9f);
+
+        var strays = new List<Rigidbody>();
+        physics.strayed += rb =>
+        {
+            strays.Add(rb);
+            rb.position = Vector3.Zero;
+            rb.velocity = Vector3.Zero;
+        };
+        var lost = Ball(new Vector3(3, -9.9f, 0));
+        host.Seconds(0.5f);
+
+        Assert.Contains(lost, strays);
+        Assert.InRange(lost.position.Y, -3f, 0.01f);
+        Assert.InRange(lost.position.X, -0.01f, 0.01f);
+    }
 }

@@ -96,7 +96,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void Two_static_colliders_raise_nothing_and_a_sleeping_body_inside_a_trigger_stays()
+    public void Two_static_colliders_raise_nothing_and_a_sleeping_body_inside_a_trigger_rests_quietly_until_woken()
     {
         using var host = new HeadlessHost();
         using var _ = host.run.Enter();
@@ -111,6 +111,10 @@ public sealed class ContactTests
         host.Frame();
         Assert.Equal(["zone enter ball"], lines);
         lines.Clear();
+        host.Frame(3);
+        Assert.Empty(lines);
+
+        ball.WakeUp();
         host.Frame();
         Assert.Equal(["zone stay ball"], lines);
     }
@@ -162,7 +166,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void A_falling_ball_hits_a_block_once_and_keeps_touching_it_while_it_sleeps()
+    public void A_falling_ball_hits_a_block_and_touches_it_until_it_sleeps_without_parting()
     {
         using var host = new HeadlessHost();
         using var _ = host.run.Enter();
@@ -182,6 +186,9 @@ public sealed class ContactTests
         Assert.Equal("ball hit block", changes[^1]);
         Assert.Equal("ball touch block", lines[^1]);
         lines.Clear();
+        host.Frame();
+        Assert.Empty(lines);
+        ball.AddForce(new Vector3(0, 0.1f, 0), ForceMode.VelocityChange);
         host.Frame();
         Assert.Equal(["ball touch block"], lines);
     }
@@ -208,7 +215,7 @@ public sealed class ContactTests
     }
 
     [Fact]
-    public void Steps_with_steady_contacts_and_triggers_allocate_nothing()
+    public void Steps_with_steady_contacts_and_triggers_and_the_probes_of_a_unit_allocate_nothing()
     {
         using var host = new HeadlessHost();
         using var _ = host.run.Enter();
@@ -224,16 +231,25 @@ public sealed class ContactTests
         heard.heard = 0;
         var physics = host.run.physics;
 
+        var found = new Collider[8];
+        Paydirt.Platform.Physics.Raycast(new Vector3(0, 0.5f, 1.5f), -Vector3.UnitY, out RaycastHit _, 2f, 1 << blockLayer);
+        Paydirt.Platform.Physics.OverlapSphereNonAlloc(new Vector3(-1.5f, 0.5f, 1.5f), 0.15f, found, 1 << groundLayer);
+        var hits = 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 30; i++)
         {
             unit.MovePosition(new Vector3(-1.5f + i * 0.01f, 0, 1.5f));
             physics.Step(1 / 60f);
+            // The probes a unit makes every step.
+            if (Paydirt.Platform.Physics.Raycast(new Vector3(0, 0.5f, 1.5f), -Vector3.UnitY, out RaycastHit _, 2f, 1 << blockLayer))
+                hits++;
+            hits += Paydirt.Platform.Physics.OverlapSphereNonAlloc(new Vector3(-1.5f, 0.5f, 1.5f), 0.15f, found, 1 << groundLayer);
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(60, heard.heard);
+        Assert.Equal(30, hits);
     }
 
     private sealed class Counter : Behaviour

@@ -19,6 +19,8 @@ public sealed class RaycastTests
     [InlineData("mesh", 0f, true, 0f)]
     [InlineData("mesh", -0.015f, true, 0f)]
     [InlineData("mesh", -0.1f, false, 0f)]
+    [InlineData("mesh seam", 0.5f, true, 0.5f)]
+    [InlineData("mesh corner", 0.5f, true, 0.5f)]
     public void A_ray_hits_a_face_it_starts_on_or_just_behind_and_ignores_one_it_starts_deep_inside(
         string kind, float startY, bool hits, float distance)
     {
@@ -31,7 +33,14 @@ public sealed class RaycastTests
         else
             go.Add(new MeshCollider { sharedMesh = BoxMesh(Vector3.One) });
 
-        var hit = P.Raycast(new Vector3(0.1f, startY, 0.2f), -Vector3.UnitY, out var h, 10f, 1 << blockLayer);
+        // On the seam between the top's two triangles, or on its corner.
+        var at = kind switch
+        {
+            "mesh seam" => new Vector3(0.25f, startY, 0.25f),
+            "mesh corner" => new Vector3(0.5f, startY, 0.5f),
+            _ => new Vector3(0.1f, startY, 0.2f),
+        };
+        var hit = P.Raycast(at, -Vector3.UnitY, out var h, 10f, 1 << blockLayer);
 
         Assert.Equal(hits, hit);
         if (hits)
@@ -116,5 +125,24 @@ public sealed class RaycastTests
             Assert.False(P.Raycast(new Vector3(x * 2 - 2, 5, 0), -Vector3.UnitY, 10f));
             host.Frame();
         }
+    }
+
+    [Fact]
+    public void A_mesh_collider_follows_its_mesh_when_the_mesh_changes()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var mesh = BoxMesh(Vector3.One);
+        var go = new GameObject("pit") { layer = groundLayer };
+        go.Add(new MeshCollider { sharedMesh = mesh });
+        Assert.True(P.Raycast(new Vector3(0.1f, 5, 0.2f), -Vector3.UnitY, out var h, 10f));
+        Assert.Equal(0.5f, h.point.Y, 3);
+
+        for (var i = 0; i < mesh.vertices.Length; i++)
+            mesh.vertices[i] -= new Vector3(0, 3, 0);
+        mesh.Changed();
+
+        Assert.True(P.Raycast(new Vector3(0.1f, 5, 0.2f), -Vector3.UnitY, out h, 10f));
+        Assert.Equal(-2.5f, h.point.Y, 3);
     }
 }

@@ -22,6 +22,7 @@ public sealed class RecordingServices : IAdvertService, IAnalyticsService, IRemo
     public int hapticPulses { get; private set; }
     public string language = "en";
     public string country = "US";
+    public string deviceModel = "headless";
 
     public Services AsServices() => new()
     {
@@ -103,7 +104,7 @@ public sealed class RecordingServices : IAdvertService, IAnalyticsService, IRemo
 
     public void Pulse(float strength, float seconds) => hapticPulses++;
 
-    public string model => "headless";
+    public string model => deviceModel;
     public string languageCode => language;
     public string countryCode => country;
     public bool internetReachable => true;

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Paydirt.Content;
+using Paydirt.Platform;
+using Paydirt.Tests.Platform.UI;
+using Xunit;
+
+namespace Paydirt.Tests.Content.Theme;
+
+public sealed class ThemeLookTests
+{
+    private static PopupView Upgrades(Canvas hud)
+    {
+        Component Upgrade(string icon, string name, int level, string price, bool affordable)
+        {
+            var row = Ui.Inset(new Vector2(Sizes.popupWidth - 2 * Sizes.padding, 180));
+            var rt = row.rectTransform;
+            Ui.Icon(icon, 120).transform.SetParent(rt, false);
+            rt.GetChild(0).gameObject.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(24, 0), new Vector2(0, 0.5f));
+            var title = Ui.Body(name, new Vector2(300, 60), TextAlignment.Left);
+            title.transform.SetParent(rt, false);
+            title.rectTransform.Place(new Vector2(0, 0.5f), title.rectTransform.sizeDelta, new Vector2(160, 30), new Vector2(0, 0.5f));
+            var bar = Ui.ProgressBar(300, UiPalette.barFill, $"LV {level}");
+            bar.fill.fillAmount = level / 10f;
+            bar.root.SetParent(rt, false);
+            bar.root.Place(new Vector2(0, 0.5f), bar.root.sizeDelta, new Vector2(160, -34), new Vector2(0, 0.5f));
+            var buy = Ui.Button("<sprite=0> " + price, ButtonColour.Green, null, 290);
+            buy.interactable = affordable;
+            buy.transform.SetParent(rt, false);
+            buy.gameObject.rectTransform.Place(new Vector2(1, 0.5f), buy.gameObject.rectTransform.sizeDelta, new Vector2(-20, 0), new Vector2(1, 0.5f));
+            return row;
+        }
+
+        var popup = Ui.Popup("UPGRADES",
+            Upgrade(Icons.speed, "SPEED", 3, "150", true),
+            Upgrade(Icons.capacity, "CAPACITY", 7, "2.5K", true),
+            Upgrade(Icons.magnet, "MAGNET", 1, "12K", false),
+            Ui.Row(Ui.Button("BUY ALL", ButtonColour.Green, null, 360), Ui.VideoButton("FREE", null, 360)));
+        popup.root.SetParent(hud.transform, false);
+        return popup;
+    }
+
+    [Fact]
+    public void The_upgrade_window_has_large_outlined_text_and_fat_touch_targets_and_is_drawn_for_a_look()
+    {
+        using var ui = new UiFixture();
+        var hud = ui.canvas;
+        var coins = Ui.Counter(Icons.coin, "12.3K");
+        coins.root.SetParent(hud.transform, false);
+        coins.root.Place(new Vector2(0, 1), coins.root.sizeDelta, new Vector2(110, -120), new Vector2(0, 1));
+        var gems = Ui.Counter(Icons.gem, "250");
+        gems.root.SetParent(hud.transform, false);
+        gems.root.Place(new Vector2(1, 1), gems.root.sizeDelta, new Vector2(-40, -120), new Vector2(1, 1));
+        var popup = Upgrades(hud);
+        ui.host.Frame();
+
+        foreach (var label in hud.gameObject.GetComponentsInChildren<Label>())
+        {
+            Assert.True(label.usedFontSize >= 34 * 0.8f, label.text);
+            Assert.True(label.outlineWidth > 0, label.text);
+        }
+        foreach (var button in hud.gameObject.GetComponentsInChildren<Button>())
+            Assert.True(ui.canvas.ScreenRect(button.gameObject.rectTransform).size is { X: >= 110, Y: >= 110 }, button.name);
+        Assert.InRange(ui.canvas.drawList.batches.Count, 1, 48);
+
+        var picture = new UiRasteriser(432, 960, 0.4f);
+        picture.Backdrop(new Color(0.45f, 0.72f, 0.95f), new Color(0.42f, 0.66f, 0.3f));
+        picture.Draw(ui.host.run.canvasDrawLists);
+        picture.Save(Path.Combine(Path.GetTempPath(), "paydirt-upgrades.png"));
+        Assert.NotNull(popup.close);
+    }
+
+    [Fact]
+    public void Every_icon_is_drawn_and_sits_on_round_buttons_for_a_look()
+    {
+        using var ui = new UiFixture();
+        var theme = Paydirt.Content.Theme.current;
+        var names = new[]
+        {
+            Icons.coin, Icons.gem, Icons.settings, Icons.close, Icons.arrow, Icons.pets, Icons.worker, Icons.shovel,
+            Icons.speed, Icons.capacity, Icons.magnet, Icons.lightning, Icons.video, Icons.check, Icons.locked,
+        };
+        var panel = Ui.Panel(new Vector2(1000, 1400));
+        panel.transform.SetParent(ui.canvas.transform, false);
+        for (var i = 0; i < names.Length; i++)
+        {
+            var sprite = theme.Icon(names[i]);
+            Assert.True(Ink(sprite) > 0.15f, names[i]);
+            var icon = Ui.Icon(names[i], 200);
+            icon.transform.SetParent(panel.transform, false);
+            icon.rectTransform.Place(new Vector2(0, 1), new Vector2(200), new Vector2(160 + i % 4 * 230, -150 - i / 4 * 260), new Vector2(0.5f));
+        }
+        var round = Ui.Row(Ui.IconButton(Icons.settings, ButtonColour.Blue, null), Ui.IconButton(Icons.pets, ButtonColour.Orange, null),
+            Ui.IconButton(Icons.worker, ButtonColour.Green, null), Ui.CloseButton(null));
+        round.SetParent(panel.transform, false);
+        round.Place(new Vector2(0.5f, 0), round.sizeDelta, new Vector2(0, 80), new Vector2(0.5f, 0));
+        ui.host.Frame();
+
+        var picture = new UiRasteriser(432, 960, 0.4f);
+        picture.Backdrop(new Color(0.45f, 0.72f, 0.95f), new Color(0.42f, 0.66f, 0.3f));
+        picture.Draw(ui.host.run.canvasDrawLists);
+        picture.Save(Path.Combine(Path.GetTempPath(), "paydirt-icons.png"));
+    }
+
+    // The share of an icon's box that is opaque.
+    private static float Ink(Sprite s)
+    {
+        var opaque = 0;
+        for (var y = (int)s.rect.y; y < s.rect.yMax; y++)
+            for (var x = (int)s.rect.x; x < s.rect.xMax; x++)
+                if (s.texture.pixels[(y * s.texture.width + x) * 4 + 3] > 128)
+                    opaque++;
+        return opaque / (s.rect.width * s.rect.height);
+    }
+}
