@@ -52,7 +52,7 @@ internal sealed partial class GlRenderer
                 var model = ps.mesh != null
                     ? Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromYawPitchRoll(p.angle * Rotations.Deg2Rad, p.angle * 0.7f * Rotations.Deg2Rad, 0) * Matrix4x4.CreateTranslation(at)
                     : Matrix4x4.CreateScale(size) * spin * facing * Matrix4x4.CreateTranslation(at);
-                AddInstance(Instance(model, defaultParticle, ps.ColorOf(p), Color.black, receiveShadows: false));
+                AddInstance(Instance(model, ps.ColorOf(p), Color.black, receiveShadows: false));
             }
             UploadInstances(first);
             lit.Use();

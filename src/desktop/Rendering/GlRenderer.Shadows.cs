@@ -78,7 +78,7 @@ internal sealed partial class GlRenderer
             }
         }
         AddStaticChunks(lightPlanes, shadowPass: true);
-        var first = FinishBatches();
+        FinishBatches();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowFbo);
         gl.Viewport(0, 0, shadowMapSize, shadowMapSize);
@@ -92,7 +92,7 @@ internal sealed partial class GlRenderer
         gl.PolygonOffset(1.5f, 3f);
         depth.Use();
         SetMatrix(depth["uViewProjection"], lightViewProjection);
-        DrawBatches(first, shadowPass: true);
+        DrawBatches(shadowPass: true);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Enable(EnableCap.CullFace);
         return true;
