@@ -116,6 +116,34 @@ public sealed class RenderToImageTests : IDisposable
     }
 
     [Fact]
+    public void A_burst_of_particles_and_a_trail_draw_in_one_call_each()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 0, -6);
+        camera.Add(new Camera { isMain = true });
+        var debris = new GameObject("debris").Add(new ParticleSystem { mesh = MeshBuilder.Box(new Vector3(0.1f, 0.1f, 0.1f), Color.white).ToMesh(), startSpeed = (0, 1), lifetime = (5, 5) });
+        var dust = new GameObject("dust").Add(new ParticleSystem { startSpeed = (0, 1), lifetime = (5, 5) });
+        var comet = new GameObject("comet");
+        comet.Add(new TrailRenderer { time = 5 });
+        debris.Emit(100);
+        dust.Emit(50);
+        for (var i = 0; i < 10; i++)
+        {
+            comet.transform.position = new Vector3(i * 0.2f - 1, 0, 0);
+            host.Frame();
+        }
+        using var image = RenderToImage.Open();
+
+        image.Draw(host.run, width, height);
+
+        var sky = 1;
+        Assert.Equal(sky + 3, image.stats.drawCalls);
+        Assert.Equal(100 + 50 + 1, image.stats.instancesDrawn);
+    }
+
+    [Fact]
     public void The_pit_floor_at_depth_a_thousand_looks_as_it_does_at_the_surface_shadows_included()
     {
         using var image = RenderToImage.Open();
