@@ -3,8 +3,8 @@ using Paydirt.Platform;
 namespace Paydirt.Content;
 
 /// <summary>
-/// The run's interface art: the atlas with every panel piece and icon, drawn on first use. It also gives labels
-/// their inline icons, &lt;sprite=0&gt; the coin and &lt;sprite=1&gt; the gem.
+/// The run's interface art: the atlas with every panel piece and icon, drawn on first use. It also sets labels in
+/// the game's fonts and gives them their inline icons, &lt;sprite=0&gt; the coin and &lt;sprite=1&gt; the gem.
 /// </summary>
 public sealed class Theme
 {
@@ -19,21 +19,14 @@ public sealed class Theme
             atlas.Add(name, Icons.Size, Icons.Size, draw);
         atlas.Publish();
         atlas.Dispose();
+        var ui = UiSystem.Of(Run.Current);
+        ui.textIcons = [Icon(Icons.coin), Icon(Icons.gem)];
+        if (ui.textEngine is not AtlasTextEngine)
+            GameFonts.Install(Run.Current);
     }
 
     /// <summary>The current run's theme, with labels set up to show its coin and gem.</summary>
-    public static Theme current
-    {
-        get
-        {
-            var run = Run.Current;
-            var theme = run.Local<Theme>();
-            var ui = UiSystem.Of(run);
-            if (ui.textIcons.Count == 0)
-                ui.textIcons = [theme.Icon(Icons.coin), theme.Icon(Icons.gem)];
-            return theme;
-        }
-    }
+    public static Theme current => Run.Locals<Theme>();
 
     public Texture texture => atlas.texture;
 

@@ -51,11 +51,10 @@ public static partial class Ui
         var frame = Sliced("bar", new Vector2(width, height), "barFrame");
         var fillRt = Box("fill", Vector2.Zero).Under(frame.transform);
         fillRt.Stretch(inset: height * 0.12f);
-        // A sliced fill would squash its rounded ends at low values, so the bar fills by cutting, left to right.
         var fill = fillRt.gameObject.Add(new Image
         {
             sprite = theme.Piece("barFill"),
-            type = ImageType.Filled,
+            type = ImageType.Sliced,
             fillMethod = FillMethod.Horizontal,
             color = fillColour,
             raycastTarget = false,

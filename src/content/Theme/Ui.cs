@@ -40,13 +40,13 @@ public static partial class Ui
             text = text,
             fontSize = size,
             color = colour ?? UiPalette.white,
-            outlineWidth = Sizes.textOutline * size / Sizes.buttonText,
+            outlineWidth = size * Sizes.textOutline,
             outlineColor = UiPalette.outline,
             alignment = alignment,
             wrap = box != null,
             autoSize = box != null,
             maxSize = size,
-            minSize = Sizes.smallText * 0.8f,
+            minSize = Sizes.leastText,
         });
         if (box == null)
             rt.sizeDelta = label.Measure() + new Vector2(label.outlineWidth * 2);

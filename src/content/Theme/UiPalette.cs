@@ -46,7 +46,10 @@ public static class Sizes
     public const float buttonText = 54;
     public const float bodyText = 42;
     public const float smallText = 36;
-    public const float textOutline = 5;
+    /// <summary>No text shrinks below this, so that every word stays readable on a phone.</summary>
+    public const float leastText = 34;
+    /// <summary>Outline thickness as a share of the text size.</summary>
+    public const float textOutline = 0.12f;
     public const float spacing = 28;
     public const float padding = 48;
     public const float barHeight = 64;

@@ -9,6 +9,8 @@ public sealed class AtlasTextEngine(GlyphAtlas atlas) : ITextEngine
 
     public ITextBlock CreateBlock() => new Block(atlas);
 
+    public int generation => atlas.generation;
+
     internal static TextStyle ToTextStyle(in LabelStyle s) => new()
     {
         fontSize = s.fontSize,

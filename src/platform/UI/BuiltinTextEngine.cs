@@ -40,31 +40,33 @@ public sealed class BuiltinTextEngine : ITextEngine
 
     public ITextBlock CreateBlock() => new Block(this);
 
+    public int generation => 0;
+
     internal bool TryCell(char c, out (Vector2 min, Vector2 max) cell) => cells.TryGetValue(c, out cell);
 
     // Signed distance to the nearest dot edge, in atlas pixels, within the spread; rows of the texture run upwards.
     private void Draw(string dots, int x0, int y0)
     {
-        bool Ink(int gx, int gy)
-        {
-            if (gx < 0 || gy < 0 || gx >= BuiltinFont.Columns * Dot || gy >= BuiltinFont.Rows * Dot)
-                return false;
-            var row = BuiltinFont.Rows - 1 - gy / Dot;
-            return dots[row * BuiltinFont.Columns + gx / Dot] == '#';
-        }
-
+        var ink = new bool[CellWidth * CellHeight];
+        for (var y = Spread; y < CellHeight - Spread; y++)
+            for (var x = Spread; x < CellWidth - Spread; x++)
+            {
+                var row = BuiltinFont.Rows - 1 - (y - Spread) / Dot;
+                ink[y * CellWidth + x] = dots[row * BuiltinFont.Columns + (x - Spread) / Dot] == '#';
+            }
         for (var y = 0; y < CellHeight; y++)
         {
             for (var x = 0; x < CellWidth; x++)
             {
-                var gx = x - Spread;
-                var gy = y - Spread;
-                var inside = Ink(gx, gy);
+                var inside = ink[y * CellWidth + x];
                 var best = (float)Spread;
-                for (var dy = -Spread; dy <= Spread; dy++)
-                    for (var dx = -Spread; dx <= Spread; dx++)
-                        if (Ink(gx + dx, gy + dy) != inside)
+                for (var dy = Math.Max(-Spread, -y); dy <= Math.Min(Spread, CellHeight - 1 - y); dy++)
+                {
+                    var rowStart = (y + dy) * CellWidth;
+                    for (var dx = Math.Max(-Spread, -x); dx <= Math.Min(Spread, CellWidth - 1 - x); dx++)
+                        if (ink[rowStart + x + dx] != inside)
                             best = MathF.Min(best, MathF.Sqrt(dx * dx + dy * dy) - 0.5f);
+                }
                 var signed = inside ? best : -best;
                 atlas.pixels[(y0 + y) * atlas.width + x0 + x] = (byte)Math.Clamp(128 + signed * 127f / Spread, 0, 255);
             }

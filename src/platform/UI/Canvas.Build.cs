@@ -32,11 +32,26 @@ public sealed partial class Canvas
         s.Add(root.pixelsPerUnit);
         s.Add(root.rectTransform.rect.min);
         s.Add(root.transform.changeCount);
-        Walk(transform, 1, null, ref s);
+        Walk(transform, 1, root == this ? null : OuterClip(), ref s);
         state = s.value;
         drawList.sortingOrder = sortingOrder;
         drawList.worldSpace = root.mode == CanvasMode.World;
         drawList.alwaysOnTop = root.alwaysOnTop;
+    }
+
+    // A canvas inside another is clipped by the masks around it too.
+    private Rect? OuterClip()
+    {
+        if (!isScreen)
+            return null;
+        Rect? clip = null;
+        for (var t = transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Mask>() is { isActiveAndEnabled: true } && t is RectTransform rt)
+            {
+                var r = ScreenRect(rt);
+                clip = clip is { } inner ? Intersect(inner, r) : r;
+            }
+        return clip;
     }
 
     private void FitScreen()

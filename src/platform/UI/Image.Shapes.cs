@@ -28,6 +28,22 @@ public partial class Image
                         new Vector2(us[i], vs[j]), new Vector2(us[i + 1], vs[j + 1]), color);
     }
 
+    // From the ends alone at the smallest amount to the whole rectangle at 1.
+    private Rect SlicedFill(Rect r, Sprite s)
+    {
+        var ppu = s.pixelsPerUnit > 0 ? s.pixelsPerUnit : 1;
+        var amount = Math.Clamp(fillAmount, 0f, 1f);
+        if (fillMethod == FillMethod.Horizontal)
+        {
+            var least = Math.Min(r.width, (s.border.X + s.border.Z) / ppu);
+            var w = least + (r.width - least) * amount;
+            return fillOrigin == 0 ? r with { width = w } : new Rect(r.xMax - w, r.y, w, r.height);
+        }
+        var lowest = Math.Min(r.height, (s.border.Y + s.border.W) / ppu);
+        var h = lowest + (r.height - lowest) * amount;
+        return fillOrigin == 0 ? r with { height = h } : new Rect(r.x, r.yMax - h, r.width, h);
+    }
+
     private void Radial(UiMesh mesh, Rect r, Vector2 uvMin, Vector2 uvMax, float amount)
     {
         var c = r.center;

@@ -22,7 +22,8 @@ public enum FillMethod
 
 /// <summary>
 /// A sprite, or a plain colour without one, tinted by <see cref="Graphic.color"/>. Fill origins: horizontal 0 left,
-/// 1 right; vertical 0 bottom, 1 top; radial 0 bottom, 1 right, 2 top, 3 left.
+/// 1 right; vertical 0 bottom, 1 top; radial 0 bottom, 1 right, 2 top, 3 left. A sliced image with a linear fill
+/// method shortens from its origin as <see cref="fillAmount"/> falls, keeping its rounded ends: a bar's fill.
 /// </summary>
 public partial class Image : Graphic
 {
@@ -54,6 +55,12 @@ public partial class Image : Graphic
         var (uvMin, uvMax) = SpriteUv(sprite);
         if (type == ImageType.Sliced && sprite != null && sprite.border != Vector4.Zero)
         {
+            if (fillAmount < 1 && fillMethod != FillMethod.Radial360)
+            {
+                if (fillAmount <= 0)
+                    return;
+                r = SlicedFill(r, sprite);
+            }
             Sliced(mesh, r, uvMin, uvMax);
             return;
         }

@@ -58,7 +58,9 @@ public sealed class Label : Graphic
         state.Add(lineSpacing);
         state.Add(richText);
         state.Add(icons);
-        state.Add((object)UiSystem.Of(gameObject.run).textEngine);
+        var engine = UiSystem.Of(gameObject.run).textEngine;
+        state.Add((object)engine);
+        state.Add(engine.generation);
     }
 
     protected internal override void OnPopulateMesh(UiMesh mesh)
@@ -67,9 +69,10 @@ public sealed class Label : Graphic
         var origin = rectTransform.rect.min;
         if (b.glyphs.Length > 0)
         {
-            mesh.UseText(b.atlas, b.outlineWidth, outlineColor);
+            // Fading the text fades its outline with it.
+            mesh.UseText(b.atlas, b.outlineWidth, outlineColor with { a = outlineColor.a * color.a });
             foreach (var g in b.glyphs)
-                mesh.AddQuad(origin + g.min, origin + g.max, g.uvMin, g.uvMax, g.color with { a = g.color.a * color.a });
+                mesh.AddQuad(origin + g.min, origin + g.max, g.uvMin, g.uvMax, g.color);
         }
         var set = icons ?? UiSystem.Of(gameObject.run).textIcons;
         foreach (var icon in b.icons)

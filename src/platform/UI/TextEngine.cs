@@ -40,6 +40,9 @@ public readonly record struct LabelIcon(int index, Vector2 min, Vector2 max);
 public interface ITextEngine
 {
     ITextBlock CreateBlock();
+
+    /// <summary>Rises whenever glyphs move in the atlas, so that every label is laid out again.</summary>
+    int generation { get; }
 }
 
 /// <summary>One label's laid-out text.</summary>

@@ -125,8 +125,6 @@ public sealed partial class UiSystem
                 if (!canvas.ScreenToLocal(m.rectTransform, screen, out var local) || !m.rectTransform.rect.Contains(local))
                     return false;
             }
-            if (t == canvas.transform)
-                break;
         }
         return true;
     }

@@ -55,12 +55,16 @@ public sealed class ThemeLookTests
 
         foreach (var label in hud.gameObject.GetComponentsInChildren<Label>())
         {
-            Assert.True(label.usedFontSize >= 34 * 0.8f, label.text);
+            Assert.True(label.usedFontSize >= Sizes.leastText - 0.01f, label.text);
             Assert.True(label.outlineWidth > 0, label.text);
         }
         foreach (var button in hud.gameObject.GetComponentsInChildren<Button>())
             Assert.True(ui.canvas.ScreenRect(button.gameObject.rectTransform).size is { X: >= 110, Y: >= 110 }, button.name);
         Assert.InRange(ui.canvas.drawList.batches.Count, 1, 48);
+        ui.host.Frame(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ui.host.Frame(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var picture = new UiRasteriser(432, 960, 0.4f);
         picture.Backdrop(new Color(0.45f, 0.72f, 0.95f), new Color(0.42f, 0.66f, 0.3f));
@@ -110,5 +114,41 @@ public sealed class ThemeLookTests
                 if (s.texture.pixels[(y * s.texture.width + x) * 4 + 3] > 128)
                     opaque++;
         return opaque / (s.rect.width * s.rect.height);
+    }
+
+    [Fact]
+    public void The_hud_reads_at_a_glance_for_a_look()
+    {
+        using var ui = new UiFixture();
+        var hud = ui.canvas.transform;
+        void Put(Component c, Vector2 anchor, Vector2 offset)
+        {
+            var rt = c.gameObject.rectTransform;
+            rt.SetParent(hud, false);
+            rt.Place(anchor, rt.sizeDelta, offset);
+        }
+        Put(Ui.Counter(Icons.coin, "12.3K").root, new Vector2(0, 1), new Vector2(110, -70));
+        Put(Ui.Counter(Icons.gem, "250").root, new Vector2(0, 1), new Vector2(110, -170));
+        Put(Ui.IconButton(Icons.settings, ButtonColour.Blue, null), new Vector2(1, 1), new Vector2(-40, -60));
+        var depth = Ui.ProgressBar(620, UiPalette.barGold, "DEPTH 120 / 200");
+        depth.fill.fillAmount = 0.6f;
+        Put(depth.root, new Vector2(0.5f, 1), new Vector2(0, -300));
+        var boost = Ui.IconButton(Icons.lightning, ButtonColour.Orange, null, 150);
+        Put(boost, new Vector2(1, 0.5f), new Vector2(-40, 200));
+        var timer = new GameObject("timer", boost.transform, ui: true).rectTransform.Stretch();
+        timer.gameObject.Add(new Image { color = new Color(0, 0, 0, 0.35f), type = ImageType.Filled, fillMethod = FillMethod.Radial360, fillOrigin = 2, fillAmount = 0.35f, sprite = Paydirt.Content.Theme.current.Piece("roundLip"), raycastTarget = false });
+        Put(Ui.IconButton(Icons.pets, ButtonColour.Orange, null, 150), new Vector2(1, 0.5f), new Vector2(-40, 0));
+        Put(Ui.IconButton(Icons.worker, ButtonColour.Green, null, 150), new Vector2(1, 0.5f), new Vector2(-40, -200));
+        Put(Ui.Button("SELL", ButtonColour.Orange, null, 460, Icons.capacity), new Vector2(0.5f, 0), new Vector2(0, 260));
+        Put(Ui.VideoButton("2X SPEED", null, 460), new Vector2(0.5f, 0), new Vector2(0, 90));
+        ui.host.Frame();
+
+        foreach (var button in hud.gameObject.GetComponentsInChildren<Button>())
+            Assert.True(ui.canvas.ScreenRect(button.gameObject.rectTransform).size is { X: >= 110, Y: >= 110 }, button.name);
+
+        var picture = new UiRasteriser(432, 960, 0.4f);
+        picture.Backdrop(new Color(0.45f, 0.72f, 0.95f), new Color(0.42f, 0.66f, 0.3f));
+        picture.Draw(ui.host.run.canvasDrawLists);
+        picture.Save(Path.Combine(Path.GetTempPath(), "paydirt-hud.png"));
     }
 }

@@ -90,6 +90,25 @@ public sealed class CanvasDrawTests
         Assert.Equal(yMax, v.Max(p => p.position.Y), 2);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.01f, 40f + 5.6f)]
+    [InlineData(0.5f, 40f + 280f)]
+    [InlineData(1f, 600f)]
+    public void A_sliced_bar_fill_shortens_from_its_origin_and_keeps_its_ends(float amount, float width)
+    {
+        using var ui = new UiFixture();
+        var sprite = new Sprite(new Texture(64, 32), new Rect(0, 0, 64, 32), new Vector4(20, 10, 20, 10));
+        var bar = ui.Box("bar", new Vector2(540, 1200), new Vector2(600, 60));
+        bar.gameObject.Add(new Image { sprite = sprite, type = ImageType.Sliced, fillAmount = amount });
+        ui.host.Frame();
+
+        var v = ui.canvas.drawList.vertices;
+        Assert.Equal(width, v.Count == 0 ? 0 : v.Max(p => p.position.X) - v.Min(p => p.position.X), 2);
+        if (v.Count > 0)
+            Assert.Equal(240, v.Min(p => p.position.X), 2);
+    }
+
     [Fact]
     public void A_radial_fill_covers_its_share_of_the_rectangle()
     {
@@ -135,5 +154,70 @@ public sealed class CanvasDrawTests
             }
         }
         return inside / (float)(n * n);
+    }
+
+    [Fact]
+    public void A_model_under_the_hud_is_drawn_among_its_images_and_left_out_of_the_world()
+    {
+        using var ui = new UiFixture();
+        var window = ui.Box("window", new Vector2(540, 1200), new Vector2(600, 600));
+        window.gameObject.Add(new Image());
+        var pet = new GameObject("pet", window);
+        pet.transform.localScale = new Vector3(200);
+        var body = pet.Add(new MeshRenderer { mesh = new Mesh() });
+        var badge = UiFixture.Box("badge", window, new Vector2(200, 200), new Vector2(80, 80));
+        badge.gameObject.Add(new Image());
+        var loose = new GameObject("in the world").Add(new MeshRenderer { mesh = new Mesh() });
+        ui.host.Frame();
+
+        var batches = ui.canvas.drawList.batches;
+        Assert.Equal([UiDrawKind.Images, UiDrawKind.Model, UiDrawKind.Images], batches.Select(b => b.kind));
+        Assert.Same(body, batches[1].model);
+        Assert.Equal(new Vector3(540, 1200, 0), batches[1].modelMatrix.Translation);
+        Assert.Equal(200, batches[1].modelMatrix.M11, 3);
+        var system = UiSystem.Of(ui.host.run);
+        Assert.True(system.IsDrawnByCanvas(body));
+        Assert.False(system.IsDrawnByCanvas(loose));
+
+        pet.SetActive(false);
+        ui.host.Frame();
+        Assert.False(system.IsDrawnByCanvas(body));
+    }
+
+    [Fact]
+    public void A_model_shown_in_a_window_fills_its_rectangle_and_follows_its_size()
+    {
+        using var ui = new UiFixture();
+        var slot = ui.Box("slot", new Vector2(540, 1200), new Vector2(300, 200));
+        var view = slot.gameObject.Add(new UiModel { rotation = Vector3.Zero, fill = 1 });
+        var egg = new GameObject("egg");
+        var mesh = new Mesh { vertices = [new(-0.5f, 0, -0.5f), new(0.5f, 2, 0.5f)] };
+        mesh.RecalculateBounds();
+        egg.Add(new MeshRenderer { mesh = mesh });
+
+        view.Show(egg.transform);
+        ui.host.Frame();
+        var model = ui.canvas.drawList.batches.Single(b => b.kind == UiDrawKind.Model);
+        Assert.Equal(100, model.modelMatrix.M22, 3);
+        Assert.Equal(new Vector2(540, 1100), new Vector2(model.modelMatrix.M41, model.modelMatrix.M42));
+
+        slot.sizeDelta = new Vector2(300, 400);
+        ui.host.Frame(2);
+        Assert.Equal(200, ui.canvas.drawList.batches.Single(b => b.kind == UiDrawKind.Model).modelMatrix.M22, 3);
+    }
+
+    [Fact]
+    public void Canvases_reach_the_renderer_in_sorting_order_and_say_where_they_stand()
+    {
+        using var ui = new UiFixture();
+        var popups = new GameObject("popups", null, ui: true).Add(new Canvas { sortingOrder = 10 });
+        var vendor = new GameObject("vendor", null, ui: true).Add(new Canvas { mode = CanvasMode.World, alwaysOnTop = true, sortingOrder = -5 });
+        ui.host.Frame();
+
+        Assert.Equal([vendor.drawList, ui.canvas.drawList, popups.drawList], ui.host.run.canvasDrawLists);
+        Assert.True(vendor.drawList is { worldSpace: true, alwaysOnTop: true });
+        popups.enabled = false;
+        ui.host.Frame();
+        Assert.DoesNotContain(popups.drawList, ui.host.run.canvasDrawLists);
     }
 }

@@ -62,6 +62,28 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_sideways_list_moves_only_sideways_and_a_short_one_rests_at_its_left()
+    {
+        using var ui = new UiFixture();
+        var view = ui.Box("view", new Vector2(540, 1200), new Vector2(600, 300));
+        view.gameObject.Add(new Image());
+        var content = new GameObject("content", view, ui: true).rectTransform;
+        content.Place(new Vector2(0, 0.5f), new Vector2(1000, 300), pivot: new Vector2(0, 0.5f));
+        var scroll = view.gameObject.Add(new ScrollRect { content = content, horizontal = true, vertical = false });
+
+        ui.host.Drag(new Vector2(700, 1200), new Vector2(500, 1300), moveFrames: 10, holdSeconds: 0.5f);
+        Assert.Equal(new Vector2(-200, 0), content.anchoredPosition);
+        Assert.Equal(0.5f, scroll.horizontalNormalizedPosition, 3);
+
+        ui.host.Drag(new Vector2(300, 1200), new Vector2(1000, 1200), moveFrames: 10, holdSeconds: 0.5f);
+        Assert.Equal(Vector2.Zero, content.anchoredPosition);
+
+        content.sizeDelta = new Vector2(400, 300);
+        ui.host.Drag(new Vector2(600, 1200), new Vector2(400, 1200), moveFrames: 10, holdSeconds: 0.5f);
+        Assert.Equal(Vector2.Zero, content.anchoredPosition);
+    }
+
+    [Fact]
     public void Rows_of_a_list_are_clipped_to_its_viewport_when_drawn()
     {
         using var ui = new UiFixture();
