@@ -41,6 +41,8 @@ public sealed class DiggerPlayTests
         d.Dig(balls: 8);
 
         Assert.True(inPit.Y < PlayerController.belowGround, $"still at {inPit}");
+        // Balls only come from below the top layer: every block of it went, the corners included.
+        Assert.True(d.In(() => d.player.currentHole!.layerCount) > DigHole.freshLayers);
         Assert.True(d.player.collected >= 8, $"{d.player.collected} balls");
         Assert.True(d.player.onPitFloor);
         Assert.Empty(d.faults);

@@ -25,6 +25,28 @@ public sealed class PlayerProgressTests
     }
 
     [Fact]
+    public void The_counter_reads_the_load_and_says_the_pack_is_full_blinking_until_a_ball_goes()
+    {
+        using var d = new DiggerGame();
+        var ui = d.player.playerUI!;
+        d.Fill(Enumerable.Repeat(1, 19).ToArray());
+        var almost = ui.balls.text;
+        d.Fill(1);
+        var full = (ui.balls.text, ui.blink, d.player.status);
+        d.Seconds(0.3f);
+        var swollen = d.In(() => ui.balls.transform.localScale.X);
+
+        d.Do(() => d.player.SellNuggets(System.Numerics.Vector3.Zero, 0, 1, -1, false, 1, null));
+        d.Fill(1);
+
+        Assert.Equal("19/20", almost);
+        Assert.Equal(("Pack full", true, Status.Full), full);
+        Assert.True(swollen > 1);
+        Assert.Equal(("1/20", false), (ui.balls.text, ui.blink));
+        Assert.Equal(1f, d.In(() => ui.balls.transform.localScale.X));
+    }
+
+    [Fact]
     public void A_saved_player_comes_back_at_its_level_with_an_empty_basket()
     {
         var folder = Path.Combine(Path.GetTempPath(), "paydirt-units-" + Guid.NewGuid().ToString("N"));
