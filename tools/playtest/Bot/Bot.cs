@@ -15,6 +15,10 @@ public sealed class Bot
     public const int framesPerThought = 6;
     private const float closeEnough = 0.6f;
     private const double tapPause = 0.8;
+    // The pit is six blocks a side, each about five sixths of a unit; a block gives way after a moment underfoot.
+    private const int sweepBlocks = 6;
+    private const float blockSize = 5f / 6f;
+    private const double dwellSeconds = 2.5;
 
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
@@ -24,8 +28,9 @@ public sealed class Bot
     private readonly Hands hands;
     private readonly Rng rng;
     private readonly bool random;
-    private Vector3 sweepCentre;
-    private float sweepAngle;
+    private int sweepIndex;
+    private double standingSince = double.NaN;
+    private float standingHeight;
     private double lastTap = double.NegativeInfinity;
     private double wanderUntil;
     private Vector2 wanderDirection;
@@ -70,7 +75,7 @@ public sealed class Bot
             doing = "riding";
             return;
         }
-        var target = Goal(view, p);
+        var target = Goal(view, p, now);
         if (target == null)
         {
             hands.Lift();
@@ -80,7 +85,7 @@ public sealed class Bot
     }
 
     // What a sensible player walks to next; null means stand still (selling, waiting for a pad).
-    private Vector3? Goal(IGameView view, Vector3 p)
+    private Vector3? Goal(IGameView view, Vector3 p, double now)
     {
         var full = view.capacity > 0 && view.load >= view.capacity;
         if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
@@ -107,22 +112,43 @@ public sealed class Bot
         if (view.pitFloor is not { } floor)
             return null;
         doing = "digging";
-        if (!view.playerInPit)
-            return floor;
-        return Sweep(floor);
+        return Sweep(p, floor, now);
     }
 
     // Standing on the spot is the point: a pad or stall acts while the player stays there.
     private static Vector3? StandOn(Vector3 p, Vector3 spot) => Flat(p - spot).Length() < closeEnough / 2 ? null : spot;
 
-    // Walks round the pit so that the shovel reaches every block of a layer, corners included.
-    private Vector3 Sweep(Vector3 floor)
+    // Works the pit block by block, in rows that turn at each end, corners included: it stands on a block until
+    // it gives way (the digger drops) or a while has passed, then walks to the next.
+    private Vector3? Sweep(Vector3 p, Vector3 floor, double now)
     {
-        if (Vector3.DistanceSquared(floor, sweepCentre) > 100)
-            sweepCentre = floor;
-        sweepAngle += 0.35f;
-        var radius = 1.2f + MathF.Sin(sweepAngle * 0.23f) * 0.9f;
-        return floor + new Vector3(MathF.Cos(sweepAngle) * radius, 0, MathF.Sin(sweepAngle) * radius);
+        var spot = floor + SweepOffset(sweepIndex);
+        if (Flat(p - spot).Length() > closeEnough / 2)
+        {
+            standingSince = double.NaN;
+            return spot;
+        }
+        if (double.IsNaN(standingSince))
+        {
+            standingSince = now;
+            standingHeight = p.Y;
+        }
+        if (now - standingSince >= dwellSeconds || p.Y < standingHeight - 0.15f)
+        {
+            sweepIndex = (sweepIndex + 1) % (sweepBlocks * sweepBlocks);
+            standingSince = double.NaN;
+        }
+        return null;
+    }
+
+    private static Vector3 SweepOffset(int index)
+    {
+        var row = index / sweepBlocks;
+        var column = index % sweepBlocks;
+        if (row % 2 == 1)
+            column = sweepBlocks - 1 - column;
+        var half = (sweepBlocks - 1) / 2f;
+        return new Vector3((column - half) * blockSize, 0, (row - half) * blockSize);
     }
 
     private void WalkTowards(Vector3 p, Vector3 target, double now)
