@@ -21,6 +21,9 @@ public sealed partial class PlayerController
 
     public void GiantReward(float boost) { }
 
+    /// <summary>A worker was hired: from now on the double-speed offer may run.</summary>
+    public void AllowDoubleSpeed() => canUseDoubleSpeed = true;
+
     /// <summary>The balls cloner: every carried ball drops a twin beside the player.</summary>
     public void CloneCurrentBall()
     {

@@ -67,6 +67,7 @@ public sealed partial class PlayerController : UnitController
     public bool isGiant;
     public float restBoost;
     public bool ballsIntoGemsEnabled;
+    public bool canUseDoubleSpeed;
     private float baseLevelUpBlocks;
     private int baseMaxNuggets;
 
