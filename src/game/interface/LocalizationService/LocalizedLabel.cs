@@ -11,27 +11,17 @@ public abstract class LocalizedLabel : Behaviour
     /// <summary>The English text, as the scene sets it.</summary>
     public required string labelKey;
     public required Label label;
-    private bool started;
 
     /// <summary>The key the label lookup is given.</summary>
     protected virtual string lookupKey => labelKey;
 
     protected abstract void Keep(string text);
 
-    protected override void OnEnable()
-    {
-        LocalizationManager.onLanguageChanged += Refresh;
-        if (started)
-            Refresh();
-    }
+    protected override void OnEnable() => LocalizationManager.onLanguageChanged += Refresh;
 
     protected override void OnDisable() => LocalizationManager.onLanguageChanged -= Refresh;
 
-    protected override void Start()
-    {
-        started = true;
-        Refresh();
-    }
+    protected override void Start() => Refresh();
 
     public void Refresh()
     {
