@@ -13,7 +13,6 @@ public static class BlockModels
     public const float pitSize = 5f;
     public const float side = pitSize / perSide;
     public const float height = 0.3f;
-    private const float gap = 0.015f;
     private const float bevel = 0.05f;
     private const float cornerRadius = 0.5f;
     private const int arcSteps = 6;
@@ -25,7 +24,7 @@ public static class BlockModels
 
     private static Mesh Square()
     {
-        var half = side / 2 - gap;
+        var half = side / 2;
         var b = MeshBuilder.Box(new Vector3(2 * half, height, 2 * half), Color.white, bevel, 2, faceted: true);
         b.Transform(Place.At(0, height / 2, 0));
         Shade(b);
@@ -34,9 +33,9 @@ public static class BlockModels
 
     private static Mesh Corner()
     {
-        var half = side / 2 - gap;
+        var half = side / 2;
         var centre = side / 2 - cornerRadius;
-        var r = cornerRadius - gap;
+        var r = cornerRadius;
         var outline = new List<Vector2> { new(-half, -half), new(half, -half) };
         for (var i = 0; i <= arcSteps; i++)
         {
@@ -52,7 +51,8 @@ public static class BlockModels
         return b.ToMesh("corner block");
     }
 
-    // Tops a touch lighter than the sides, so that each block reads as a block under any tint.
+    // Blocks meet without a gap, so that no seam looks through the layers; the bevels and the lighter tops
+    // make each read as a block under any tint.
     private static void Shade(MeshBuilder b) =>
         b.Paint((_, n) => n.Y > 0.7f ? Color.white : n.Y < -0.7f ? new Color(0.6f, 0.6f, 0.6f) : new Color(0.82f, 0.8f, 0.78f));
 

@@ -30,7 +30,8 @@ public static class MinePalettes
         pitName = s.name,
         nuggetColor = Color.Hex(s.ball),
         surfaceColor = Color.Hex(s.turf),
-        topLayerColor = Color.Hex(s.turf),
+        // The pit's first layer is soil like the rest, a shade lighter where the sun has dried it.
+        topLayerColor = Color.Lerp(Color.Hex(s.dig), Color.white, 0.15f),
         wayColor = Color.Hex(s.way),
         progressBackColor = Color.Hex(s.odd),
         progressFillColor = Color.Hex(s.ball),
