@@ -110,6 +110,22 @@ public sealed class BasketTests
         Assert.Empty(d.In(() => d.player.nuggets));
     }
 
+    // A sale worth more than the largest whole number of coins is cut there, not wrapped round to a debt.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void A_sale_too_large_to_count_is_cut_at_the_largest_amount(float boost)
+    {
+        using var d = new DiggerGame();
+        d.Do(() => UnitController.SetValueBoost(boost));
+        d.Fill(1_500_000_000, 1_500_000_000);
+        var before = d.level.earnedCoins;
+
+        d.Do(() => d.player.SellNuggets(Vector3.Zero, 0, 1, -1, false, 1, null));
+
+        Assert.Equal((float)int.MaxValue, d.level.earnedCoins - before);
+    }
+
     [Fact]
     public void A_sink_that_refuses_a_ball_ends_the_drop_and_the_ball_stays_in_the_basket()
     {
