@@ -72,6 +72,31 @@ public class LevelSaveTests
         }
     }
 
+    [Theory]
+    [InlineData(150f, 2, 150f, 150f)]
+    [InlineData(300f, 3, 0f, 0f)]
+    public void The_tile_for_sale_keeps_its_part_payment_and_a_paid_one_passes_on_nothing_twice(float paid, int tiles, float forSale,
+        float secondTileDebt)
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-forsale-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+            {
+                first.Do(() => Level.tiles[1].payed = paid);
+                first.host.run.Quit();
+            }
+
+            using var second = new CoreGame(dataPath: folder);
+
+            Assert.Equal((tiles, forSale, secondTileDebt), second.In(() => (Level.tileCount, Level.tiles[^1].payed, Level.tiles[1].debt)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Two_tiles_under_one_id_make_a_damaged_file()
     {
