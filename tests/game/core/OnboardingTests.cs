@@ -69,4 +69,19 @@ public class OnboardingTests
         Assert.Equal(0, game.level.playerTile!.sequence);
         Assert.Empty(game.faults);
     }
+
+    [Fact]
+    public void Asking_for_a_rating_brings_the_rating_popup_up_after_the_delay()
+    {
+        using var game = new CoreGame();
+        bool Shown() => game.In(() => gv.core.mainUI.GetComponentInChildren<RateUs>() != null);
+
+        game.Do(() => game.level.RateApp(true, 0.5f));
+        game.Seconds(0.3f);
+        bool early = Shown();
+        game.Seconds(0.5f);
+
+        Assert.Equal((false, true, true), (early, Shown(), game.In(() => RateUs.rewardOnlyTemp)));
+        Assert.Empty(game.faults);
+    }
 }
