@@ -138,7 +138,7 @@ internal sealed partial class GlRenderer
                     AddEntry(new BatchKey(g, s, m), data);
             }
         }
-        AddStaticChunks(planes, shadowPass: false);
+        AddStaticChunks(planes, shadowPass: false, mask);
         FinishBatches();
         DrawBatches(shadowPass: false);
         // After the opaque things, at the far plane: a software rasteriser then shades only the uncovered pixels.

@@ -116,6 +116,36 @@ public sealed class RenderToImageTests : IDisposable
     }
 
     [Fact]
+    public void Static_scenery_of_one_material_merges_into_one_draw_and_follows_when_a_piece_is_added()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 8, -11);
+        camera.transform.LookAt(Vector3.Zero);
+        camera.Add(new Camera { isMain = true });
+        var stone = new Material { color = Color.gray };
+        void Rock(Vector3 at, float size)
+        {
+            var go = new GameObject("rock");
+            go.transform.position = at;
+            go.Add(new MeshRenderer { material = stone, isStatic = true }).mesh = MeshBuilder.Box(new Vector3(size), Color.white, 0.05f).ToMesh();
+        }
+        for (var i = 0; i < 20; i++)
+            Rock(new Vector3(i % 5 * 0.8f + 0.5f, 0, i / 5 + 0.5f), 0.3f + i * 0.02f);
+        using var image = RenderToImage.Open();
+
+        var before = image.Render(host.run, width / 2, height / 2);
+        Assert.Equal(1 + 1, image.stats.drawCalls);
+        Assert.Equal(1, image.renderer.staticChunkCount);
+
+        Rock(new Vector3(2, 1.5f, 1), 1);
+        var after = image.Render(host.run, width / 2, height / 2);
+        Assert.Equal(1 + 1, image.stats.drawCalls);
+        Assert.True(MeanDifference(before, after) > 0.5, "the added rock is not drawn");
+    }
+
+    [Fact]
     public void A_burst_of_particles_and_a_trail_draw_in_one_call_each()
     {
         using var host = new HeadlessHost();
