@@ -41,12 +41,26 @@ public static class HoleTemplate
         var elevatorMesh = new GameObject("ShaftMesh", elevator.transform).Add(new MeshRenderer { materials = [MineLook.steel, MineLook.steelDark] });
 
         var depth = SignTemplates.DepthSign(root.transform);
+        var board = UnlockBoard.Build(root.transform);
         var hole = root.Add(new DigHole
         {
             depthSign = depth.sign,
             depthcanvas = depth.canvas,
             depthSignValue = depth.value,
             levelSign = SignTemplates.levelSign,
+            infoCanvas = board.canvas,
+            gemIcon = Theme.current.Icon(Icons.gem),
+            elevatorIcon = Theme.current.Icon(Icons.arrow),
+            portalIcon = Theme.current.Icon(Icons.lightning),
+            gemUnlockValue = board.rows[0].value,
+            gemImage = board.rows[0].icon,
+            gemUnlockTxt = board.rows[0].text,
+            elevatorUnlockValue = board.rows[1].value,
+            elevatorImage = board.rows[1].icon,
+            elevatorUnlockTxt = board.rows[1].text,
+            portalUnlockValue = board.rows[2].value,
+            portalImage = board.rows[2].icon,
+            portalUnlockTxt = board.rows[2].text,
             gemsUnlockedPopup = HolePopups.gems,
             elevatorUnlockedPopup = HolePopups.elevator,
             portalUnlockedPopup = HolePopups.portal,
