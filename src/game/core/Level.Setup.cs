@@ -222,15 +222,15 @@ public sealed partial class Level
         var hud = gv.core.mainUI;
         if (HasPets)
         {
-            hud.ShowPetButton(true);
+            hud.EnablePetButton(true);
             CreatePets();
             PetBoost();
         }
         else
-            hud.ShowPetButton(false);
+            hud.EnablePetButton(false);
         hud.UpdateCoins(earnedCoins, earnedCoins);
         hud.UpdateGems(earnedGems, earnedGems);
-        hud.ButtonEnable(true);
+        hud.EnableShopButton(true);
 
         for (int k = 0; k < tileCount; k++)
         {

@@ -8,8 +8,6 @@ public sealed partial class MainUI
 {
     public void EnablePetButton(bool sw) => petButton.SetActive(sw);
 
-    public void ShowPetButton(bool show) => EnablePetButton(show);
-
     public void ShowSettingsButton(bool enable) => settingsContainer.SetActive(enable);
 
     public void ShowEscentials(bool sw) => escentials.SetActive(sw);
@@ -18,8 +16,6 @@ public sealed partial class MainUI
 
     /// <summary>Tells the optional HUD buttons to come or go with the main controls.</summary>
     public void EnableShopButton(bool sw) => s.buttonEnable?.Invoke(sw);
-
-    public void ButtonEnable(bool enable) => EnableShopButton(enable);
 
     /// <summary>A floating text from the pool "message"; it keeps its template's colour.</summary>
     public void PopupMessage(Vector3 pos, string txt, Color color, float scl) =>
