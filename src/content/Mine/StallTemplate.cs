@@ -12,6 +12,7 @@ public static class StallTemplate
     /// <summary>Where a digger stands to sell: on the stall's pit side, so that it arrives heading -x.</summary>
     private static readonly Vector3 sellingSpot = new(1.5f, 0, -0.6f);
     private static readonly Vector3 zoneSize = new(1.6f, 1.6f, 1.8f);
+    private static readonly Vector3 speechSpot = new(0, 3.4f, -0.2f);
 
     public static readonly Template<VendorStall> stall = new("VendorStall", Build);
 
@@ -24,12 +25,13 @@ public static class StallTemplate
         vendor.transform.localPosition = new Vector3(0, 0, 0.15f);
         vendor.transform.localRotation = Rotations.Euler(0, 180, 0);
         DiggerFigure.Build(vendor.transform, FigureLook.vendor);
+        var bubble = Widgets.Speech(root.transform, speechSpot);
 
         var vanish = new GameObject("VanishPoint", root.transform);
         vanish.transform.localPosition = new Vector3(-0.45f, 1.1f, -0.28f);
         var spot = new GameObject("SellingPoint", root.transform);
         spot.transform.localPosition = sellingSpot;
         root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
-        return root.Add(new VendorStall { vanishPoint = vanish.transform, onboardingPoint = spot.transform });
+        return root.Add(new VendorStall { vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble });
     }
 }

@@ -38,12 +38,10 @@ public sealed class StallTests
     public void A_digger_with_an_empty_basket_starts_no_sale_and_hears_no_remark()
     {
         using var game = new MineGame();
-        var remarks = new List<string>();
-        game.Do(() => game.tile.vendor!.speechBubble = remarks.Add);
         StepIntoStall(game);
         game.Seconds(1);
         Assert.False(game.In(() => game.player.isSelling));
-        Assert.Empty(remarks);
+        Assert.Null(game.In(() => game.tile.vendor!.speechBubble!.lastText));
     }
 
     [Fact]
@@ -55,5 +53,18 @@ public sealed class StallTests
         StepIntoStall(game);
         game.Seconds(2);
         Assert.Empty(game.digger.Basket());
+    }
+
+    [Fact]
+    public void Without_minecarts_the_stall_buys_only_its_own_plot_s_balls_and_says_so()
+    {
+        using var game = new MineGame(new Dictionary<string, string> { ["minecartSystem"] = "false" });
+        Assert.Equal((1, 1), game.In(() => (game.tile.vendor!.nuggetValue, game.tile.vendor.nuggetSellPrice)));
+        game.digger.Fill(2, 2);
+        StepIntoStall(game);
+        game.Seconds(1.5f);
+
+        Assert.Equal([2, 2], game.digger.Basket());
+        Assert.Equal("i don't need this kind of balls!", game.In(() => game.tile.vendor!.speechBubble!.lastText)?.ToLowerInvariant());
     }
 }

@@ -15,8 +15,7 @@ public sealed class DropZone : Behaviour
     /// <summary>Plays the burst of a drop.</summary>
     public Action? particles;
     public Animator? vendorMan;
-    /// <summary>Says a remark in the vendor's speech bubble.</summary>
-    public Action<string>? speechBubble;
+    public SpeechBubble? speechBubble;
     public Label? monumentText;
     public NuggetConsumer? consumer;
     public Action? notify;
@@ -67,7 +66,7 @@ public sealed class DropZone : Behaviour
                 particles?.Invoke();
         }
         else if (unit.hasNuggets)
-            speechBubble?.Invoke(wrongBalls);
+            speechBubble?.Say(wrongBalls);
     }
 
     protected override void OnTriggerExit(Collider other)

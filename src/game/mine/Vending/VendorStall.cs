@@ -22,8 +22,7 @@ public sealed class VendorStall : Behaviour
     /// <summary>Plays the coin burst of a sale.</summary>
     public Action? coins;
     public Animator? vendorMan;
-    /// <summary>Says a remark in the vendor's speech bubble.</summary>
-    public Action<string>? speechBubble;
+    public SpeechBubble? speechBubble;
     public List<MeshRenderer> colorables = [];
     public List<Image> colorablesUI = [];
     public VariableBoolSO? minecartSystem;
@@ -74,7 +73,7 @@ public sealed class VendorStall : Behaviour
             infoPrice.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void MoreValueSpeech() => speechBubble?.Invoke(moreValue);
+    public void MoreValueSpeech() => speechBubble?.Say(moreValue);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -107,6 +106,6 @@ public sealed class VendorStall : Behaviour
             coins?.Invoke();
         }
         else if (unit.hasNuggets)
-            speechBubble?.Invoke(wrongBalls);
+            speechBubble?.Say(wrongBalls);
     }
 }
