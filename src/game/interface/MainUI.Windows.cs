@@ -44,6 +44,8 @@ public sealed partial class MainUI
 
     public void ShowInventoryPopup(bool isBooster, string source)
     {
+        if (!HasTemplate(inventoryScreenTemplate))
+            return;
         var screen = gameObject.run.templates.Instantiate<InventoryScreen>(inventoryScreenTemplate, trans);
         window = screen;
         screen.Init(isBooster, source);
@@ -61,8 +63,19 @@ public sealed partial class MainUI
     }
 
     /// <summary>The player's upgrades, from the level-up popup; the window holds the player itself.</summary>
-    public void ShowPlayStatePopup() =>
-        gameObject.run.templates.Instantiate<UpgradeShop>(upgradePlayerPopupTemplate, trans).Initialize(null, null, false);
+    public void ShowPlayStatePopup()
+    {
+        if (HasTemplate(upgradePlayerPopupTemplate))
+            gameObject.run.templates.Instantiate<UpgradeShop>(upgradePlayerPopupTemplate, trans).Initialize(null, null, false);
+    }
+
+    private bool HasTemplate(string name)
+    {
+        if (gameObject.run.templates.Has(name))
+            return true;
+        Log.Break("no template " + name);
+        return false;
+    }
 
     /// <summary>Points the player at the pet button, under a spotlight when the pet focus is on.</summary>
     public void OnboardingPets()
