@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paydirt.Content;
 using Paydirt.Game;
 using Xunit;
 
@@ -76,6 +77,32 @@ public sealed class DiggerPlayTests
         Assert.True(d.level.earnedCoins > coins);
         // Ball by ball: the wallet rises in several steps, not in one.
         Assert.True(wallet.Distinct().Count() >= 4, string.Join(",", wallet));
+        Assert.Empty(d.faults);
+    }
+
+    [Fact]
+    public void Against_a_wall_a_straight_drag_stops_and_a_slanted_one_slides_along_it_at_full_speed()
+    {
+        using var d = new DiggerGame();
+        d.WalkUntil(down, () => false, 3);
+        var atWall = d.position;
+        d.WalkUntil(down, () => false, 0.5f);
+        var pushed = d.position;
+
+        // Twenty steps of a slanted drag, timed from the fifth, when the drag is well under way.
+        var frames = 0;
+        var from = Vector3.Zero;
+        d.WalkUntil(new Vector2(-1, -1), () =>
+        {
+            if (++frames == 5)
+                from = d.position;
+            return frames == 25;
+        }, 2);
+        var end = d.position;
+
+        Assert.True(Vector3.Distance(atWall, pushed) < 0.01f, $"pushed from {atWall} to {pushed}");
+        Assert.Equal(from.Z, end.Z, 3);
+        Assert.Equal(20 * PlayerTemplate.walkSpeed / 60, from.X - end.X, 3);
         Assert.Empty(d.faults);
     }
 
