@@ -24,7 +24,8 @@ public static class StallTemplate
         var vendor = new GameObject("Vendor", root.transform);
         vendor.transform.localPosition = new Vector3(0, 0, 0.15f);
         vendor.transform.localRotation = Rotations.Euler(0, 180, 0);
-        DiggerFigure.Build(vendor.transform, FigureLook.vendor);
+        var limbs = DiggerFigure.Build(vendor.transform, FigureLook.vendor);
+        var cheers = DiggerAnimator.Build(vendor, limbs);
         var bubble = Widgets.Speech(root.transform, speechSpot);
 
         var vanish = new GameObject("VanishPoint", root.transform);
@@ -32,6 +33,6 @@ public static class StallTemplate
         var spot = new GameObject("SellingPoint", root.transform);
         spot.transform.localPosition = sellingSpot;
         root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
-        return root.Add(new VendorStall { vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble });
+        return root.Add(new VendorStall { vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble, vendorMan = cheers });
     }
 }
