@@ -18,6 +18,9 @@ public static class GameLanguages
         return config;
     }
 
-    /// <summary>The run's translations, made with the game's fonts the first time they are asked for.</summary>
-    public static LocalizationManager Start() => LocalizationManager.Instance ?? LocalizationManager.Create(Config(GameFonts.Load()));
+    /// <summary>The run's translations, made the first time they are asked for, with the fonts the labels use.</summary>
+    public static LocalizationManager Start() => LocalizationManager.Instance ?? LocalizationManager.Create(Config(LabelFonts()));
+
+    private static FontSet LabelFonts() =>
+        UiSystem.Of(Run.Current).textEngine is AtlasTextEngine engine ? engine.glyphAtlas.fonts : GameFonts.Load();
 }
