@@ -1,4 +1,5 @@
 using Paydirt.Game;
+using Paydirt.Platform;
 using Xunit;
 
 namespace Paydirt.Tests.Game.Core;
@@ -21,7 +22,7 @@ public class WalletTests
             return level.SpendCoins(asked);
         });
 
-        Assert.Equal((left, taken, left), (level.earnedCoins, got, gv_hudCoins(game)));
+        Assert.Equal((left, taken, left), (level.earnedCoins, got, HudCoins(game)));
         Assert.Empty(game.faults);
     }
 
@@ -67,7 +68,8 @@ public class WalletTests
         var level = game.level;
         var vendor = game.In(() =>
         {
-            var v = new Paydirt.Platform.GameObject("Vendor").Add(new VendorWindow());
+            var root = new GameObject("Vendor");
+            var v = root.Add(new CountingVendor { canvas = root.Add(new Canvas()), window = root.transform });
             Level.currentVendor = v;
             return v;
         });
@@ -79,8 +81,16 @@ public class WalletTests
             level.GetRewardGems(3);
         });
 
-        Assert.Equal((3, 150f, 150f, 3f), (vendor.refreshes, level.earnedCoins, gv_hudCoins(game), game.In(() => gv.core.mainUI.shownGems)));
+        Assert.Equal((3, 150f, 150f, 3f), (vendor.refreshes, level.earnedCoins, HudCoins(game), game.In(() => gv.core.mainUI.shownGems)));
     }
 
-    private static float gv_hudCoins(CoreGame game) => game.In(() => gv.core.mainUI.shownCoins);
+    /// <summary>An open vendor window that counts how often the wallet refreshes it.</summary>
+    private sealed class CountingVendor : VendorWindow
+    {
+        public int refreshes;
+
+        public override void Enable(bool firstCall) => refreshes++;
+    }
+
+    private static float HudCoins(CoreGame game) => game.In(() => gv.core.mainUI.shownCoins);
 }
