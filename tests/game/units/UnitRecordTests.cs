@@ -66,10 +66,28 @@ public sealed class UnitRecordTests
     {
         var record = new UnitController.DataFile
         {
-            id = 3, location = [1.5f, -0.9f, 2, 0, 270, 0], newPayed = 25, ladder = -1, climb = true, climbStoped = true,
-            climbPointUp = 0.4f, climbPointDown = -3, exitDistance = 1.1f, working = true, way = 2, wayPoint = 4,
-            effects = true, level = 6, levelProgress = 120, workOnMonument = true, flags = 0x8000_0001, tileId = 1,
-            shovelLevel = 2, speedLevel = 3, pickupLevel = 4, luckLevel = 5,
+            id = 3,
+            location = [1.5f, -0.9f, 2, 0, 270, 0],
+            newPayed = 25,
+            ladder = -1,
+            climb = true,
+            climbStoped = true,
+            climbPointUp = 0.4f,
+            climbPointDown = -3,
+            exitDistance = 1.1f,
+            working = true,
+            way = 2,
+            wayPoint = 4,
+            effects = true,
+            level = 6,
+            levelProgress = 120,
+            workOnMonument = true,
+            flags = 0x8000_0001,
+            tileId = 1,
+            shovelLevel = 2,
+            speedLevel = 3,
+            pickupLevel = 4,
+            luckLevel = 5,
         };
         using var stream = new MemoryStream();
 
