@@ -42,7 +42,7 @@ public static class HoleTemplate
 
         var depth = SignTemplates.DepthSign(root.transform);
         var board = UnlockBoard.Build(root.transform);
-        var hole = root.Add(new DigHole
+        var hole = root.Add(new DigHoleWithWorkers
         {
             depthSign = depth.sign,
             depthcanvas = depth.canvas,

@@ -12,7 +12,7 @@ public static class MapTileTemplate
 {
     private const float padX = -12.5f;
     private const float walkwayZ = 4f;
-    private const float bridgeStart = -11f;
+    private const float bridgeStart = -11.5f;
     private const float bridgeEnd = -8.5f;
     private const float wakeDepth = 16f;
 
@@ -51,6 +51,7 @@ public static class MapTileTemplate
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
         });
+        WorkerSite.Build(content, tile, (DigHoleWithWorkers)hole);
         WakeTrigger(content, tile, bridgeEnd + 0.5f, 90);
         WakeTrigger(content, tile, HoleTemplate.Profile().rightBorder - 0.5f, -90);
         return tile;
@@ -72,7 +73,7 @@ public static class MapTileTemplate
         var go = new GameObject("Bridge", root.transform);
         var planks = new MeshBuilder();
         var length = bridgeEnd - bridgeStart;
-        const int count = 9;
+        const int count = 11;
         for (var i = 0; i < count; i++)
         {
             var x = bridgeStart + (i + 0.5f) * length / count;
@@ -88,7 +89,9 @@ public static class MapTileTemplate
             center = new Vector3((bridgeStart + bridgeEnd) / 2, -0.05f, walkwayZ),
             size = new Vector3(length + 0.2f, 0.1f, 1.6f),
         });
-        return go.Add(new Bridge { collider = floor });
+        var bridge = go.Add(new Bridge { collider = floor });
+        go.SetActive(false);
+        return bridge;
     }
 
     private static void WakeTrigger(GameObject content, MapTile tile, float x, float turn)

@@ -24,10 +24,9 @@ public sealed partial class Level
     {
         if (ix < 0 || ix >= tileCount)
             return 0;
-        int tileId = tiles[ix].id;
         int bought = 0;
         for (int i = 1; i < unitCount; i++)
-            if (units[i].tileId == tileId && units[i].isBought)
+            if (units[i].tileId == ix && units[i].isBought)
                 bought++;
         return bought;
     }

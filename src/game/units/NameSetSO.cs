@@ -4,4 +4,5 @@ namespace Paydirt.Game;
 public sealed class NameSetSO
 {
     public string[] names = [];
+    public string[] descriptions = [];
 }

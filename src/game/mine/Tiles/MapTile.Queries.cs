@@ -59,14 +59,31 @@ public sealed partial class MapTile
     }
 
     /// <summary>A tile with nobody digging it only has its progress bar to bring back when the player arrives.</summary>
-    public void WakeUp(bool relocate) => digHole.ResetProgressBar();
+    public void WakeUp(bool relocate)
+    {
+        if (workerHole is { } h)
+            h.WakeUp(relocate);
+        else
+            digHole.ResetProgressBar();
+    }
 
     /// <summary>A hole without workers has nothing to simulate while the player is away.</summary>
-    public void GoToSleep(bool loading) => digHole.sleepLayer = digHole.layerCount;
+    public void GoToSleep(bool loading)
+    {
+        if (workerHole is { } h)
+            h.GoToSleep(loading);
+        else
+            digHole.sleepLayer = digHole.layerCount;
+    }
 
     /// <summary>Debug and simulation road: clears <paramref name="count"/> layers at once.</summary>
     public void DigLayers(int count)
     {
+        if (workerHole is { } h)
+        {
+            h.DigLayers(count);
+            return;
+        }
         for (var i = 0; i < count; i++)
             digHole.LayerCompleted();
     }

@@ -17,7 +17,13 @@ public sealed partial class MapTile
         return level;
     }
 
-    public void UpgradeShovelPower() => digHole.shovelLevel += 1;
+    public void UpgradeShovelPower()
+    {
+        if (workerHole is { } h)
+            h.UpgradeShovelPower();
+        else
+            digHole.shovelLevel += 1;
+    }
 
     public void UpgradeBallCountLevel() => digHole.ballCountLevel += 1;
 
@@ -76,10 +82,10 @@ public sealed partial class MapTile
     }
 
     /// <summary>Doubles the pace of the tile's workers; a tile without workers has none to speed up.</summary>
-    public void DoubleWorkersSpeed(bool enabled) { }
+    public void DoubleWorkersSpeed(bool enabled) => workerHole?.DoubleWorkersSpeed(enabled);
 
     /// <summary>Instant cash sells what the tile's workers carry; a tile without workers has nothing to sell.</summary>
-    public void InstantCash() { }
+    public void InstantCash() => workerHole?.InstantCash();
 
     public bool ownGoldJackhammer;
     public bool ownGemJackhammer;

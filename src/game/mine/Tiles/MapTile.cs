@@ -112,6 +112,7 @@ public sealed partial class MapTile : UnlockableTile
         if (monument != null)
             monument.cost = price.monument;
         upgradeBasePrice = price.holeShopUpgrade;
+        SetUpWorkers(price, nam, isNew);
         egg = eggm;
         eggLoop = eloop;
         eggMultiplier = mul;

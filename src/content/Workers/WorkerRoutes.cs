@@ -1,0 +1,73 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>
+/// Where a plot's workers walk, in the plot's own space: into the pit past the ladder, round every block of the
+/// floor, out to the stall or the monument and back, and out to wait beside the pit.
+/// </summary>
+public static class WorkerRoutes
+{
+    public const int workers = 4;
+
+    /// <summary>On the pit floor in front of the ladder, and on the ground behind it.</summary>
+    public static readonly Vector3 pitAccess = new(-1.5f, 0, 1.75f);
+    public static readonly Vector3 topAccess = new(-1.5f, 0, 3.4f);
+    /// <summary>The stall's selling spot, reached heading -x.</summary>
+    public static readonly Vector3 sellingPoint = new(-4.5f, 0, 5.1f);
+    public static readonly Vector3 monumentPoint = new(5f, 0, 8.6f);
+    public static readonly Vector3 shopDoor = new(-5.5f, 0, 8.2f);
+
+    private const float sweep = 2.1f;
+    private const float rowStep = BlockModels.side;
+
+    /// <summary>The sweep over every block, corners included: row by row, right and left in turn.</summary>
+    public static Vector3[] MineLoop()
+    {
+        var loop = new List<Vector3>();
+        for (var row = 0; row < BlockModels.perSide; row++)
+        {
+            var z = sweep - row * rowStep;
+            var x = row % 2 == 0 ? sweep : -sweep;
+            loop.Add(new Vector3(-x, 0, z));
+            loop.Add(new Vector3(x, 0, z));
+        }
+        return [.. loop];
+    }
+
+    /// <summary>The loop of worker <paramref name="i"/>, begun at its own place so that the four spread out.</summary>
+    public static Vector3[] MineLoop(int i)
+    {
+        var loop = MineLoop();
+        var start = i * loop.Length / workers;
+        return [.. loop.Skip(start), .. loop.Take(start)];
+    }
+
+    public static Vector3 WaitingSpot(int i) => new(1.6f + 0.8f * i, 0, 3.3f);
+
+    /// <summary>A way whose points are the given places, the two access points shared with the hole.</summary>
+    public static Way Build(string name, Transform parent, Transform pit, Transform top, params Vector3[] places)
+    {
+        var go = new GameObject(name, parent);
+        var way = go.Add(new Way());
+        var n = 0;
+        foreach (var p in places)
+        {
+            if (p == pitAccess)
+                way.wayPoints.Add(pit);
+            else if (p == topAccess)
+                way.wayPoints.Add(top);
+            else
+            {
+                var point = new GameObject(name + " " + n, go.transform);
+                point.transform.localPosition = p;
+                point.Add(new WayPoint());
+                way.wayPoints.Add(point.transform);
+            }
+            n++;
+        }
+        return way;
+    }
+}

@@ -1,0 +1,244 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>
+/// A plot's worker shop: a timber hut with a striped roof and a shovel sign behind its pay pad, and over it the
+/// window that hires and levels the plot's four workers.
+/// </summary>
+public static class WorkerShop
+{
+    public static readonly Vector3 hutAt = new(-5.5f, 0, 11f);
+    public static readonly Vector3 padAt = new(-5.5f, 0, 9f);
+
+    private static readonly Material hutLook = new() { name = "workerHut", gloss = 0.2f };
+    private static readonly Material padLook = new() { name = "workerPad", color = Palette.emerald, gloss = 0.3f };
+    private static readonly Vector3 windowAt = new(-5.5f, 2.6f, 9.6f);
+    private const float windowUnits = 200;
+    private static readonly Vector2 windowSize = new(1040, 1420);
+    private const float rowHeight = 250;
+
+    public static ShopTileUnits Build(Transform parent, MapTile tile, IReadOnlyList<AIUnit> workers)
+    {
+        var root = new GameObject("WorkerShop", parent);
+        var content = new GameObject("Content", root.transform);
+        var hut = new GameObject("Hut", content.transform);
+        hut.transform.localPosition = hutAt;
+        hut.Add(new MeshRenderer { mesh = Hut(), material = hutLook, isStatic = true });
+
+        var zone = new GameObject("WindowZone", content.transform);
+        zone.transform.localPosition = padAt + new Vector3(0, 0.6f, 0.2f);
+        zone.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 1.2f, 1.8f) });
+
+        var focus = new GameObject("WindowFocus", content.transform);
+        focus.transform.localPosition = padAt + new Vector3(0, 0, 0.5f);
+
+        var vendor = Window(content.transform, tile, workers, focus.transform);
+        zone.Add(new TriggerForwarder { receiver = vendor });
+
+        return root.Add(new ShopTileUnits
+        {
+            vendor = vendor,
+            content = content,
+            purchaseable = Pad(root.transform),
+            eventDesciption = "workers",
+            onBoardingDestination = zone.transform,
+        });
+    }
+
+    private static Purchasable Pad(Transform parent)
+    {
+        var go = new GameObject("Pad", parent);
+        go.transform.localPosition = padAt;
+        var disc = MeshBuilder.Cylinder(0.8f, 0.08f, 24, Color.white, 0.03f).Transform(Place.At(0, 0.04f, 0));
+        disc.Add(MeshBuilder.Box(new Vector3(0.5f, 0.05f, 0.12f), Palette.woodDark, 0.01f), Place.At(0, 0.1f, 0));
+        go.Add(new MeshRenderer { mesh = disc.ToMesh("workerPad"), material = padLook });
+        var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.5f, 1.2f, 1.5f) });
+
+        var sign = new GameObject("PriceSign", go.transform, ui: true);
+        sign.transform.localPosition = new Vector3(0, 1.4f, 0);
+        sign.rectTransform.sizeDelta = new Vector2(420, 200);
+        sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        var icon = Ui.Icon(Icons.worker, 96);
+        var price = Ui.Text("0", Sizes.titleText, null, new Vector2(280, 96));
+        var row = Ui.Row(12, icon, price);
+        row.SetParent(sign.transform, false);
+        row.Place(new Vector2(0.5f), row.sizeDelta);
+        return go.Add(new Purchasable { trigger = trigger, price = price, canvas = sign.GetComponent<Canvas>() });
+    }
+
+    private static VendorWindowUnits Window(Transform parent, MapTile tile, IReadOnlyList<AIUnit> workers, Transform focus)
+    {
+        var holder = new GameObject("WorkerWindow", parent, ui: true);
+        holder.transform.localPosition = windowAt;
+        holder.rectTransform.sizeDelta = windowSize;
+        var canvas = holder.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = windowUnits, alwaysOnTop = true });
+
+        var panel = Ui.Panel(windowSize);
+        panel.gameObject.name = "Panel";
+        panel.raycastTarget = true;
+        panel.rectTransform.SetParent(holder.transform, false);
+        panel.rectTransform.Place(new Vector2(0.5f), windowSize);
+
+        var title = Ui.Text("WORKERS", Sizes.titleText, null, new Vector2(700, 110));
+        title.gameObject.name = "Title";
+        title.rectTransform.SetParent(panel.transform, false);
+        title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));
+
+        VendorWindowUnits? vendor = null;
+        var close = Ui.CloseButton(() => vendor?.Close());
+        close.gameObject.name = "Close";
+        close.gameObject.rectTransform.SetParent(panel.transform, false);
+        close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, new Vector2(-90, -90));
+
+        var rows = new List<BuyUnlockableButton>();
+        vendor = holder.Add(new VendorWindowUnits
+        {
+            canvas = canvas,
+            window = panel.transform,
+            focusObject = focus,
+            mapTile = tile,
+            closeButton = close,
+            title = title,
+            units = [.. workers],
+        });
+        for (var i = 0; i < workers.Count; i++)
+            rows.Add(Row(panel.transform, vendor, workers[i], i));
+        vendor.buttons = rows;
+        return vendor;
+    }
+
+    // One worker: its name and what it does on the left, its level, load and speed below, the buy button on the right.
+    private static BuyUnitButton Row(Transform panel, VendorWindowUnits vendor, AIUnit worker, int i)
+    {
+        var row = Ui.Inset(new Vector2(windowSize.X - 90, rowHeight - 20));
+        row.gameObject.name = "Row" + (i + 1);
+        row.rectTransform.SetParent(panel, false);
+        row.rectTransform.Place(new Vector2(0.5f, 1), row.rectTransform.sizeDelta, new Vector2(0, -190 - i * rowHeight), new Vector2(0.5f, 1));
+
+        var portrait = Ui.Icon(Icons.worker, 150);
+        portrait.rectTransform.SetParent(row.transform, false);
+        portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(100, 0));
+
+        var nameContainer = new GameObject("NameContainer", row.transform, ui: true);
+        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(460, 200), new Vector2(420, 0));
+        var nameField = Ui.Body("", new Vector2(460, 70), TextAlignment.Left);
+        nameField.fontSize = Sizes.buttonText;
+        nameField.maxSize = Sizes.buttonText;
+        nameField.rectTransform.SetParent(nameContainer.transform, false);
+        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(460, 70), new Vector2(0, -40));
+        var descField = Ui.Body("", new Vector2(460, 110), TextAlignment.Left);
+        descField.fontSize = Sizes.smallText;
+        descField.maxSize = Sizes.smallText;
+        descField.rectTransform.SetParent(nameContainer.transform, false);
+        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(460, 110), new Vector2(0, 60));
+
+        var stats = new GameObject("Stats", row.transform, ui: true);
+        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(460, 200), new Vector2(420, 0));
+        var level = Stat(stats.transform, Icons.arrow, 0);
+        var load = Stat(stats.transform, Icons.capacity, 1);
+        var speed = Stat(stats.transform, Icons.speed, 2);
+
+        BuyUnitButton? buyRow = null;
+        var (button, buy) = BuyButtonOf(row.transform, () => buyRow?.Buy());
+        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-200, 0));
+
+        buyRow = row.gameObject.Add(new BuyUnitButton
+        {
+            buyButton = buy,
+            unit = worker,
+            statsContainer = stats,
+            nameContainer = nameContainer,
+            level = level,
+            load = load,
+            speed = speed,
+            nameField = nameField,
+            descField = descField,
+            vendorWindow = vendor,
+        });
+        return buyRow;
+    }
+
+    private static Label Stat(Transform parent, string icon, int slot)
+    {
+        var img = Ui.Icon(icon, 64);
+        var text = Ui.Body("", new Vector2(300, 64), TextAlignment.Left);
+        var line = Ui.Row(16, img, text);
+        line.SetParent(parent, false);
+        line.Place(new Vector2(0.5f, 1), line.sizeDelta, new Vector2(0, -36 - slot * 66));
+        return text;
+    }
+
+    /// <summary>The row's fat button: its caption over the price with a coin, or the video mark when it is free.</summary>
+    public static (Button button, BuyButton buy) BuyButtonOf(Transform parent, Action onClick)
+    {
+        var button = Ui.Button(" ", ButtonColour.Green, onClick, 340);
+        button.gameObject.name = "Buy";
+        button.gameObject.rectTransform.SetParent(parent, false);
+        var face = button.face!;
+        var caption = Ui.Text("", Sizes.smallText, null, new Vector2(300, 48));
+        caption.rectTransform.SetParent(face, false);
+        caption.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(300, 48), new Vector2(0, -30));
+
+        var priceRow = Ui.Row(8, Ui.Icon(Icons.coin, 52), Ui.Text("0", Sizes.buttonText, null, new Vector2(200, 60)));
+        priceRow.gameObject.name = "Price";
+        priceRow.SetParent(face, false);
+        priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 40));
+        var price = priceRow.gameObject.GetComponentInChildren<Label>()!;
+
+        var video = Ui.Icon(Icons.video, 64);
+        video.rectTransform.SetParent(face, false);
+        video.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(64), new Vector2(0, 40));
+        var loading = Ui.Text("...", Sizes.smallText);
+        loading.rectTransform.SetParent(face, false);
+        loading.rectTransform.Place(new Vector2(1, 0), loading.rectTransform.sizeDelta, new Vector2(-40, 30));
+
+        var (greenFace, greenLip) = Sizes.Of(ButtonColour.Green);
+        var (greyFace, greyLip) = Sizes.Of(ButtonColour.Grey);
+        var (blueFace, blueLip) = Sizes.Of(ButtonColour.Blue);
+        var buy = button.gameObject.Add(new BuyButton
+        {
+            button = button,
+            buttonBackground = button.faceGraphic as Image,
+            buttonBackground2 = button.lipGraphic as Image,
+            caption = caption,
+            price = price,
+            enabledColor = greenFace,
+            enabledColor2 = greenLip,
+            disabledColor = greyFace,
+            disabledColor2 = greyLip,
+            videoColor = blueFace,
+            videoColor2 = blueLip,
+            priceContainer = priceRow.gameObject,
+            videoIcon = video.gameObject,
+            loading = loading.gameObject,
+        });
+        video.gameObject.SetActive(false);
+        loading.gameObject.SetActive(false);
+        return (button, buy);
+    }
+
+    // A timber hut with a striped roof over its counter and a sign with a crossed shovel.
+    private static Mesh Hut()
+    {
+        var m = new MeshBuilder();
+        m.Add(MeshBuilder.Box(new Vector3(3.2f, 0.25f, 2.4f), Palette.woodDark, 0.05f), Place.At(0, 0.125f, 0));
+        m.Add(MeshBuilder.Box(new Vector3(3f, 1.9f, 2.2f), Palette.wood, 0.06f), Place.At(0, 1.2f, 0.1f));
+        m.Add(MeshBuilder.Box(new Vector3(1.9f, 0.3f, 0.5f), Palette.woodLight, 0.04f), Place.At(0, 1.05f, -1.2f));
+        for (var s = 0; s < 6; s++)
+        {
+            var colour = s % 2 == 0 ? Palette.awningRed : Color.white;
+            var x = -1.5f + 0.25f + s * 0.5f;
+            m.Add(MeshBuilder.Box(new Vector3(0.5f, 0.08f, 1.4f), colour, 0.02f), Place.At(new Vector3(x, 2.35f, -0.75f), new Vector3(-18, 0, 0)));
+        }
+        foreach (var x in new[] { -1.4f, 1.4f })
+            m.Add(MeshBuilder.Cylinder(0.08f, 2.2f, 8, Palette.woodDark, 0.02f), Place.At(x, 0.25f, -1.35f));
+        m.Add(MeshBuilder.Box(new Vector3(3.3f, 0.3f, 2.6f), Palette.awningRed, 0.08f), Place.At(0, 2.3f, 0.1f));
+        m.Add(MeshBuilder.Box(new Vector3(1.3f, 0.6f, 0.1f), Palette.woodLight, 0.03f), Place.At(0, 2.9f, -0.9f));
+        m.Add(MeshBuilder.Box(new Vector3(0.08f, 0.5f, 0.06f), Palette.steel, 0.01f), Place.At(new Vector3(0, 2.9f, -0.97f), new Vector3(0, 0, 40)));
+        m.Add(MeshBuilder.Box(new Vector3(0.08f, 0.5f, 0.06f), Palette.steel, 0.01f), Place.At(new Vector3(0, 2.9f, -0.97f), new Vector3(0, 0, -40)));
+        return m.ToMesh("workerHut");
+    }
+}

@@ -1,0 +1,108 @@
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+/// <summary>The worker vendor of a tile: one row per worker to hire and level up, one of them free for a video.</summary>
+public sealed class VendorWindowUnits : VendorWindow
+{
+    public Button? closeButton;
+    public List<BuyUnlockableButton> buttons = [];
+    public List<AIUnit> units = [];
+    public Label? title;
+    public List<BuyUnlockableButton> buttons_blockLayer = [];
+    public Transform? window_blockLayer;
+
+    public int free = -1;
+    public bool firstVisit;
+    public bool enableFree;
+
+    public override Transform ThisWindow => GameABTest.BlockLayerEnable && window_blockLayer != null ? window_blockLayer : window;
+
+    private Rng rand => gameObject.run.random;
+
+    /// <summary>Set up by the tile: its hire price, its names and its first worker id.</summary>
+    public void SetPrices(float buy, NameSetSO nam, int id)
+    {
+        Initialize();
+        var n = Math.Max(1, nam.names.Length);
+        for (var i = 0; i < units.Count; i++)
+        {
+            var u = units[i];
+            if (mapTile != null)
+                u.SetTile(mapTile);
+            u.id = id + i;
+            u.cost = buy;
+            if (nam.names.Length > 0)
+                u.name = nam.names[i % n];
+            if (nam.descriptions.Length > 0)
+                u.descrip = nam.descriptions[i % nam.descriptions.Length];
+        }
+    }
+
+    public override void Enable(bool firstCall)
+    {
+        if (firstCall)
+        {
+            firstVisit = World.level.UnitShowFinger();
+            if (firstVisit)
+            {
+                closeButton?.gameObject.SetActive(!World.level.CanBuyFistUnit());
+                free = -1;
+            }
+            else
+            {
+                free = buttons.Count > 0 ? rand.Range(0, buttons.Count) : -1;
+                closeButton?.gameObject.SetActive(true);
+            }
+        }
+        else
+            firstVisit = false;
+
+        var coins = World.level.earnedCoins;
+        for (var i = 0; i < buttons.Count; i++)
+            buttons[i].Enable(coins, i == free);
+        for (var i = 0; i < buttons_blockLayer.Count; i++)
+            buttons_blockLayer[i].Enable(coins, i == free);
+        MainUI.current?.ShowGemCounter(false);
+        active = true;
+        if (title != null)
+        {
+            var english = LocalizationManager.Instance is not { } lm || (int)lm.Language == 0;
+            if (!english)
+                title.margins = title.margins with { Z = 40 };
+        }
+    }
+
+    public override void Buying()
+    {
+        World.level.UnitShopVisited();
+        if (firstVisit)
+            enableFree = true;
+    }
+
+    public override void Bought()
+    {
+        if (enableFree)
+        {
+            enableFree = false;
+            var unpaid = new List<int>();
+            for (var i = 0; i < units.Count; i++)
+                if (units[i].payed == 0)
+                    unpaid.Add(i);
+            free = unpaid.Count > 0 ? unpaid[rand.Range(0, unpaid.Count)] : -1;
+        }
+        foreach (var b in buttons)
+            b.Disable();
+        foreach (var b in buttons_blockLayer)
+            b.Disable();
+        closeButton?.gameObject.SetActive(true);
+    }
+
+    public override void DisableFreeItems() => free = -1;
+
+    public override void CleanUp()
+    {
+        MainUI.current?.ShowGemCounter(true);
+        RewardedAds.Interstitial(null, "postWorkerShopWindow", false);
+    }
+}

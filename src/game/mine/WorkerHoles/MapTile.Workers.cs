@@ -1,0 +1,26 @@
+namespace Paydirt.Game;
+
+// The tile's road to the workers of its hole.
+public sealed partial class MapTile
+{
+    /// <summary>The hole with its workers; every tile of the row has one.</summary>
+    public DigHoleWithWorkers? workerHole => digHole as DigHoleWithWorkers;
+
+    public void UnitUnlocked(AIUnit unit) => workerHole?.UnitUnlocked(unit);
+
+    public void SimulationLayerCompleted() => workerHole?.SimulationLayerCompleted();
+
+    // The workers of tile t have the ids 4t - 3 to 4t and are hired at the tile's worker price.
+    private void SetUpWorkers(PriceFormulaeResult price, NameSetSO nam, bool isNew)
+    {
+        if (workerHole is { } h)
+        {
+            h.mapTile = this;
+            h.PrepareWays();
+        }
+        if (unitShop is not ShopTileUnits shop)
+            return;
+        shop.SetPrices(price.workerTile, nam, id * 4 - 3);
+        shop.Initialize(isNew, locked: sequence != 0);
+    }
+}

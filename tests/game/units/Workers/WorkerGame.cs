@@ -1,0 +1,61 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+using Paydirt.Tests.Game.Interface;
+
+namespace Paydirt.Tests.Game.Units.Workers;
+
+/// <summary>The real game with coins in the wallet, and the player's road to the first plot's worker shop.</summary>
+internal sealed class WorkerGame : IDisposable
+{
+    public readonly DiggerGame digger;
+
+    public WorkerGame(float coins = 2000, Dictionary<string, string>? settings = null)
+    {
+        digger = new DiggerGame(settings);
+        Do(() => World.level.GetRewardCoins(coins, false));
+    }
+
+    public Level level => digger.level;
+    public MapTile tile(int i) => In(() => Level.GetTile(i));
+    public DigHoleWithWorkers hole(int i) => In(() => (DigHoleWithWorkers)Level.GetTile(i).hole);
+    public ShopTileUnits shop(int i) => In(() => (ShopTileUnits)Level.GetTile(i).unitShop!);
+    public VendorWindowUnits window(int i) => shop(i).vendor;
+    public float coins => In(() => World.level.earnedCoins);
+
+    public T In<T>(Func<T> read) => digger.In(read);
+    public void Do(Action act) => digger.Do(act);
+    public void Seconds(float s) => digger.Seconds(s);
+
+    /// <summary>Walks onto the shop's pad, pays it off and stands in front of the shop until its window is open.</summary>
+    public bool OpenShop(int i = 0)
+    {
+        var pad = In(() => shop(i).purchaseable!.transform.position);
+        digger.WalkTo(pad.X, pad.Z, 12);
+        Seconds(1);
+        if (In(() => window(i).active))
+            return true;
+        digger.WalkTo(pad.X, pad.Z - 2, 4);
+        Seconds(0.5f);
+        digger.WalkTo(pad.X, pad.Z + 0.2f, 4);
+        Seconds(0.5f);
+        return In(() => window(i).active);
+    }
+
+    /// <summary>Taps a row's buy button where it shows on the screen, as a finger would.</summary>
+    public void TapBuy(int row, int i = 0, int taps = 1)
+    {
+        var at = In(() => HudGame.Find(window(i).window, "Row" + (row + 1)).gameObject.GetComponentInChildren<BuyButton>()!
+            .gameObject.rectTransform.ScreenRect().center);
+        for (var t = 0; t < taps; t++)
+        {
+            digger.game.host.Press(at);
+            digger.game.host.Release(at);
+        }
+        digger.Frames(1);
+    }
+
+    public AIUnit worker(int w, int i = 0) => In(() => window(i).units[w]);
+
+    public void Dispose() => digger.Dispose();
+}
