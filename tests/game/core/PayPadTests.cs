@@ -1,3 +1,4 @@
+using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
 using Xunit;
@@ -84,6 +85,23 @@ public class PayPadTests
         game.Seconds(2);
 
         Assert.Equal((0f, 500f, 1, 1), (game.level.earnedCoins, area.payed, area.risen, Unlocks(game)));
+    }
+
+    [Fact]
+    public void The_player_pays_by_stepping_into_the_pad()
+    {
+        using var game = new CoreGame();
+        var (area, pad) = Shop(game, 500);
+        game.Do(() =>
+        {
+            game.level.SetCoins(800);
+            pad.gameObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(2, 2, 2) });
+            pad.transform.position = game.level.player.transform.position;
+        });
+
+        game.Seconds(1.3f);
+
+        Assert.Equal((300f, true), (game.level.earnedCoins, area.unlocked));
     }
 
     [Theory]
