@@ -15,7 +15,12 @@ public sealed partial class PlayerController
         camFollower.ShiftOffset(CameraOffset());
 
         if (touch)
+        {
+            // A race's count-down holds everyone at the start.
+            if (CompetitionManager.isCountDown)
+                return;
             Steer(deltaTime);
+        }
         else if (elevatorReady)
         {
             ElevatorMove(deltaTime);
