@@ -46,8 +46,12 @@ public sealed partial class UiSystem
 
     private void Down(Vector2 at)
     {
+        // A press that never saw its release ends without a click.
         if (press != null)
+        {
+            eligibleForClick = false;
             Up(press.position);
+        }
         var hit = Raycast(at);
         press = new PointerEventData
         {
