@@ -10,7 +10,7 @@ namespace Paydirt.Desktop;
 /// Drives a run in the window: SDL's queued events become pointer events, the run takes a frame, the renderer
 /// draws it and the frame is paced to the target rate by sleeping.
 /// </summary>
-internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.GlRenderer renderer, LocalServices services, FileLog log, string dataDir)
+internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.GlRenderer renderer, LocalServices services, FileLog log, string dataDir, SceneAudio audio)
 {
     public const double targetFrameSeconds = 1.0 / 60;
 
@@ -35,6 +35,7 @@ internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.Gl
                 break;
             services.Tick();
             run.Frame();
+            audio.Sync();
             if (run.quitRequested)
                 break;
             if (!minimized)

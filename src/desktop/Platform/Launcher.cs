@@ -75,7 +75,8 @@ internal static class Launcher
             debugTools = options.debugTools,
             logSink = log.Write,
         });
-        var host = new DesktopHost(run, window, renderer, services, log, dataDir);
+        using var audio = new AudioOutput(log.Info);
+        var host = new DesktopHost(run, window, renderer, services, log, dataDir, new SceneAudio(run, audio));
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         try

@@ -109,6 +109,12 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(window);
 
+    /// <summary>Makes the context current on the calling thread.</summary>
+    public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
+
+    /// <summary>Lets go of the context on the calling thread, so that another thread may make it current.</summary>
+    public void ReleaseCurrent() => SDL_GL_MakeCurrent(window, null);
+
     public void CaptureMouse(bool on) => SDL_CaptureMouse(on);
 
     public void Dispose()

@@ -23,7 +23,7 @@ internal sealed partial class GlRenderer
     private readonly List<UiDrawList> canvasOrder = [];
     private readonly List<UiDrawList> canvasSweep = [];
 
-    private void DrawScreenCanvases(Run run, Camera? main, (int x, int y, int width, int height) box)
+    private void DrawScreenCanvases(Run run, (int x, int y, int width, int height) box)
     {
         canvasOrder.Clear();
         foreach (var list in run.canvasDrawLists)
@@ -38,7 +38,7 @@ internal sealed partial class GlRenderer
             0, 0, 1 / h, 0,
             -1, -1, 0, 1);
         foreach (var list in canvasOrder)
-            DrawCanvas(run, list, projection, box, depthTested: false, main);
+            DrawCanvas(run, list, projection, box, depthTested: false);
         gl.Disable(EnableCap.ScissorTest);
         RestoreState();
     }
@@ -53,7 +53,7 @@ internal sealed partial class GlRenderer
             return;
         var box = (0, 0, run.screen.width, run.screen.height);
         foreach (var list in canvasOrder)
-            DrawCanvas(run, list, viewProjection, box, depthTested: !onTop, null);
+            DrawCanvas(run, list, viewProjection, box, depthTested: !onTop);
         lit.Use();
         RestoreState();
     }
@@ -67,7 +67,7 @@ internal sealed partial class GlRenderer
         canvasOrder.Insert(i, list);
     }
 
-    private unsafe void DrawCanvas(Run run, UiDrawList list, in Matrix4x4 projection, (int x, int y, int width, int height) box, bool depthTested, Camera? main)
+    private unsafe void DrawCanvas(Run run, UiDrawList list, in Matrix4x4 projection, (int x, int y, int width, int height) box, bool depthTested)
     {
         if (list.batches.Count == 0)
             return;
@@ -80,7 +80,7 @@ internal sealed partial class GlRenderer
                 Clip(batch.clip, box, run.screen.width, run.screen.height);
             if (batch.kind == UiDrawKind.Model)
             {
-                DrawCanvasModel(run, batch, projection, list.worldSpace, main);
+                DrawCanvasModel(run, batch, projection, list.worldSpace);
                 continue;
             }
             if (batch.indexCount <= 0 || batch.firstIndex < 0 || batch.firstIndex + batch.indexCount > list.indices.Count)
@@ -128,7 +128,7 @@ internal sealed partial class GlRenderer
         gl.Scissor(x0, y0, (uint)Math.Max(0, x1 - x0), (uint)Math.Max(0, y1 - y0));
     }
 
-    private void DrawCanvasModel(Run run, in UiBatch batch, in Matrix4x4 projection, bool worldSpace, Camera? main)
+    private void DrawCanvasModel(Run run, in UiBatch batch, in Matrix4x4 projection, bool worldSpace)
     {
         var r = batch.model;
         if (r == null || !r.Alive() || r.materials.Length == 0)
@@ -154,7 +154,7 @@ internal sealed partial class GlRenderer
             gl.Clear(ClearBufferMask.DepthBufferBit);
         }
         var first = instanceCount;
-        AddInstance(Instance(batch.modelMatrix, r.materials[0], r.tint, r.emission, false));
+        AddInstance(Instance(batch.modelMatrix, r.tint, r.emission, false));
         UploadInstances(first);
         for (var s = 0; s < g.submeshStart.Length; s++)
         {

@@ -12,6 +12,7 @@ internal sealed partial class GlRenderer
     private GpuMesh trailMesh = null!;
     private readonly Texture softDisc = SoftDisc(32);
     private readonly Material defaultParticle = new() { name = "particle", shading = Shading.Unlit, blending = Blending.Transparent, depthWrite = false };
+    private readonly Material defaultDebris = new() { name = "debris" };
     private readonly Material defaultTrail = new() { name = "trail", shading = Shading.Unlit, blending = Blending.Transparent, depthWrite = false };
     private GpuVertex[] trailVertices = new GpuVertex[256];
     private int[] trailIndices = new int[384];
@@ -52,11 +53,11 @@ internal sealed partial class GlRenderer
                 var model = ps.mesh != null
                     ? Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromYawPitchRoll(p.angle * Rotations.Deg2Rad, p.angle * 0.7f * Rotations.Deg2Rad, 0) * Matrix4x4.CreateTranslation(at)
                     : Matrix4x4.CreateScale(size) * spin * facing * Matrix4x4.CreateTranslation(at);
-                AddInstance(Instance(model, defaultParticle, ps.ColorOf(p), Color.black, receiveShadows: false));
+                AddInstance(Instance(model, ps.ColorOf(p), Color.black, receiveShadows: false));
             }
             UploadInstances(first);
             lit.Use();
-            var m = ps.material ?? defaultParticle;
+            var m = ps.material ?? (ps.mesh != null ? defaultDebris : defaultParticle);
             SetMaterial(m);
             if (ps.mesh == null && m.texture == null && m.renderTexture == null)
             {
@@ -64,7 +65,8 @@ internal sealed partial class GlRenderer
                 gl.Uniform1(lit["uTextured"], 1);
                 gl.Uniform1(lit["uPremultiplied"], 0);
             }
-            gl.Disable(EnableCap.CullFace);
+            if (ps.mesh == null)
+                gl.Disable(EnableCap.CullFace);
             DrawInstanced(g, 0, first, instanceCount - first);
         }
         foreach (var trail in run.trails)

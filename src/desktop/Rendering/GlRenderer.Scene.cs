@@ -131,16 +131,16 @@ internal sealed partial class GlRenderer
                 var m = r.materials[Math.Min(s, r.materials.Length - 1)];
                 if (m == null)
                     continue;
-                var data = Instance(model, m, r.tint, r.emission, r.receiveShadows);
+                var data = Instance(model, r.tint, r.emission, r.receiveShadows);
                 if (m.blending != Blending.Opaque || r.tint.a < 0.999f)
                     AddTransparent(g, s, m, data, Vector3.DistanceSquared(r.worldBounds.center, cameraPosition));
                 else
                     AddEntry(new BatchKey(g, s, m), data);
             }
         }
-        AddStaticChunks(planes, shadowPass: false);
-        var first = FinishBatches();
-        DrawBatches(first, shadowPass: false);
+        AddStaticChunks(planes, shadowPass: false, mask);
+        FinishBatches();
+        DrawBatches(shadowPass: false);
         // After the opaque things, at the far plane: a software rasteriser then shades only the uncovered pixels.
         DrawSky(env);
         lit.Use();
@@ -152,7 +152,7 @@ internal sealed partial class GlRenderer
         RestoreState();
     }
 
-    private static InstanceData Instance(in Matrix4x4 model, Material m, Color tint, Color emission, bool receiveShadows) => new()
+    private static InstanceData Instance(in Matrix4x4 model, Color tint, Color emission, bool receiveShadows) => new()
     {
         model = model,
         tint = tint.ToVector4(),
@@ -191,8 +191,8 @@ internal sealed partial class GlRenderer
         transparent[transparentCount++] = new TransparentItem { mesh = g, submesh = submesh, material = m, data = data, distance = distance };
     }
 
-    /// <summary>Lays the entries out batch by batch in the instance array and uploads them; returns the first index.</summary>
-    private int FinishBatches()
+    /// <summary>Lays the entries out batch by batch in the instance array and uploads them.</summary>
+    private void FinishBatches()
     {
         var first = instanceCount;
         var at = first;
@@ -211,10 +211,9 @@ internal sealed partial class GlRenderer
         }
         instanceCount = at;
         UploadInstances(first);
-        return first;
     }
 
-    private unsafe void DrawBatches(int first, bool shadowPass)
+    private void DrawBatches(bool shadowPass)
     {
         for (var b = 0; b < batchCount; b++)
         {

@@ -78,7 +78,7 @@ internal sealed partial class GlRenderer
             }
         }
         AddStaticChunks(lightPlanes, shadowPass: true);
-        var first = FinishBatches();
+        FinishBatches();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowFbo);
         gl.Viewport(0, 0, shadowMapSize, shadowMapSize);
@@ -92,22 +92,19 @@ internal sealed partial class GlRenderer
         gl.PolygonOffset(1.5f, 3f);
         depth.Use();
         SetMatrix(depth["uViewProjection"], lightViewProjection);
-        DrawBatches(first, shadowPass: true);
+        DrawBatches(shadowPass: true);
         gl.Disable(EnableCap.PolygonOffsetFill);
         gl.Enable(EnableCap.CullFace);
         return true;
     }
 
-    /// <summary>Where the camera looks: its view ray meets the ground, or a fixed distance ahead.</summary>
-    private static Vector3 Focus(Camera camera)
-    {
-        var p = camera.transform.position;
-        var f = camera.transform.forward;
-        var t = 12f;
-        if (f.Y < -0.05f)
-            t = Math.Clamp(-p.Y / f.Y, 2f, 30f);
-        return p + f * t;
-    }
+    /// <summary>
+    /// How far ahead of the camera the shadowed box is centred: about where the player stands under the game's
+    /// camera offsets. Measured along the view, not to a ground plane, so that it holds at any depth of the pit.
+    /// </summary>
+    public const float shadowFocusDistance = 13.5f;
+
+    private static Vector3 Focus(Camera camera) => camera.transform.position + camera.transform.forward * shadowFocusDistance;
 
     /// <summary>The six planes of a view-projection, normals inwards.</summary>
     private static void Planes(in Matrix4x4 m, Plane[] planes)

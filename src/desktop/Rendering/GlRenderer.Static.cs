@@ -11,8 +11,9 @@ internal sealed partial class GlRenderer
     /// <summary>Side of the square patches that merged scenery is cut into, so that culling still helps.</summary>
     public const float staticCellSize = 16f;
 
-    private sealed class Chunk(GpuMesh mesh, Material material, Bounds bounds, bool castShadows, bool receiveShadows)
+    private sealed class Chunk(GpuMesh mesh, Material material, Bounds bounds, bool castShadows, bool receiveShadows, int layer)
     {
+        public readonly int layer = layer;
         public readonly GpuMesh mesh = mesh;
         public readonly Material material = material;
         public readonly Bounds bounds = bounds;
@@ -60,7 +61,7 @@ internal sealed partial class GlRenderer
             h ^= (ulong)(uint)RuntimeHelpers.GetHashCode(r.mesh!) * 0xBF58476D1CE4E5B9UL + (ulong)r.mesh!.version;
             h ^= (ulong)r.transform.changeCount * 0x94D049BB133111EBUL;
             h ^= (ulong)(uint)r.tint.GetHashCode() << 7 ^ (ulong)(uint)RuntimeHelpers.GetHashCode(r.materials[0]) << 13;
-            h ^= (r.castShadows ? 1UL : 0) << 1 | (r.receiveShadows ? 1UL : 0);
+            h ^= (r.castShadows ? 1UL : 0) << 1 | (r.receiveShadows ? 1UL : 0) | (ulong)(r.gameObject.layer & 31) << 2;
             signature += h;
         }
         if (count == staticCount && signature == staticSignature)
@@ -73,7 +74,7 @@ internal sealed partial class GlRenderer
     private void RebuildStatic(Run run)
     {
         DisposeStatic();
-        var builders = new Dictionary<(Material, int, int, bool, bool), ChunkBuilder>();
+        var builders = new Dictionary<(Material, int, int, bool, bool, int), ChunkBuilder>();
         foreach (var r in run.renderers)
         {
             if (!Mergeable(r))
@@ -89,7 +90,7 @@ internal sealed partial class GlRenderer
             for (var s = 0; s < mesh.submeshes.Count; s++)
             {
                 var material = r.materials[Math.Min(s, r.materials.Length - 1)];
-                var key = (material, cx, cz, r.castShadows, r.receiveShadows);
+                var key = (material, cx, cz, r.castShadows, r.receiveShadows, r.gameObject.layer & 31);
                 if (!builders.TryGetValue(key, out var b))
                     builders[key] = b = new ChunkBuilder();
                 var tris = mesh.submeshes[s];
@@ -121,21 +122,21 @@ internal sealed partial class GlRenderer
                 }
             }
         }
-        foreach (var ((material, _, _, cast, receive), b) in builders)
+        foreach (var ((material, _, _, cast, receive, layer), b) in builders)
         {
             if (b.indices.Count == 0)
                 continue;
             var g = new GpuMesh(gl, instanceBuffer);
             g.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b.vertices), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b.indices), BufferUsageARB.StaticDraw);
-            chunks.Add(new Chunk(g, material, Bounds.FromMinMax(b.min, b.max), cast, receive));
+            chunks.Add(new Chunk(g, material, Bounds.FromMinMax(b.min, b.max), cast, receive, layer));
         }
     }
 
-    private void AddStaticChunks(Plane[] view, bool shadowPass)
+    private void AddStaticChunks(Plane[] view, bool shadowPass, int cullingMask = ~0)
     {
         foreach (var c in chunks)
         {
-            if (shadowPass && !c.castShadows)
+            if (shadowPass && !c.castShadows || (cullingMask & (1 << c.layer)) == 0)
                 continue;
             if (!Camera.TestPlanesAABB(view, c.bounds))
                 continue;

@@ -109,11 +109,10 @@ internal sealed partial class GlRenderer : IDisposable
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(box.x, box.y, (uint)box.width, (uint)box.height);
-        DrawScreenCanvases(run, main, box);
+        DrawScreenCanvases(run, box);
 
         if (frame % sweepInterval == 0)
             Sweep(run);
-        stats.EndFrame();
     }
 
     private static Camera? MainCamera(Run run)
@@ -238,6 +237,4 @@ internal sealed class FrameStats
         instancesDrawn = 0;
         culled = 0;
     }
-
-    public void EndFrame() { }
 }

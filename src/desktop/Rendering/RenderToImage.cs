@@ -6,11 +6,14 @@ namespace Paydirt.Desktop.Rendering;
 
 /// <summary>
 /// Draws runs offscreen through the real renderer and reads the pictures back, for the gallery and the tests. With a
-/// display it uses a hidden window; without one, a headless EGL context. One at a time in a process.
+/// display it uses a hidden window; without one, a headless EGL context. One at a time in a process: the context
+/// is made once and kept until the process ends, because unloading a GL driver under its own worker threads is not
+/// safe, and each opening gets a fresh renderer on it.
 /// </summary>
 public sealed class RenderToImage : IDisposable
 {
     private static readonly SemaphoreSlim oneAtATime = new(1, 1);
+    private static SdlWindow? shared;
 
     private readonly SdlWindow window;
     internal readonly GlRenderer renderer;
@@ -33,19 +36,19 @@ public sealed class RenderToImage : IDisposable
         oneAtATime.Wait();
         try
         {
-            var noDisplay = string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"))
-                && string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-            if (noDisplay && OperatingSystem.IsLinux())
-                SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-            if (!SdlWindow.InitVideo(out var error))
-                throw new InvalidOperationException(error);
-            var w = SdlWindow.Open("Paydirt image", 64, 64, hidden: true, out error);
-            if (w == null)
+            if (shared == null)
             {
-                SDL_Quit();
-                throw new InvalidOperationException(error);
+                var noDisplay = string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY"))
+                    && string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+                if (noDisplay && OperatingSystem.IsLinux())
+                    SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+                if (!SdlWindow.InitVideo(out var error))
+                    throw new InvalidOperationException(error);
+                shared = SdlWindow.Open("Paydirt image", 64, 64, hidden: true, out error) ?? throw new InvalidOperationException(error);
             }
-            return new RenderToImage(w);
+            else
+                shared.MakeCurrent();
+            return new RenderToImage(shared);
         }
         catch
         {
@@ -121,8 +124,7 @@ public sealed class RenderToImage : IDisposable
         disposed = true;
         DeleteTarget();
         renderer.Dispose();
-        window.Dispose();
-        SDL_Quit();
+        window.ReleaseCurrent();
         oneAtATime.Release();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Paydirt.Platform;
 
 namespace Paydirt.Desktop;
@@ -15,7 +14,6 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
     private readonly IReadOnlyDictionary<string, string> settings;
     private readonly Func<double> realTime;
     private readonly List<(double end, Action<bool> finished)> videos = [];
-    private readonly List<Action> readyListeners = [];
     private double lastInterstitial = double.NegativeInfinity;
 
     public readonly AnalyticsFile analytics;
@@ -59,7 +57,12 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
 
     public bool isRewardedReady => true;
 
-    public event Action? RewardedReady;
+    // Always ready, so never raised.
+    public event Action? RewardedReady
+    {
+        add { }
+        remove { }
+    }
 
     public event Action<bool>? PauseMusic;
 
@@ -87,11 +90,7 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
     // Remote configuration: the game's defaults, with the command line's settings on top.
     public bool isReady => true;
 
-    public void OnReady(Action ready)
-    {
-        readyListeners.Add(ready);
-        ready();
-    }
+    public void OnReady(Action ready) => ready();
 
     public bool GetBool(string key, bool fallback) => settings.TryGetValue(key, out var v) ? v == "true" : fallback;
 
@@ -112,14 +111,5 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
 
     public void Pulse(float strength, float seconds) { }
 
-    public void RaiseRewardedReady() => RewardedReady?.Invoke();
-
     public void Dispose() => analytics.Dispose();
-
-    /// <summary>Real time in seconds from a monotonic clock.</summary>
-    public static Func<double> StopwatchTime()
-    {
-        var start = Stopwatch.GetTimestamp();
-        return () => Stopwatch.GetElapsedTime(start).TotalSeconds;
-    }
 }

@@ -115,5 +115,109 @@ public sealed class RenderToImageTests : IDisposable
         Assert.Equal(sky, image.stats.drawCalls);
     }
 
+    [Fact]
+    public void Static_scenery_of_one_material_merges_into_one_draw_and_follows_when_a_piece_is_added()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 8, -11);
+        camera.transform.LookAt(Vector3.Zero);
+        camera.Add(new Camera { isMain = true });
+        var stone = new Material { color = Color.gray };
+        void Rock(Vector3 at, float size)
+        {
+            var go = new GameObject("rock");
+            go.transform.position = at;
+            go.Add(new MeshRenderer { material = stone, isStatic = true }).mesh = MeshBuilder.Box(new Vector3(size), Color.white, 0.05f).ToMesh();
+        }
+        for (var i = 0; i < 20; i++)
+            Rock(new Vector3(i % 5 * 0.8f + 0.5f, 0, i / 5 + 0.5f), 0.3f + i * 0.02f);
+        using var image = RenderToImage.Open();
+
+        var before = image.Render(host.run, width / 2, height / 2);
+        Assert.Equal(1 + 1, image.stats.drawCalls);
+        Assert.Equal(1, image.renderer.staticChunkCount);
+
+        Rock(new Vector3(2, 1.5f, 1), 1);
+        var after = image.Render(host.run, width / 2, height / 2);
+        Assert.Equal(1 + 1, image.stats.drawCalls);
+        Assert.True(MeanDifference(before, after) > 0.5, "the added rock is not drawn");
+    }
+
+    [Fact]
+    public void A_burst_of_particles_and_a_trail_draw_in_one_call_each()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 0, -6);
+        camera.Add(new Camera { isMain = true });
+        var debris = new GameObject("debris").Add(new ParticleSystem { mesh = MeshBuilder.Box(new Vector3(0.1f, 0.1f, 0.1f), Color.white).ToMesh(), startSpeed = (0, 1), lifetime = (5, 5) });
+        var dust = new GameObject("dust").Add(new ParticleSystem { startSpeed = (0, 1), lifetime = (5, 5) });
+        var comet = new GameObject("comet");
+        comet.Add(new TrailRenderer { time = 5 });
+        debris.Emit(100);
+        dust.Emit(50);
+        for (var i = 0; i < 10; i++)
+        {
+            comet.transform.position = new Vector3(i * 0.2f - 1, 0, 0);
+            host.Frame();
+        }
+        using var image = RenderToImage.Open();
+
+        image.Draw(host.run, width, height);
+
+        var sky = 1;
+        Assert.Equal(sky + 3, image.stats.drawCalls);
+        Assert.Equal(100 + 50 + 1, image.stats.instancesDrawn);
+    }
+
+    [Fact]
+    public void The_pit_floor_at_depth_a_thousand_looks_as_it_does_at_the_surface_shadows_included()
+    {
+        using var image = RenderToImage.Open();
+
+        var surface = Diorama(image, depth: 0, shadows: true);
+        var deep = Diorama(image, depth: -1000, shadows: true);
+        var unshadowed = Diorama(image, depth: -1000, shadows: false);
+
+        Assert.True(MeanDifference(surface, deep) < 1.5, $"differs by {MeanDifference(surface, deep):0.00} a channel");
+        var shaded = 0;
+        for (var i = 0; i < deep.Length; i += 4)
+            if (Luma(deep, i) < Luma(unshadowed, i) - 8)
+                shaded++;
+        Assert.True(shaded > 200, $"only {shaded} pixels in shadow at depth");
+    }
+
+    // A floor with a block on it, seen from the game's camera offsets, at a depth.
+    private static byte[] Diorama(RenderToImage image, float depth, bool shadows)
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var at = new Vector3(0, depth, 0);
+        var camera = new GameObject("camera");
+        camera.transform.position = at + new Vector3(0, 7.5f, -10.5f);
+        camera.transform.LookAt(at);
+        camera.Add(new Camera { isMain = true });
+        // A tight shadow box: it must sit where the camera looks, not where a ray would meet the surface.
+        new GameObject("sun").Add(new Light { shadows = shadows, shadowRange = 6 }).transform.rotation = Rotations.Euler(50, 90, 0);
+        var floor = new GameObject("floor").Add(new MeshRenderer { material = new Material { color = new Color(0.6f, 0.45f, 0.3f) } });
+        floor.mesh = MeshBuilder.Box(new Vector3(6, 1, 6), Color.white, 0.1f).ToMesh();
+        floor.transform.position = at + new Vector3(0, -0.5f, 0);
+        var block = new GameObject("block").Add(new MeshRenderer { material = new Material { color = new Color(0.5f, 0.5f, 0.55f) } });
+        block.mesh = MeshBuilder.Box(Vector3.One, Color.white, 0.1f).ToMesh();
+        block.transform.position = at + new Vector3(0, 0.5f, 0);
+        return image.Render(host.run, width / 2, height / 2);
+    }
+
+    private static double MeanDifference(byte[] a, byte[] b)
+    {
+        long sum = 0;
+        for (var i = 0; i < a.Length; i++)
+            sum += Math.Abs(a[i] - b[i]);
+        return sum / (double)a.Length;
+    }
+
     private static int Luma(byte[] rgba, int i) => (rgba[i] * 3 + rgba[i + 1] * 6 + rgba[i + 2]) / 10;
 }
