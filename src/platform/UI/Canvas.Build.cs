@@ -5,12 +5,14 @@ namespace Paydirt.Platform;
 // The walk over the canvas's tree that finds what it draws in order, and the rebuild of its draw list.
 public sealed partial class Canvas
 {
-    private readonly struct Entry(Graphic? graphic, MeshRenderer? model, float alpha, Rect? clip)
+    private readonly struct Entry(Graphic? graphic, MeshRenderer? model, float alpha, Rect? clip, RectTransform? cut)
     {
         public readonly Graphic? graphic = graphic;
         public readonly MeshRenderer? model = model;
         public readonly float alpha = alpha;
         public readonly Rect? clip = clip;
+        /// <summary>On world canvases: the innermost mask, which cuts the triangles.</summary>
+        public readonly RectTransform? cut = cut;
     }
 
     private ulong state;
@@ -32,7 +34,7 @@ public sealed partial class Canvas
         s.Add(root.pixelsPerUnit);
         s.Add(root.rectTransform.rect.min);
         s.Add(root.transform.changeCount);
-        Walk(transform, 1, root == this ? null : OuterClip(), ref s);
+        Walk(transform, 1, root == this ? null : OuterClip(), null, ref s);
         state = s.value;
         drawList.sortingOrder = sortingOrder;
         drawList.worldSpace = root.mode == CanvasMode.World;
@@ -65,7 +67,7 @@ public sealed partial class Canvas
         }
     }
 
-    private void Walk(Transform t, float alpha, Rect? clip, ref UiState s)
+    private void Walk(Transform t, float alpha, Rect? clip, RectTransform? cut, ref UiState s)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy || go.destroying)
@@ -87,6 +89,8 @@ public sealed partial class Canvas
                         var r = ScreenRect(mrt);
                         clip = clip is { } outer ? Intersect(outer, r) : r;
                     }
+                    else
+                        cut = mrt;
                     hideOwnGraphic |= !mask.showMaskGraphic;
                     break;
             }
@@ -105,20 +109,20 @@ public sealed partial class Canvas
             var component = list[i];
             if (component is Graphic { isActiveAndEnabled: true } g && !hideOwnGraphic)
             {
-                entries.Add(new Entry(g, null, alpha, clip));
+                entries.Add(new Entry(g, null, alpha, clip, cut));
                 s.Add((object)g);
                 g.AddState(ref s);
             }
             else if (component is MeshRenderer { isActiveAndEnabled: true } r)
             {
-                entries.Add(new Entry(null, r, alpha, clip));
+                entries.Add(new Entry(null, r, alpha, clip, null));
                 s.Add((object)r);
                 s.Add((object?)r.mesh);
                 s.Add(r.mesh?.version ?? 0);
             }
         }
         for (var i = 0; i < t.childCount; i++)
-            Walk(t.GetChild(i), alpha, clip, ref s);
+            Walk(t.GetChild(i), alpha, clip, cut, ref s);
     }
 
     private void Rebuild()
@@ -130,7 +134,10 @@ public sealed partial class Canvas
         {
             if (e.graphic is { } g)
             {
-                mesh.Begin(DrawMatrix(g.transform), e.alpha, e.clip);
+                (Matrix4x4, Rect)? cut = null;
+                if (e.cut is { } mask && Matrix4x4.Invert(DrawMatrix(mask), out var toMask))
+                    cut = (toMask, mask.rect);
+                mesh.Begin(DrawMatrix(g.transform), e.alpha, e.clip, cut);
                 try
                 {
                     g.OnPopulateMesh(mesh);

@@ -2,7 +2,8 @@ namespace Paydirt.Platform;
 
 /// <summary>
 /// Clips everything under its rectangle to that rectangle, for drawing and for presses: a list's viewport, a
-/// progress bar's frame. Drawing is clipped on screen canvases; presses on any canvas.
+/// progress bar's frame. On screen canvases the renderer clips by a scissor rectangle; on world canvases the
+/// triangles themselves are cut to the innermost mask.
 /// </summary>
 public sealed class Mask : Behaviour
 {

@@ -34,6 +34,18 @@ public interface IPointerClickHandler
     void OnPointerClick(PointerEventData e);
 }
 
+/// <summary>The touch came onto the element: when it went down on it, or slid onto it while pressed.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData e);
+}
+
+/// <summary>The touch left the element: it slid off, or was lifted.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData e);
+}
+
 public interface IBeginDragHandler
 {
     void OnBeginDrag(PointerEventData e);

@@ -14,8 +14,9 @@ public sealed class RectTransform : Transform
     private Vector2 anchorMaxValue = new(0.5f, 0.5f);
     private Vector2 pivotValue = new(0.5f, 0.5f);
     private Vector2 sizeDeltaValue = new(100, 100);
-    // Where the anchored position is measured from, in the parent's space, as last applied.
+    // Where the anchored position is measured from, in the parent's space, and the parent's size, as last applied.
     private Vector2 reference;
+    private Vector2 parentSize;
 
     /// <summary>Raised whenever this rectangle's size or pivot changes, its own or through its parent's.</summary>
     public int rectVersion { get; private set; }
@@ -155,18 +156,24 @@ public sealed class RectTransform : Transform
     public bool ContainsScreenPoint(Vector2 screen) =>
         gameObject.GetComponentInParent<Canvas>() is { } canvas && canvas.ScreenToLocal(this, screen, out var local) && rect.Contains(local);
 
+    // Keeping its world placement, a stretched element also keeps its size; otherwise it keeps its anchored placement.
     internal override void ParentChanged(bool worldPositionStays)
     {
+        var span = anchorMaxValue - anchorMinValue;
         if (worldPositionStays)
         {
+            var size = parentSize * span + sizeDeltaValue;
+            parentSize = ParentRect().size;
+            sizeDeltaValue = size - parentSize * span;
             reference = Reference();
-            rectVersion++;
-            ChildrenFollow();
-            return;
         }
-        var kept = anchoredPosition;
-        reference = Reference();
-        anchoredPosition = kept;
+        else
+        {
+            var kept = anchoredPosition;
+            parentSize = ParentRect().size;
+            reference = Reference();
+            anchoredPosition = kept;
+        }
         rectVersion++;
         ChildrenFollow();
     }
@@ -184,6 +191,7 @@ public sealed class RectTransform : Transform
     {
         var kept = anchoredPosition;
         change();
+        parentSize = ParentRect().size;
         reference = Reference();
         anchoredPosition = kept;
         rectVersion++;
@@ -198,6 +206,7 @@ public sealed class RectTransform : Transform
             if (GetChild(i) is not RectTransform child)
                 continue;
             var kept = child.anchoredPosition;
+            child.parentSize = rect.size;
             child.reference = child.Reference();
             child.anchoredPosition = kept;
             child.rectVersion++;

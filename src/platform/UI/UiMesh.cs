@@ -13,6 +13,9 @@ public sealed class UiMesh
     private Matrix4x4 matrix = Matrix4x4.Identity;
     private float alpha = 1;
     private Rect? clip;
+    // On world canvases a mask clips the triangles themselves: from draw space into the mask's space, and its rectangle.
+    private Matrix4x4? cutSpace;
+    private Rect cutRect;
     private int firstVertex;
     private int firstIndex;
     private int firstBatch;
@@ -37,11 +40,13 @@ public sealed class UiMesh
     /// <summary>The current graphic's vertex, in draw space.</summary>
     public UiVertex Vertex(int i) => list.vertices[firstVertex + i];
 
-    internal void Begin(Matrix4x4 toDrawSpace, float groupAlpha, Rect? clipRect)
+    internal void Begin(Matrix4x4 toDrawSpace, float groupAlpha, Rect? clipRect, (Matrix4x4 toMask, Rect rect)? cut = null)
     {
         matrix = toDrawSpace;
         alpha = groupAlpha;
         clip = clipRect;
+        cutSpace = cut?.toMask;
+        cutRect = cut?.rect ?? default;
         firstVertex = list.vertices.Count;
         firstIndex = list.indices.Count;
         firstBatch = list.batches.Count;
@@ -94,6 +99,16 @@ public sealed class UiMesh
     /// <summary>A triangle over three of the graphic's vertices, wound either way.</summary>
     public void AddTriangle(int a, int b, int c)
     {
+        if (cutSpace is { } toMask && !Inside(toMask, a, b, c))
+        {
+            Cut(toMask, a, b, c);
+            return;
+        }
+        Emit(a, b, c);
+    }
+
+    private void Emit(int a, int b, int c)
+    {
         var batch = CurrentBatch();
         list.indices.Add(firstVertex + a);
         list.indices.Add(firstVertex + b);
@@ -101,6 +116,73 @@ public sealed class UiMesh
         batch.indexCount += 3;
         list.batches[^1] = batch;
     }
+
+    private bool Inside(Matrix4x4 toMask, int a, int b, int c) =>
+        cutRect.Contains(MaskPoint(toMask, a)) && cutRect.Contains(MaskPoint(toMask, b)) && cutRect.Contains(MaskPoint(toMask, c));
+
+    private Vector2 MaskPoint(Matrix4x4 toMask, int i)
+    {
+        var p = Vector3.Transform(list.vertices[firstVertex + i].position, toMask);
+        return new Vector2(p.X, p.Y);
+    }
+
+    // Clips the triangle to the mask's rectangle, one edge at a time, and fans out what is left.
+    private void Cut(Matrix4x4 toMask, int a, int b, int c)
+    {
+        Span<UiVertex> polygon = stackalloc UiVertex[16];
+        Span<Vector2> at = stackalloc Vector2[16];
+        Span<UiVertex> nextPolygon = stackalloc UiVertex[16];
+        Span<Vector2> nextAt = stackalloc Vector2[16];
+        var n = 0;
+        foreach (var i in (ReadOnlySpan<int>)[a, b, c])
+        {
+            polygon[n] = list.vertices[firstVertex + i];
+            at[n++] = MaskPoint(toMask, i);
+        }
+        for (var edge = 0; edge < 4 && n > 0; edge++)
+        {
+            var m = 0;
+            for (var i = 0; i < n; i++)
+            {
+                var j = (i + 1) % n;
+                var di = Outside(at[i], edge);
+                var dj = Outside(at[j], edge);
+                if (di <= 0)
+                {
+                    nextPolygon[m] = polygon[i];
+                    nextAt[m++] = at[i];
+                }
+                if ((di <= 0) != (dj <= 0))
+                {
+                    var t = di / (di - dj);
+                    nextPolygon[m] = Lerp(polygon[i], polygon[j], t);
+                    nextAt[m++] = Vector2.Lerp(at[i], at[j], t);
+                }
+            }
+            nextPolygon[..m].CopyTo(polygon);
+            nextAt[..m].CopyTo(at);
+            n = m;
+        }
+        if (n < 3)
+            return;
+        var first = list.vertices.Count - firstVertex;
+        for (var i = 0; i < n; i++)
+            list.vertices.Add(polygon[i]);
+        for (var i = 1; i < n - 1; i++)
+            Emit(first, first + i, first + i + 1);
+    }
+
+    // How far a point of the mask's space lies beyond one edge of its rectangle (left, right, bottom, top).
+    private float Outside(Vector2 p, int edge) => edge switch
+    {
+        0 => cutRect.xMin - p.X,
+        1 => p.X - cutRect.xMax,
+        2 => cutRect.yMin - p.Y,
+        _ => p.Y - cutRect.yMax,
+    };
+
+    private static UiVertex Lerp(UiVertex x, UiVertex y, float t) =>
+        new(Vector3.Lerp(x.position, y.position, t), Vector2.Lerp(x.uv, y.uv, t), Color.Lerp(x.color, y.color, t));
 
     /// <summary>An axis-aligned quad of the graphic's space with its texture rectangle.</summary>
     public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color tint)

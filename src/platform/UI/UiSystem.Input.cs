@@ -9,6 +9,7 @@ public sealed partial class UiSystem
     private GameObject? pressed;
     private GameObject? clickTarget;
     private GameObject? dragTarget;
+    private GameObject? hovered;
     private bool eligibleForClick;
 
     private void HandleInput()
@@ -45,8 +46,12 @@ public sealed partial class UiSystem
 
     private void Down(Vector2 at)
     {
+        // A press that never saw its release ends without a click.
         if (press != null)
+        {
+            eligibleForClick = false;
             Up(press.position);
+        }
         var hit = Raycast(at);
         press = new PointerEventData
         {
@@ -58,6 +63,7 @@ public sealed partial class UiSystem
         };
         eligibleForClick = true;
         var target = hit?.graphic.gameObject;
+        Hover(target, press);
         var down = Find<IPointerDownHandler>(target);
         down?.OnPointerDown(press);
         var click = Find<IPointerClickHandler>(target);
@@ -72,6 +78,9 @@ public sealed partial class UiSystem
             return;
         press.delta = at - press.position;
         press.position = at;
+        var hit = Raycast(at);
+        press.currentGraphic = hit?.graphic;
+        Hover(hit?.graphic.gameObject, press);
         if (!press.dragging && dragTarget.Alive() && Vector2.Distance(at, press.pressPosition) >= dragThreshold)
         {
             press.dragging = true;
@@ -105,7 +114,24 @@ public sealed partial class UiSystem
             ((IPointerClickHandler)c).OnPointerClick(e);
         if (e.dragging && dragTarget.Alive())
             Find<IEndDragHandler>(dragTarget)?.OnEndDrag(e);
+        Hover(null, e);
         pressed = clickTarget = dragTarget = null;
+    }
+
+    // Tells the element the touch left, and the one it is on now, when they differ.
+    private void Hover(GameObject? under, PointerEventData e)
+    {
+        var enters = (Find<IPointerEnterHandler>(under) as Component)?.gameObject;
+        var exits = (Find<IPointerExitHandler>(under) as Component)?.gameObject;
+        // The nearer of the two: an element may listen for only one of them.
+        var now = enters == null ? exits : exits == null || enters.transform.IsChildOf(exits.transform) ? enters : exits;
+        if (now == hovered)
+            return;
+        if (hovered.Alive())
+            Find<IPointerExitHandler>(hovered)?.OnPointerExit(e);
+        hovered = now;
+        if (now != null)
+            Find<IPointerEnterHandler>(now)?.OnPointerEnter(e);
     }
 
     /// <summary>The nearest enabled handler on the object or above it.</summary>

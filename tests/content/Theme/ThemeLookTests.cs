@@ -151,4 +151,36 @@ public sealed class ThemeLookTests
         picture.Draw(ui.host.run.canvasDrawLists);
         picture.Save(Path.Combine(Path.GetTempPath(), "paydirt-hud.png"));
     }
+
+    [Fact]
+    public void The_renderer_draws_the_window_as_the_canvas_describes_it()
+    {
+        using var ui = new UiFixture();
+        var popup = Upgrades(ui.canvas);
+        new GameObject("camera").Add(new Camera { isMain = true });
+        ui.host.Frame();
+        const int w = 432, h = 960;
+        const float scale = w / 1080f;
+
+        var cpu = new UiRasteriser(w, h, scale);
+        cpu.Backdrop(Color.black, Color.black);
+        cpu.Draw(ui.host.run.canvasDrawLists);
+        var expected = cpu.ToRgba();
+        using var image = Paydirt.Desktop.Rendering.RenderToImage.Open();
+        var actual = image.Render(ui.host.run, w, h);
+
+        // Inside the panel nothing of the world shows through, so the two pictures should agree.
+        var panel = ui.canvas.ScreenRect(popup.panel);
+        long difference = 0, count = 0;
+        for (var y = (int)(panel.yMin * scale) + 4; y < (int)(panel.yMax * scale) - 4; y++)
+            for (var x = (int)(panel.xMin * scale) + 4; x < (int)(panel.xMax * scale) - 4; x++)
+            {
+                var i = ((h - 1 - y) * w + x) * 4;
+                for (var c = 0; c < 3; c++)
+                    difference += Math.Abs(expected[i + c] - actual[i + c]);
+                count += 3;
+            }
+        // Edges of glyphs and shapes are smoothed a little differently; a wrong texture or blend is off by tens.
+        Assert.InRange(difference / (double)count, 0, 8);
+    }
 }

@@ -98,6 +98,38 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void On_a_world_canvas_a_mask_cuts_the_triangles_to_its_rectangle()
+    {
+        using var ui = new UiFixture();
+        var sign = new GameObject("board", null, ui: true).Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 100 });
+        sign.transform.position = new Vector3(5, 1, 0);
+        sign.transform.localEulerAngles = new Vector3(0, 30, 0);
+        var view = UiFixture.Box("view", sign.transform, Vector2.Zero, new Vector2(100, 100));
+        view.gameObject.Add(new Mask { showMaskGraphic = false });
+        var row = UiFixture.Box("row", view, new Vector2(60, 20), new Vector2(100, 300));
+        row.gameObject.Add(new Image());
+        ui.host.Frame();
+
+        var list = sign.drawList;
+        var toBoard = sign.transform.worldToLocalMatrix;
+        var area = 0f;
+        for (var i = 0; i < list.indices.Count; i += 3)
+        {
+            var a = Vector3.Transform(list.vertices[list.indices[i]].position, toBoard) * 100;
+            var b = Vector3.Transform(list.vertices[list.indices[i + 1]].position, toBoard) * 100;
+            var c = Vector3.Transform(list.vertices[list.indices[i + 2]].position, toBoard) * 100;
+            foreach (var p in new[] { a, b, c })
+            {
+                Assert.InRange(p.X, 10 - 0.01f, 50 + 0.01f);
+                Assert.InRange(p.Y, -50 - 0.01f, 50 + 0.01f);
+            }
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        Assert.Equal(40 * 100, area, 1);
+        Assert.All(list.batches, b => Assert.Null(b.clip));
+    }
+
+    [Fact]
     public void A_toggle_flips_on_each_tap_and_its_listener_hears_each_change_once()
     {
         using var ui = new UiFixture();

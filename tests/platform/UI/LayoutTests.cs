@@ -67,4 +67,24 @@ public sealed class LayoutTests
         Assert.True(spun.ContainsScreenPoint(new Vector2(500, 680)));
         Assert.False(spun.ContainsScreenPoint(new Vector2(680, 500)));
     }
+
+    [Fact]
+    public void Moved_to_another_parent_an_element_keeps_its_place_on_screen_or_its_anchored_place_as_asked()
+    {
+        using var ui = new UiFixture();
+        var window = ui.Box("window", new Vector2(540, 1200), new Vector2(600, 400));
+        var fill = new GameObject("fill", window, ui: true).rectTransform.Stretch(inset: 20);
+        var badge = new GameObject("badge", window, ui: true).rectTransform;
+        badge.Place(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-10, -10));
+        var before = (ui.canvas.ScreenRect(fill), ui.canvas.ScreenRect(badge));
+
+        fill.SetParent(ui.root);
+        badge.SetParent(ui.root);
+        Assert.Equal(before, (ui.canvas.ScreenRect(fill), ui.canvas.ScreenRect(badge)));
+
+        badge.anchoredPosition = new Vector2(-10, -10);
+        badge.SetParent(window, false);
+        Assert.Equal(new Vector2(-10, -10), badge.anchoredPosition);
+        Assert.Equal(new Rect(540 + 300 - 10 - 80, 1200 + 200 - 10 - 80, 80, 80), ui.canvas.ScreenRect(badge));
+    }
 }

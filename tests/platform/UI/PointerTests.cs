@@ -63,6 +63,20 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void The_touch_enters_what_it_lands_or_slides_on_and_leaves_it_when_lifted_or_slid_off()
+    {
+        using var ui = new UiFixture();
+        var (_, left) = Target(ui, "left", new Vector2(300, 1200), new Vector2(300, 300), new HoverRecorder());
+        var (_, right) = Target(ui, "right", new Vector2(800, 1200), new Vector2(300, 300), new HoverRecorder());
+
+        ui.host.Drag(new Vector2(300, 1200), new Vector2(800, 1200), moveFrames: 5);
+        ui.host.Tap(new Vector2(800, 1200));
+
+        Assert.Equal(["enter", "exit"], left.heard);
+        Assert.Equal(["enter", "exit", "enter", "exit"], right.heard);
+    }
+
+    [Fact]
     public void Dragging_a_list_cancels_the_press_on_the_button_in_it()
     {
         using var ui = new UiFixture();

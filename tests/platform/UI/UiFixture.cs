@@ -75,3 +75,12 @@ internal sealed class PressRecorder : Behaviour, IPointerDownHandler, IPointerUp
     public void OnPointerUp(PointerEventData e) => heard.Add("up");
     public void OnPointerClick(PointerEventData e) => heard.Add("click");
 }
+
+/// <summary>Writes down the touch coming onto it and leaving it.</summary>
+internal sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler
+{
+    public readonly List<string> heard = [];
+
+    public void OnPointerEnter(PointerEventData e) => heard.Add("enter");
+    public void OnPointerExit(PointerEventData e) => heard.Add("exit");
+}

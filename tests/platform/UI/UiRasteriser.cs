@@ -39,6 +39,22 @@ internal sealed class UiRasteriser(int width, int height, float scale)
                         Triangle(list, batch, list.vertices[list.indices[i]], list.vertices[list.indices[i + 1]], list.vertices[list.indices[i + 2]]);
     }
 
+    /// <summary>The picture as RGBA bytes, top row first.</summary>
+    public byte[] ToRgba()
+    {
+        var rgba = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var p = Vector4.Zero;
+                for (var k = 0; k < Samples; k++)
+                    p += pixels[((height - 1 - y) * width + x) * Samples + k] / Samples;
+                var i = (y * width + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (To8(p.X), To8(p.Y), To8(p.Z), 255);
+            }
+        return rgba;
+    }
+
     public void Save(string path)
     {
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);

@@ -9,6 +9,7 @@ namespace Paydirt.Game;
 /// scene mirrored in the object's plane into <see cref="reflectionTexture"/>. Its view is the camera's view through
 /// the plane's reflection, and its near plane is the mirror's plane, so that nothing behind the mirror shows.
 /// Reflection cameras never set off a mirror themselves, so two mirrors never render inside each other's pass.
+/// Every material of the mirror's renderer shows the picture.
 /// </summary>
 public sealed partial class Mirror : Behaviour
 {
@@ -63,6 +64,10 @@ public sealed partial class Mirror : Behaviour
 
     protected override void OnDisable()
     {
+        // Materials let go of the picture before it is released, so that nothing draws a freed texture.
+        foreach (var material in mirrorShareMaterial ?? [])
+            if (material.renderTexture == m_ReflectionTexture)
+                material.renderTexture = null;
         m_ReflectionTexture?.Release();
         m_ReflectionTexture = null;
         var shared = MirrorRendering.Of(gameObject.run);
@@ -138,6 +143,9 @@ public sealed partial class Mirror : Behaviour
             var euler = cam.transform.eulerAngles;
             reflection.transform.eulerAngles = new Vector3(0, euler.Y, euler.Z);
             reflection.enabled = true;
+
+            foreach (var material in mirrorShareMaterial)
+                material.renderTexture = m_ReflectionTexture;
         }
         finally
         {

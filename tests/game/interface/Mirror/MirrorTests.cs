@@ -66,6 +66,8 @@ public sealed class MirrorTests
         Assert.Equal((256, 256), (a.reflectionTexture!.width, a.reflectionTexture.height));
         Assert.StartsWith("__MirrorReflection", a.reflectionTexture.name);
         Assert.Same(a.reflectionTexture, a.reflectionCameras[cam].targetTexture);
+        var glass = a.GetComponent<MeshRenderer>()!.material!;
+        Assert.Same(a.reflectionTexture, glass.renderTexture);
 
         var first = a.reflectionTexture;
         a.m_TextureSize = 200;
@@ -76,6 +78,7 @@ public sealed class MirrorTests
         a.enabled = false;
         host.Frame();
         Assert.Null(a.reflectionTexture);
+        Assert.Null(glass.renderTexture);
         Assert.Empty(a.reflectionCameras);
         Assert.Equal(2, host.run.cameras.Count);
     }
