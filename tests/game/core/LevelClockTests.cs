@@ -86,4 +86,40 @@ public class LevelClockTests
 
         Assert.DoesNotContain("interstitial:idleInterstitial", game.services.adverts);
     }
+
+    [Fact]
+    public void The_travelling_vendor_comes_a_minute_into_a_new_game_and_a_minute_after_it_leaves()
+    {
+        using var game = new CoreGame();
+        var level = game.level;
+
+        game.Seconds(59);
+        bool early = level.sneakyEnabled;
+        game.Seconds(1.1f);
+        bool come = level.sneakyEnabled;
+        game.Do(level.SneakyVendorVanished);
+        game.Seconds(30);
+
+        Assert.Equal((false, true, false), (early, come, level.sneakyEnabled));
+        Assert.InRange(level.sneakyTime, 29.5f, 30.5f);
+    }
+
+    [Fact]
+    public void In_a_restored_game_the_travelling_vendor_is_there_from_the_first_step()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-vendor-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+                first.host.run.Quit();
+
+            using var second = new CoreGame(dataPath: folder);
+
+            Assert.True(second.level.sneakyEnabled);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
