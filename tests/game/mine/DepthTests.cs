@@ -9,14 +9,14 @@ public sealed class DepthTests
     public void Gems_come_at_ten_layers_and_the_elevator_at_a_hundred()
     {
         using var game = new MineGame();
-        game.Do(() => game.tile.DigLayers(9));
+        game.DigLayers(9);
         Assert.False(game.In(() => game.hole.gemsUnlocked));
-        game.Do(() => game.tile.DigLayers(1));
+        game.DigLayers(1);
         Assert.True(game.In(() => game.hole.gemsUnlocked && game.hole.detailsNew is not { activeSelf: false }));
 
-        game.Do(() => game.tile.DigLayers(89));
+        game.DigLayers(89);
         Assert.False(game.In(() => game.hole.elevator.gameObject.activeSelf || game.hole.elevatorEnabled));
-        game.Do(() => game.tile.DigLayers(1));
+        game.DigLayers(1);
         Assert.True(game.In(() => game.hole.elevator.gameObject.activeSelf && game.hole.elevatorEnabled));
         Assert.Empty(game.faults);
     }
@@ -36,7 +36,7 @@ public sealed class DepthTests
     public void The_ladder_the_elevator_and_the_walls_follow_the_floor_down()
     {
         using var game = new MineGame();
-        game.Do(() => game.tile.DigLayers(12));
+        game.DigLayers(12);
         game.Do(() =>
         {
             var hole = game.hole;
@@ -52,40 +52,44 @@ public sealed class DepthTests
         });
     }
 
-    [Fact]
-    public void After_twenty_ordinary_layers_below_the_gem_depth_the_next_one_is_special()
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 100)]
+    public void After_twenty_ordinary_layers_the_player_digs_below_the_gem_depth_the_next_one_is_special(bool playerDigging, int expected)
     {
         using var game = new MineGame();
         game.Do(() =>
         {
             game.hole.specialLayerProbability = 0;
-            game.tile.DigLayers(10);
+            game.player.onPitFloor = playerDigging;
+            for (var k = 0; k < 10; k++)
+                game.hole.LayerCompleted();
         });
         var counted = game.In(() =>
         {
             var layers = 0;
             while (game.hole.remainingSpecialLayers == 0 && layers < 100)
             {
-                game.tile.DigLayers(1);
+                game.hole.LayerCompleted();
                 layers++;
             }
             return layers;
         });
-        Assert.Equal(20, counted);
-        Assert.True(game.In(() => game.hole.nextlayer.isSpecial || game.hole.remainingSpecialLayers > 0));
+        Assert.Equal(expected, counted);
     }
 
     [Fact]
     public void A_treasure_is_buried_after_forty_layers_dug_below_the_gem_depth_and_its_popup_comes_when_it_is_reached()
     {
         using var game = new MineGame();
-        game.Do(() => game.tile.DigLayers(10));
+        game.Do(() => game.player.onPitFloor = true);
+        game.DigLayers(10);
         var counted = game.In(() =>
         {
             var layers = 0;
             while (game.hole.currentTreasue == null && layers < 100)
             {
-                game.tile.DigLayers(1);
+                game.hole.LayerCompleted();
                 layers++;
             }
             return layers;
@@ -94,7 +98,7 @@ public sealed class DepthTests
         var left = game.In(() => game.hole.remainingTreasureLayers);
         Assert.True(left > 0);
         CloseHolePopups(game);
-        game.Do(() => game.tile.DigLayers(left));
+        game.DigLayers(left);
         game.Seconds(0.5f);
 
         Assert.Contains("treasure chest", game.In(() => OpenHolePopups(game).Select(p => p.title.text.ToLowerInvariant()).ToArray()));

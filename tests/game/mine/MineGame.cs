@@ -31,5 +31,12 @@ internal sealed class MineGame : IDisposable
                 block.Break(player);
     });
 
+    /// <summary>Clears the top layer <paramref name="count"/> times over, as the hole sees a layer's last block go.</summary>
+    public void DigLayers(int count) => Do(() =>
+    {
+        for (var i = 0; i < count; i++)
+            hole.LayerCompleted();
+    });
+
     public void Dispose() => digger.Dispose();
 }

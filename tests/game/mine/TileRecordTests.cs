@@ -24,7 +24,8 @@ public sealed class TileRecordTests
             {
                 first.Do(() =>
                 {
-                    first.tile.DigLayers(57);
+                    for (var k = 0; k < 57; k++)
+                        first.hole.LayerCompleted();
                     var top = first.hole.previousLayer;
                     top.blocks[4].Break(first.player);
                     top.blocks[30].Break(first.player);
