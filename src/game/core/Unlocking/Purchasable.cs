@@ -22,7 +22,8 @@ public partial class Purchasable : Behaviour
     public Collider? trigger;
 
     public float coinsBefore;
-    public GameObject obj = null!;
+    /// <summary>The pad's own object.</summary>
+    public GameObject obj => gameObject;
     public UnlockableItemInfo? item;
     /// <summary>The debt has reached 0: later entries are ignored.</summary>
     public bool unlocked;
@@ -33,8 +34,6 @@ public partial class Purchasable : Behaviour
     public string priceText { get; private set; } = "";
     public float fill { get; private set; }
     public string lockText { get; private set; } = "";
-
-    protected override void Awake() => obj = gameObject;
 
     public void Initialize(UnlockableItemInfo? record)
     {
