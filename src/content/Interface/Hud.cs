@@ -15,6 +15,8 @@ public static class Hud
     private const float gemGap = 70;
     private const float barWidth = 600;
     private const float timerSize = 118;
+    // Canvas units for a world unit of a coin or gem flying in: a ball ends about as big as its icon.
+    private const float nuggetOnHud = 260;
 
     public static MainUI Create(Transform parent, Camera camera, GameFlags flags)
     {
@@ -84,7 +86,7 @@ public static class Hud
             debugButton = debug.gameObject,
             usePetFocus = flags.usePetFocus,
             RCOBGroup = flags.RCOBGroup,
-            modelScale = MainUI.designerScale * 260,
+            modelScale = nuggetOnHud,
         });
         bar.root.gameObject.SetActive(false);
         return hud;
