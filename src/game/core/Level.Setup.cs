@@ -117,6 +117,7 @@ public sealed partial class Level
         first.gameObject.SetActive(false);
         fragmentPool = new PoolFixed<Fragments>(shatteredBlocks);
         shinePool = new Pool<BlockShineEffect>("shineEffect", shineTemplate, runtimeObjects);
+        priceFormulae.earlierDigger = GameABTest.earlier_digger;
         profileCount = tileProfileList.Length;
         treeCount = treeInfo.Length;
         monProfCount = monumentProfiles.Length;
