@@ -41,4 +41,23 @@ public sealed class FirstPlotTests
         Assert.True(stage.view.coins > 0);
         Assert.Empty(stage.host.faults);
     }
+
+    // The pit deepens with each trip; three trips take the floor well below the height of a step.
+    [Fact]
+    public void After_each_sale_the_digger_gets_back_into_the_pit_and_digs_on()
+    {
+        using var stage = new Stage(GameContent.game);
+        Assert.True(stage.UntilPlaying(10));
+
+        for (var trip = 1; trip <= 3; trip++)
+        {
+            var coins = stage.view.coins;
+            var sold = stage.PlayUntil(v => v.coins > coins && v.load == 0 && !v.playerInPit, seconds: 180);
+            Assert.True(sold, $"trip {trip}: no sale in 3 minutes; the pack held {stage.view.load} of {stage.view.capacity}");
+
+            var back = stage.PlayUntil(v => v.playerInPit, seconds: 30);
+            Assert.True(back, $"trip {trip}: 30 s after the sale the digger stood at {stage.view.player}, the ladder's head at {stage.view.ladderTop}");
+        }
+        Assert.Empty(stage.host.faults);
+    }
 }

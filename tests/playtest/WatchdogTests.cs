@@ -50,7 +50,7 @@ public sealed class WatchdogTests
         { "an idle worker standing still", g => g.units = [new SeenUnit(3, "worker", new Vector3(1, 0, 1), false)], false, 0 },
         { "a player steered but frozen", _ => { }, true, 1 },
         { "a player held by a popup", g => g.modalOpen = true, true, 0 },
-        { "a player on a ladder", g => g.playerBusy = true, true, 0 },
+        { "a player carried up a ladder that never arrives", g => g.playerBusy = true, false, 1 },
         { "a game still loading", g => { g.playing = false; g.coins = double.NaN; }, true, 0 },
     };
 
@@ -68,18 +68,21 @@ public sealed class WatchdogTests
         Assert.True(expected == dog.all.Count, $"{story}: {string.Join("; ", dog.all)}");
     }
 
-    [Fact]
-    public void A_frozen_player_that_moves_again_is_not_reported()
+    // A player steered round the pit moves on; one that shuffles back and forth on one spot does not.
+    [Theory]
+    [InlineData(5f, 0)]
+    [InlineData(1f, 1)]
+    public void A_steered_player_is_frozen_only_while_it_gets_nowhere(float stride, int expected)
     {
         var game = new SeenGame();
         var dog = new Watchdog();
 
         for (var second = 0; second <= 120; second++)
         {
-            game.player = new Vector3(second / 50 * 2, 0, 4);
+            game.player = new Vector3(second % 2 * stride, 0, 4);
             dog.Look(game, second, steering: true, anythingToTap: false);
         }
 
-        Assert.Empty(dog.all);
+        Assert.Equal(expected, dog.all.Count);
     }
 }

@@ -18,7 +18,8 @@ public sealed class Bot
     // The pit is six blocks a side, each about five sixths of a unit; a block gives way after a moment underfoot.
     private const int sweepBlocks = 6;
     private const float blockSize = 5f / 6f;
-    private const double dwellSeconds = 2.5;
+    private const double dwellSeconds = 0.3;
+    private const double leanSeconds = 3;
 
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
@@ -28,6 +29,7 @@ public sealed class Bot
     private readonly Hands hands;
     private readonly Rng rng;
     private readonly bool random;
+    private double leanUntil = double.NegativeInfinity;
     private int sweepIndex;
     private double standingSince = double.NaN;
     private float standingHeight;
@@ -103,8 +105,11 @@ public sealed class Bot
         {
             if (view.playerInPit)
             {
+                // To the foot of the ladder, and then on towards its top, as a player leans into it to climb.
                 doing = "climbing out";
-                return view.ladderBottom ?? view.pitFloor;
+                if (view.ladderBottom is not { } foot || view.ladderTop is not { } top)
+                    return view.ladderBottom ?? view.pitFloor;
+                return ThroughLadder(p, foot, top, now);
             }
             doing = "selling";
             return view.stall is { } stall ? StandOn(p, stall) : null;
@@ -112,7 +117,26 @@ public sealed class Bot
         if (view.pitFloor is not { } floor)
             return null;
         doing = "digging";
+        if (!view.playerInPit && view.ladderTop is { } head && view.ladderBottom is { } ladderFoot)
+        {
+            // Once the pit is deeper than a step, the way in is the ladder: to its head, then down towards its foot.
+            doing = "climbing in";
+            return ThroughLadder(p, head, ladderFoot, now);
+        }
         return Sweep(p, floor, now);
+    }
+
+    // Walks to one end of the ladder, then leans on through the other end for a few seconds without looking back,
+    // so that the digger meets the ladder heading its way.
+    private Vector3 ThroughLadder(Vector3 p, Vector3 from, Vector3 to, double now)
+    {
+        var beyond = to + (to - from) * 2;
+        if (now < leanUntil)
+            return beyond;
+        if (Flat(p - from).Length() > closeEnough)
+            return from;
+        leanUntil = now + leanSeconds;
+        return beyond;
     }
 
     // Standing on the spot is the point: a pad or stall acts while the player stays there.

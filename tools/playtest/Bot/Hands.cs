@@ -45,12 +45,14 @@ public sealed class Hands(HeadlessHost host, Eyes eyes)
         host.MoveTo(anchor + Vector2.Normalize(screenDirection) * leanPixels);
     }
 
+    /// <summary>Lifts the held finger and lets a frame pass, so that the game sees the lift before any next press.</summary>
     public void Lift()
     {
         if (!holding)
             return;
         host.Release(anchor);
         holding = false;
+        host.Frame();
     }
 
     /// <summary>A press and release in one frame; any held steer is lifted first.</summary>

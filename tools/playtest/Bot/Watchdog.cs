@@ -10,6 +10,9 @@ public sealed class Watchdog
 {
     public const double stuckSeconds = 60;
     private const float stillDistance = 0.02f;
+    // A steered player who has not got this far from where it stood a minute ago is getting nowhere, however it
+    // shuffles on the spot.
+    private const float playerProgress = 3f;
     private const int maxProblems = 50;
 
     private readonly List<string> problems = [];
@@ -56,19 +59,25 @@ public sealed class Watchdog
             Report("wallet-" + what, $"the wallet's {what} fell below 0: {amount}");
     }
 
-    // Frozen means steered for a minute without moving while no popup, window or button says why.
+    // Frozen means steered for a minute without getting anywhere while no popup, window or button says why. On a
+    // ladder or a lift the player is carried, and a minute without moving there is as stuck.
     private void CheckPlayer(IGameView view, double now, bool steering, bool anythingToTap)
     {
         if (view.player is not { } p)
             return;
-        var excused = !steering || view.playerBusy || view.modalOpen || anythingToTap;
-        if (excused || double.IsNaN(playerStillSince) || Vector3.Distance(p, playerStillAt) > stillDistance)
+        var excused = (!steering && !view.playerBusy) || view.modalOpen || anythingToTap;
+        var reach = view.playerBusy ? stillDistance : playerProgress;
+        if (excused || double.IsNaN(playerStillSince) || Vector3.Distance(p, playerStillAt) > reach)
         {
             playerStillAt = p;
             playerStillSince = now;
             return;
         }
-        if (now - playerStillSince >= stuckSeconds)
+        if (now - playerStillSince < stuckSeconds)
+            return;
+        if (view.playerBusy)
+            Report("player-stuck", $"the player was stuck on a ladder or lift at {Show(p)} for {stuckSeconds} s");
+        else
             Report("player-frozen", $"the player stood frozen at {Show(p)} for {stuckSeconds} s with nothing on screen");
     }
 
