@@ -48,6 +48,7 @@ public static class HoleTemplate
             depthcanvas = depth.canvas,
             depthSignValue = depth.value,
             levelSign = SignTemplates.levelSign,
+            blockLayerSignTemplate = SignTemplates.blockLayerSign,
             infoCanvas = board.canvas,
             gemIcon = Theme.current.Icon(Icons.gem),
             elevatorIcon = Theme.current.Icon(Icons.arrow),

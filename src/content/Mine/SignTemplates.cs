@@ -48,4 +48,28 @@ public static class SignTemplates
         label = value.Add(new Label { text = "", fontSize = 56, color = cream, outlineWidth = 7, outlineColor = ink, wrap = false, autoSize = true, maxSize = 60 });
         return root;
     }
+
+    /// <summary>The marker of a run of gem or gold block layers: a post on the cut face with a gem or a gold lump on top.</summary>
+    public static readonly Template<BlockLayerSign> blockLayerSign = new("BlockLayerSign", parent =>
+    {
+        var root = new GameObject("BlockLayerSign", parent);
+        root.transform.localPosition = new Vector3(0, 0, wallSpot.Z);
+        var post = MeshBuilder.Box(new Vector3(0.08f, 0.5f, 0.08f), Palette.woodDark, 0.02f, 1).Transform(Place.At(0, -0.25f, 0));
+        new GameObject("Post", root.transform).Add(new MeshRenderer { mesh = post.ToMesh("marker post"), material = boardLook });
+        return root.Add(new BlockLayerSign
+        {
+            gemMark = Mark(root, "Gem", Pickups.Gem(Palette.sapphire)),
+            goldMark = Mark(root, "Gold", Pickups.Ball(Palette.gold)),
+        });
+    });
+
+    private static GameObject Mark(GameObject root, string name, Mesh mesh)
+    {
+        var go = new GameObject(name, root.transform);
+        go.transform.localPosition = new Vector3(0, 0.12f, 0);
+        go.transform.localScale = new Vector3(1.4f);
+        go.Add(new MeshRenderer { mesh = mesh, material = boardLook, castShadows = false });
+        go.SetActive(false);
+        return go;
+    }
 }

@@ -126,6 +126,30 @@ public sealed class DepthTests
     }
 
     [Fact]
+    public void With_block_layers_on_the_generator_sets_the_layers_and_a_marker_shows_at_the_top_of_each_run()
+    {
+        using var game = new MineGame();
+        var seen = new HashSet<BlockLayerType>();
+        var marked = false;
+        game.Do(() =>
+        {
+            // The remote value as the service layer would hand it over at the next start.
+            game.digger.game.services.remote["blockLayerEnable"] = "1";
+            GameABTest.SetAB();
+            game.player.onPitFloor = true;
+            for (var k = 0; k < 60; k++)
+            {
+                game.hole.LayerCompleted();
+                seen.Add(game.hole.previousLayer.blockLayerType);
+                marked |= game.hole.blockLayerSign is { gameObject.activeSelf: true };
+            }
+        });
+        Assert.Contains(BlockLayerType.Normal, seen);
+        Assert.True(seen.Count > 1 && marked, string.Join(",", seen));
+        Assert.Empty(game.faults);
+    }
+
+    [Fact]
     public void A_ride_lasts_the_distance_at_five_a_second_and_never_more_than_four_seconds()
     {
         using var game = new MineGame();
