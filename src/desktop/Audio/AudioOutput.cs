@@ -24,6 +24,11 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <param name="driver">An SDL audio driver to ask for by name instead of the usual choice.</param>
     public AudioOutput(Action<string> log, string? driver = null)
     {
+        if (driver == null && NothingToPlayOn())
+        {
+            log("No sound: this machine has no sound card or sound server; playing in silence.");
+            return;
+        }
         if (driver != null)
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
@@ -46,6 +51,19 @@ public sealed unsafe class AudioOutput : IDisposable
             return;
         }
         SDL_ResumeAudioStreamDevice(stream);
+    }
+
+    // Asking the sound library for a device on a machine without one makes it print its own complaints on
+    // standard error; on Linux the kernel and the sound servers tell beforehand whether there is anything to open.
+    private static bool NothingToPlayOn()
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        var runtime = System.Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return false;
+        const string cards = "/proc/asound/cards";
+        return !File.Exists(cards) || File.ReadAllText(cards).Contains("no soundcards", StringComparison.Ordinal);
     }
 
     /// <summary>Whether a device is playing; false when running in silence.</summary>
