@@ -3,26 +3,187 @@ using Paydirt.Platform;
 
 namespace Paydirt.Game;
 
-/// <summary>The zone in front of a shop that opens its window, behind the shop's pay pad.</summary>
+/// <summary>
+/// The zone in front of an upgrade shop: once the shop is unlocked and paid, walking in opens its window. Locked or
+/// still owed, the shop stands in the disabled material.
+/// </summary>
 public sealed class ShopWindowTrigger : TriggerReceiver
 {
-    public string title = "";
-    public UnlockableItemInfo? item;
-    public string lockText = "";
-    public Transform? target;
+    public const float scaleTime = 0.2f;
+    public const float shopPositionOffset = -1.75f;
 
-    public Vector3 targetPoint => target != null ? target.position : transform.position;
+    public Canvas? canvas;
+    public Label? caption;
+    public Transform? visualElements;
+    public GameObject? infoCanvas;
+    public Collider? trigger;
+    public PurchasableWithLock? purchasable;
+    public bool allowFreeUpgrades;
+    public bool hideStore;
+    public bool faceCamera;
+    public Transform? focusObject;
+    public Material? disabledMaterial;
+    public List<MeshRenderer> renderers = [];
+    public List<Image> images = [];
+    public required Template<PopupWindow> window;
+    public VariableBoolSO minecartSystem = new();
 
-    public void Initialize(string shopTitle, UnlockableItemInfo record, string locked)
+    public GameObject obj = null!;
+    public Transform trans = null!;
+    public Transform? canvasTr;
+    public Vector3 canvasScale = Vector3.One;
+    public Vector3 focusDistance;
+    public PlayerController? player;
+    public bool leaving;
+    public UnlockableItemInfo? info;
+    public readonly List<Material[]> rendMaterials = [];
+    public readonly List<Color> imageMaterials = [];
+    public int rendCount;
+    public int imageCount;
+
+    /// <summary>Where the onboarding points: the content shown once the shop is paid.</summary>
+    public Vector3 targetPoint => infoCanvas != null ? infoCanvas.transform.position : transform.position;
+
+    public void Initialize(string txt, UnlockableItemInfo inf, string lockd)
     {
-        title = shopTitle;
-        item = record;
-        lockText = locked;
+        obj = gameObject;
+        trans = transform;
+        if (canvas != null)
+        {
+            canvas.worldCamera = gv.coreOrNull?.mainCamera;
+            canvasTr = canvas.transform;
+            canvasScale = canvasTr.localScale;
+        }
+        if (caption != null)
+            caption.text = txt;
+        info = inf;
+        rendMaterials.Clear();
+        foreach (var r in renderers)
+            rendMaterials.Add(r.materials.ToArray());
+        imageMaterials.Clear();
+        foreach (var i in images)
+            imageMaterials.Add(i.color);
+        rendCount = renderers.Count;
+        imageCount = images.Count;
+        SetStatus();
+        if (focusObject != null)
+            focusDistance = focusObject.localPosition;
+        WirePad(inf, lockd);
+    }
+
+    // With a pad, the zone opens only once the pad reports the shop paid and unlocked; without one, at once.
+    private void WirePad(UnlockableItemInfo inf, string lockd)
+    {
+        if (purchasable == null)
+        {
+            SetTrigger(true);
+            return;
+        }
+        inf.available = true;
+        inf.unlocked = Unlocked;
+        SetTrigger(purchasable.Initialize(inf, infoCanvas, lockd));
+    }
+
+    public void ResetPurchasable(UnlockableItemInfo inf, string lockd)
+    {
+        info = inf;
+        SetStatus();
+        if (purchasable != null)
+            WirePad(inf, lockd);
+    }
+
+    private void SetTrigger(bool on)
+    {
+        if (trigger != null)
+            trigger.enabled = on;
+    }
+
+    public void SetStatus()
+    {
+        var disabled = info == null || info.locked || info.debt > 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (disabled && disabledMaterial != null)
+                renderers[i].materials = [.. Enumerable.Repeat(disabledMaterial, Math.Max(1, rendMaterials[i].Length))];
+            else if (i < rendMaterials.Count)
+                renderers[i].materials = rendMaterials[i];
+        }
+        for (var i = 0; i < images.Count; i++)
+            images[i].color = disabled && disabledMaterial != null ? disabledMaterial.color : imageMaterials[i];
+    }
+
+    public override void Trigger(Collider other)
+    {
+        if (leaving || other.GetComponentInParent<PlayerController>() is not { } p)
+            return;
+        player = p;
+        OpenWindow(true);
+    }
+
+    public void OpenWindow(bool success)
+    {
+        if (!success || player == null)
+            return;
+        player.FingerLifted();
+        player.InjectPopup(window, ShowWindow, false, null);
+        if (hideStore && visualElements != null)
+            visualElements.TweenLocalScale(0, scaleTime).SetEase(Ease.InQuad);
+        if (faceCamera)
+            player.FaceCamera();
+    }
+
+    public void ShowWindow(GameObject go)
+    {
+        if (focusObject != null && player != null)
+            focusObject.position = player.transform.TransformPoint(focusDistance);
+        go.GetComponentInChildren<UpgradeShop>()?.Initialize(focusObject, this, allowFreeUpgrades);
+    }
+
+    /// <summary>The window closed: the stall comes back.</summary>
+    public void Restore()
+    {
+        if (hideStore && visualElements != null)
+            visualElements.TweenLocalScale(1, scaleTime).SetEase(Ease.InOutBack);
+    }
+
+    public void Return()
+    {
+        SetTrigger(true);
+        if (visualElements == null)
+        {
+            leaving = false;
+            return;
+        }
+        visualElements.TweenLocalScale(1, scaleTime).SetEase(Ease.InOutBack).OnComplete(() => leaving = false);
+    }
+
+    public void WindowDestroyed() { }
+
+    public void Enable(bool enable) => gameObject.SetActive(enable);
+
+    public void TeleportTo(Transform tr, string newName)
+    {
+        if (!string.IsNullOrEmpty(newName) && caption != null)
+            caption.text = newName;
+        transform.SetParent(tr, false);
+        transform.localPosition = minecartSystem.value ? new Vector3(shopPositionOffset, 0, 0) : Vector3.Zero;
     }
 
     public void Unlock()
     {
-        if (item != null)
-            item.locked = false;
+        if (purchasable != null && purchasable.Unlock())
+            SetTrigger(true);
+        Unlocked();
+    }
+
+    public void Unlocked()
+    {
+        if (info != null)
+        {
+            info.locked = false;
+            SetTrigger(info.debt <= 0);
+        }
+        canvas?.gameObject.SetActive(true);
+        SetStatus();
     }
 }

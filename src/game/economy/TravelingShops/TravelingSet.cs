@@ -1,30 +1,212 @@
+using System.Globalization;
+using System.Numerics;
 using Paydirt.Platform;
 
 namespace Paydirt.Game;
 
-/// <summary>One of the two sets of shops and vendors that travel along the row.</summary>
+/// <summary>
+/// One of the two sets of shops that travel with the player: the hole-upgrade shop, the travelling merchant, the
+/// minecart- or shoveler-upgrade shop, the sneaky vendor and the jackhammer vendor. The set of a tile is its place
+/// mod 2, so the other set can be moved ahead or back while the player is on this one.
+/// </summary>
 public sealed class TravelingSet : Behaviour
 {
+    public const string mincartFormat = "MINECART #{0}<br>UPGRADES";
+    public const string shoveler = "SHOVELER<br>UPGRADES";
+    public const string minecart = "MINECART";
+    public const string holeFormat = "HOLE #{0}<br>UPGRADES";
+    public const string merchantTitle = "PLAYER<br>UPGRADES";
+
+    public ShopWindowTrigger? holeUpgrades;
+    public ShopWindowTrigger? travelingMerchant;
+    public ShopWindowTrigger? minecartUpgrades;
+    public Template<PopupWindow>? minecartWindow;
+    public Template<PopupWindow>? shovelerWindow;
+    public GameObject? sneakyVendor;
+    public GameObject? jackhammerVendor;
+
+    public MapTile? currentTile;
+    public bool hidden = true;
     public bool sneakyShown;
+    public bool jackhammerShown;
 
-    public void Initialize(MapTile tile, UnlockableItemInfo merchant, bool sneaky) { }
+    public void Initialize(MapTile tile, UnlockableItemInfo travelingMerchantInfo, bool sneaky)
+    {
+        HideSneakyVendor();
+        jackhammerVendor?.SetActive(false);
+        jackhammerShown = false;
+        hidden = tile.debt > 0;
+        if (tile.upgradeShops && holeUpgrades != null && travelingMerchant != null)
+        {
+            holeUpgrades.Initialize(Format(holeFormat, 1), HoleInfo(tile), tile.upgradeLockName);
+            travelingMerchant.Initialize(merchantTitle, travelingMerchantInfo, minecart);
+            if (hidden)
+            {
+                holeUpgrades.Enable(false);
+                travelingMerchant.Enable(false);
+            }
+            else
+                Teleport(tile, travelingMerchantInfo, sneaky, force: true);
+        }
+        if (tile.minecarts && minecartUpgrades != null)
+        {
+            minecartUpgrades.Initialize(Format(mincartFormat, 1), MinecartInfo(tile), minecart);
+            if (hidden)
+                minecartUpgrades.Enable(false);
+            else
+                Teleport(tile, travelingMerchantInfo, sneaky, force: true);
+        }
+        else
+            minecartUpgrades?.Enable(false);
+        if (!tile.upgradeShops)
+        {
+            holeUpgrades?.Enable(false);
+            travelingMerchant?.Enable(false);
+        }
+        currentTile = tile;
+    }
 
-    public void Teleport(MapTile tile, UnlockableItemInfo merchant, bool sneaky) { }
+    public void Teleport(MapTile tile, UnlockableItemInfo travelingMerchantInfo, bool sneaky) =>
+        Teleport(tile, travelingMerchantInfo, sneaky, force: false);
 
-    public void EnableJackhammer() { }
+    private void Teleport(MapTile tile, UnlockableItemInfo travelingMerchantInfo, bool sneaky, bool force)
+    {
+        if (!force && tile == currentTile && !hidden)
+            return;
+        hidden = false;
+        currentTile = tile;
+        var a = tile.sequence;
+        var points = tile.GetComponent<TravelPoints>();
 
-    public void EnableSneakyVendor() => sneakyShown = true;
+        if (tile.upgradeShops && holeUpgrades != null && travelingMerchant != null)
+        {
+            if (a > 0)
+            {
+                holeUpgrades.Enable(true);
+                travelingMerchant.Enable(true);
+                travelingMerchantInfo.locked = !tile.travelingMerchant;
+                travelingMerchant.ResetPurchasable(travelingMerchantInfo, "");
+                if (points != null)
+                    travelingMerchant.TeleportTo(points.merchantPoint, "");
+            }
+            else
+            {
+                travelingMerchant.Enable(false);
+                holeUpgrades.Enable(true);
+            }
+            holeUpgrades.ResetPurchasable(HoleInfo(tile), tile.upgradeLockName);
+            if (points != null)
+                holeUpgrades.TeleportTo(points.upgradeShopPoint, Format(holeFormat, a + 1));
+        }
 
-    public void PopSneakyVendor() => sneakyShown = true;
+        if (tile.minecarts && minecartUpgrades != null)
+        {
+            string caption;
+            bool shown;
+            if (a > 0)
+            {
+                caption = string.Format(CultureInfo.InvariantCulture, Format(mincartFormat, a));
+                if (minecartWindow != null)
+                    minecartUpgrades.window = minecartWindow;
+                shown = true;
+            }
+            else
+            {
+                caption = shoveler;
+                if (shovelerWindow != null)
+                    minecartUpgrades.window = shovelerWindow;
+                shown = tile.minecartType > 1;
+            }
+            minecartUpgrades.Enable(shown);
+            if (shown)
+            {
+                minecartUpgrades.ResetPurchasable(MinecartInfo(tile), minecart);
+                if (points != null)
+                    minecartUpgrades.TeleportTo(points.upgradeShopPoint, caption);
+            }
+        }
 
-    public void HideSneakyVendor() => sneakyShown = false;
+        if (points != null && sneakyVendor != null)
+        {
+            sneakyVendor.transform.SetParent(points.sneakyVendorPoint, false);
+            sneakyVendor.transform.localPosition = Vector3.Zero;
+        }
+        if (sneaky)
+            EnableSneakyVendor();
+        EnableJackhammerVendor();
+    }
 
-    /// <summary>True when this set had the tile's hole upgrades to unlock.</summary>
-    public bool UnlockHoleUpgrades(MapTile tile) => false;
+    private static UnlockableItemInfo HoleInfo(MapTile tile) => tile.holeUpgradeInfo ??= new UnlockableItemInfo(0, locked: tile.sequence == 0);
 
-    public void UnlockMinecartUpgrades(MapTile tile) { }
+    private static UnlockableItemInfo MinecartInfo(MapTile tile) => tile.minecartUpgradeInfo ??= new UnlockableItemInfo(0, locked: tile.sequence > 0);
+
+    private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
+
+    public void EnableJackhammerVendor()
+    {
+        if (hidden || !GameABTest.Jackhammer || currentTile == null)
+            return;
+        if (!currentTile.specialLayerFound)
+            return;
+        jackhammerShown = !(currentTile.ownGemJackhammer && currentTile.ownGoldJackhammer);
+        jackhammerVendor?.SetActive(jackhammerShown);
+    }
+
+    public void EnableJackhammer() => EnableJackhammerVendor();
+
+    public void OnBlockLayerFound() => EnableJackhammerVendor();
+
+    public void PopSneakyVendor() => ShowSneaky(true);
+
+    public void EnableSneakyVendor()
+    {
+        if (!hidden)
+            ShowSneaky(true);
+    }
+
+    public void HideSneakyVendor() => ShowSneaky(false);
+
+    private void ShowSneaky(bool on)
+    {
+        sneakyShown = on;
+        sneakyVendor?.SetActive(on);
+    }
+
+    public Vector3 SneakyVendorFocusPoint() => sneakyVendor != null ? sneakyVendor.transform.position : Vector3.Zero;
+
+    public Vector3 JackhammerVendorFocusPoint() => jackhammerVendor != null ? jackhammerVendor.transform.position : Vector3.Zero;
+
+    public Vector3[] SneakyVendorPoints(bool belowGround) =>
+        sneakyVendor != null ? [sneakyVendor.transform.position] : [];
+
+    public bool UnlockHoleUpgrades(MapTile tile)
+    {
+        if (!tile.upgradeShops || tile != currentTile || holeUpgrades == null)
+            return false;
+        holeUpgrades.Unlock();
+        return true;
+    }
+
+    public void UnlockMinecartUpgrades(MapTile tile)
+    {
+        if (tile == currentTile)
+            minecartUpgrades?.Unlock();
+    }
 
     public void MonumentCompleted() { }
+}
 
-    public System.Numerics.Vector3[] SneakyVendorPoints(bool belowGround) => [];
+/// <summary>The crossing between two tiles: leaving it moves the idle shop set the way the player walked.</summary>
+public sealed class TeleportShopsTrigger : Behaviour
+{
+    public Vector3 forward;
+
+    protected override void Start() => forward = transform.forward;
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GetComponentInParent<PlayerController>() is not { } p)
+            return;
+        World.level.TeleportShops(Vector3.Dot(forward, p.transform.forward) > 0);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
+using Paydirt.Playtest;
 using Paydirt.Tests.Game.Interface;
 
 namespace Paydirt.Tests.Game.Units.Workers;
@@ -42,11 +43,22 @@ internal sealed class WorkerGame : IDisposable
         return In(() => window(i).active);
     }
 
-    /// <summary>Taps a row's buy button where it shows on the screen, as a finger would.</summary>
+    /// <summary>Taps a row's buy button where it shows on the screen, as a finger would; a video it starts is watched.</summary>
     public void TapBuy(int row, int i = 0, int taps = 1)
     {
-        var at = In(() => HudGame.Find(window(i).window, "Row" + (row + 1)).gameObject.GetComponentInChildren<BuyButton>()!
-            .gameObject.rectTransform.ScreenRect().center);
+        Tap(In(() => HudGame.Find(window(i).window, "Row" + (row + 1)).gameObject.GetComponentInChildren<BuyButton>()!.transform), taps);
+        if (services.videoPlaying)
+        {
+            Do(services.FinishVideos);
+            digger.Frames(1);
+        }
+    }
+
+    public RecordingServices services => digger.game.services;
+
+    public void Tap(Transform element, int taps = 1)
+    {
+        var at = In(() => element.gameObject.rectTransform.ScreenRect().center);
         for (var t = 0; t < taps; t++)
         {
             digger.game.host.Press(at);
@@ -55,7 +67,34 @@ internal sealed class WorkerGame : IDisposable
         digger.Frames(1);
     }
 
+    public void CloseShop(int i = 0) => Tap(In(() => HudGame.Find(window(i).window, "Close")));
+
     public AIUnit worker(int w, int i = 0) => In(() => window(i).units[w]);
+
+    /// <summary>Opens the shop and hires every worker of the plot through its window.</summary>
+    public void HireAll(int i = 0)
+    {
+        if (!OpenShop(i))
+            throw new InvalidOperationException("the worker window did not open");
+        for (var w = 0; w < 4; w++)
+        {
+            TapBuy(w, i);
+            Seconds(0.6f);
+        }
+        CloseShop(i);
+    }
+
+    /// <summary>Buys the second plot on its pad and walks on to it over the bridge.</summary>
+    public void GoToSecondPlot()
+    {
+        var pad = In(() => tile(1).buyPosition);
+        digger.WalkTo(pad.X, pad.Z, 20);
+        Seconds(1.5f);
+        digger.WalkTo(pad.X + 6, 4, 10);
+    }
+
+    /// <summary>Walks back over the bridge onto the first plot.</summary>
+    public void GoToFirstPlot() => digger.WalkTo(2, 4, 20);
 
     public void Dispose() => digger.Dispose();
 }

@@ -1,0 +1,76 @@
+namespace Paydirt.Game;
+
+/// <summary>An upgrade of the player's tile's minecart, priced from the minecart price groups.</summary>
+public abstract class MinecartUpgradeSO : DigUpgradeSO
+{
+    protected abstract int item { get; }
+
+    protected abstract int Level(MapTile t);
+
+    public override int GetLevel(out float price)
+    {
+        price = 0;
+        if (tile is not { } t)
+            return 0;
+        var level = Level(t);
+        price = t.minecartPrices?.GetPrice(item, level) ?? 0;
+        return level;
+    }
+}
+
+public sealed class MinecartUpgradeCapacitySO : MinecartUpgradeSO
+{
+    public int increment = 5;
+
+    protected override int item => 2;
+
+    protected override int Level(MapTile t) => t.minecartCapacityLevel;
+
+    public override void Upgrade() => tile?.UpgradeMinecartCapacity(increment);
+}
+
+public sealed class MinecartUpgradeSpeedSO : MinecartUpgradeSO
+{
+    public float increment = 0.5f;
+
+    protected override int item => 2;
+
+    protected override int Level(MapTile t) => t.minecartSpeedLevel;
+
+    public override void Upgrade() => tile?.UpgradeMinecartSpeed(increment);
+}
+
+public sealed class MinecartUpgradeRespawnTimeSO : MinecartUpgradeSO
+{
+    public float decrement = 0.5f;
+
+    protected override int item => 2;
+
+    protected override int Level(MapTile t) => t.minecartRespawnTimeLevel;
+
+    public override void Upgrade() => tile?.UpgradeMinecartRespawnTime(decrement);
+}
+
+/// <summary>The loader of the tile's minecart zone, or on the first tile in shoveler mode its stall's shoveler.</summary>
+public sealed class MinecartUpgradeLoaderSO : MinecartUpgradeSO
+{
+    public float increment = 1;
+
+    protected override int item => tile is { sequence: 0 } t && t.minecartType > 1 ? 5 : 4;
+
+    protected override int Level(MapTile t) => t.loaderSpeedLevel;
+
+    public override void Upgrade() => tile?.UpgradeLoaderSpeed(increment);
+}
+
+/// <summary>The first stall's conveyor; its level is the tile's minecart-speed level.</summary>
+public sealed class MinecartUpgradeConveyorSpeedSO : MinecartUpgradeSO
+{
+    public float increment = 0.5f;
+
+    protected override int item => 6;
+
+    protected override int Level(MapTile t) => t.minecartSpeedLevel;
+
+    public override void Upgrade() => tile?.UpgradeConveyorSpeed(increment);
+}
