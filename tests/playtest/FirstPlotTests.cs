@@ -60,4 +60,22 @@ public sealed class FirstPlotTests
         }
         Assert.Empty(stage.host.faults);
     }
+
+    // Coins are handed over at the start so that the walk to the pads is the whole story.
+    [Fact]
+    public void A_player_with_the_coins_buys_the_next_plot_and_walks_across_it()
+    {
+        using var stage = new Stage(GameContent.game);
+        Assert.True(stage.UntilPlaying(10));
+        World.level.GetRewardCoins(100_000, notify: true);
+
+        var bought = stage.PlayUntil(v => v.tilesOwned >= 2, seconds: 30);
+        Assert.True(bought, $"no plot bought in 30 s; the digger stood at {stage.view.player}, the pad at {stage.view.nextPad}");
+        var start = stage.view.player!.Value.X;
+
+        var across = stage.PlayUntil(v => v.player!.Value.X > start + 10, seconds: 30);
+
+        Assert.True(across, $"30 s after buying the plot, on the way to the next pad at {stage.view.nextPad}, the digger stood at {stage.view.player}");
+        Assert.Empty(stage.host.faults);
+    }
 }
