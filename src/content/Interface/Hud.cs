@@ -27,7 +27,10 @@ public static class Hud
         var canvasRt = root.rectTransform;
         canvasRt.sizeDelta = new Vector2(Screen.width, Screen.height);
 
-        var escentials = Group("Escentials", canvasRt);
+        // Everything the player reads or taps keeps clear of notches and rounded corners.
+        var safe = Group("SafeArea", canvasRt);
+        safe.gameObject.Add(new SafeAreaFitter());
+        var escentials = Group("Escentials", safe);
         var coins = Ui.Counter(Icons.coin, "0", counterWidth);
         Place(coins.root, escentials, new Vector2(1, 1), new Vector2(-margin, -margin - 20));
         var gemCounter = Group("GemCounter", escentials);
@@ -44,10 +47,10 @@ public static class Hud
         var finger = Widgets.Finger(pet.gameObject.rectTransform, new Vector2(40, -70));
         pet.gameObject.SetActive(false);
 
-        var bar = ProgressBar(canvasRt);
+        var bar = ProgressBar(safe);
         var timers = TimerSlots(escentials);
         var debug = Ui.Button("DEBUG", ButtonColour.Grey, null, 220);
-        Place(debug.gameObject.rectTransform, canvasRt, new Vector2(0, 0), new Vector2(margin, margin + 40));
+        Place(debug.gameObject.rectTransform, safe, new Vector2(0, 0), new Vector2(margin, margin + 40));
 
         hud = root.Add(new MainUI
         {

@@ -10,9 +10,10 @@ internal sealed class HudGame : IDisposable
 {
     public readonly HeadlessHost host;
 
-    public HudGame(int screenWidth = 1080, int screenHeight = 2400, string language = "en", string country = "US", string? dataPath = null)
+    public HudGame(int screenWidth = 1080, int screenHeight = 2400, string language = "en", string country = "US", string? dataPath = null,
+        Rect? safeArea = null)
     {
-        host = new HeadlessHost(dataPath: dataPath, screenWidth: screenWidth, screenHeight: screenHeight);
+        host = new HeadlessHost(dataPath: dataPath, screenWidth: screenWidth, screenHeight: screenHeight, safeArea: safeArea);
         host.services.language = language;
         host.services.country = country;
         new GameContent().Start(host.run);

@@ -58,4 +58,15 @@ public sealed class MainUICounterTests
 
         Assert.Equal([false, true], heard);
     }
+
+    [Fact]
+    public void The_counters_keep_below_a_notch()
+    {
+        using var plain = new HudGame();
+        using var notched = new HudGame(safeArea: new Paydirt.Platform.Rect(0, 0, 1080, 2300));
+
+        float Top(HudGame game) => game.In(() => game.hud.coins.rectTransform.ScreenRect().yMax);
+
+        Assert.Equal(Top(plain) - 100, Top(notched), 1);
+    }
 }
