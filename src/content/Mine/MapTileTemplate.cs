@@ -34,6 +34,8 @@ public static class MapTileTemplate
         vendorCorner.transform.localPosition = stallCorner;
         var sellPoint = new GameObject("VendorStallPoint", content.transform);
         var sellWay = new GameObject("VendorStallWayPoint", content.transform);
+        var cartStop = new GameObject("CartDeliverPoint", content.transform);
+        cartStop.transform.localPosition = stallCorner + new Vector3(0, 0, MinecartTemplates.trackZ);
 
         var tile = root.Add(new MapTile
         {
@@ -43,6 +45,9 @@ public static class MapTileTemplate
             vendorStallPoint = sellPoint.transform,
             vendorStallWayPoint = sellWay.transform,
             vendorStallTemplate = StallTemplate.stall,
+            shovelerStallTemplate = LoaderTemplates.shovelerStall,
+            minecartZoneTemplate = MinecartTemplates.zone,
+            cartDeliverPoint = cartStop.transform,
             content = content,
             purchaseable = Pad(root),
             bridge = BridgeToPrevious(root),

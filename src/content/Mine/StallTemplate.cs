@@ -16,7 +16,7 @@ public static class StallTemplate
 
     public static readonly Template<VendorStall> stall = new("VendorStall", Build);
 
-    private static VendorStall Build(Transform? parent)
+    internal static VendorStall Build(Transform? parent)
     {
         var root = new GameObject("VendorStall", parent);
         new GameObject("StallModel", root.transform).Add(new MeshRenderer { mesh = Structures.VendorStall(), material = stallLook, isStatic = true });
@@ -32,6 +32,7 @@ public static class StallTemplate
         vanish.transform.localPosition = new Vector3(-0.45f, 1.1f, -0.28f);
         var spot = new GameObject("SellingPoint", root.transform);
         spot.transform.localPosition = sellingSpot;
+        LoaderTemplates.CartStop(root.transform);
         root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
         return root.Add(new VendorStall { vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble, vendorMan = cheers });
     }

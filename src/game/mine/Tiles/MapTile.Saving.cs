@@ -36,6 +36,7 @@ public sealed partial class MapTile
             data.loaderSpeed = 0;
             data.minecartSpeed = 0;
         }
+        SaveMinecartParts(data);
         file.Write(data.ToSaved());
     }
 
@@ -69,6 +70,7 @@ public sealed partial class MapTile
                 holeUpgradeInfo = data.holeUpgradeInfo;
             if (data.minecartUpgradeInfo != null)
                 minecartUpgradeInfo = data.minecartUpgradeInfo;
+            RestoreMinecartParts(data);
             if (minecartSystem.value && sequence >= 2 && !minecartUnlocked)
                 purchaseable?.Lock("MINECART");
         }

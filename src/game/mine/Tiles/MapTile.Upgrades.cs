@@ -33,24 +33,28 @@ public sealed partial class MapTile
     {
         minecartCapacityLevel += 1;
         minecartCapacity += increment;
+        ApplyMinecartUpgrades();
     }
 
     public void UpgradeMinecartSpeed(float increment)
     {
         minecartSpeedLevel += 1;
         minecartSpeed += increment;
+        ApplyMinecartUpgrades();
     }
 
     public void UpgradeMinecartRespawnTime(float decrement)
     {
         minecartRespawnTimeLevel += 1;
         minecartRespawnTime = MathF.Max(0, minecartRespawnTime - decrement);
+        ApplyMinecartUpgrades();
     }
 
     public void UpgradeLoaderSpeed(float increment)
     {
         loaderSpeedLevel += 1;
         loaderSpeed += increment;
+        ApplyMinecartUpgrades();
     }
 
     public void UpgradeConveyorSpeed(float increment) => UpgradeMinecartSpeed(increment);

@@ -128,6 +128,7 @@ public sealed partial class MapTile : UnlockableTile
 
         SetUpStall();
         origialVendorPoint = vendorStallPoint != null ? vendorStallPoint.position : vendorContainer.position;
+        PlaceMinecartSellingPoint();
         if (isNew && minecartSystem.value && ix >= 2)
             purchaseable?.Lock(minecartLock);
     }
@@ -161,9 +162,10 @@ public sealed partial class MapTile : UnlockableTile
         if (minecartSystem.value && sequence > 0)
         {
             infoSign?.SetActive(true);
+            SetUpMinecartZone();
             return;
         }
-        vendor = vendorStallTemplate.Instantiate(vendorContainer);
+        vendor = StallTemplate().Instantiate(vendorContainer);
         vendor.minecartSystem = minecartSystem;
         vendor.Initialize(nuggetValue, nuggetSellPrice, nuggetColor, null, null);
         if (gv.coreOrNull?.mainCamera is { } cam)
@@ -233,7 +235,7 @@ public sealed partial class MapTile : UnlockableTile
             monument?.Enable(false);
     }
 
-    public void NewGame() { }
+    public void NewGame() => StartShovelerStall();
 
     public void InitializeMonument()
     {

@@ -5,7 +5,7 @@ namespace Paydirt.Game;
 /// <summary>
 /// The stall of a tile without a minecart zone. A unit that walks in sells its basket ball by ball.
 /// </summary>
-public sealed class VendorStall : Behaviour
+public sealed partial class VendorStall : Behaviour
 {
     private const string cheer = "Cheer";
 
@@ -57,6 +57,7 @@ public sealed class VendorStall : Behaviour
             image.color = new Color(color.r, color.g, color.b, image.color.a);
         foreach (var r in colorables)
             r.tint = color;
+        SetUpShoveler();
     }
 
     public void PrepareInfo(Camera cam)
@@ -95,6 +96,8 @@ public sealed class VendorStall : Behaviour
 
     public void Sell(UnitController unit)
     {
+        if (SellToShoveler(unit))
+            return;
         var sells = unit.SellNuggets(vanishPoint.position, nuggetsPerSecond, deliverTime, nuggetValue, false, 1, notify);
         if (sells)
         {

@@ -1,0 +1,97 @@
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+// A tile's minecart zone, or on the first tile the stall's shoveler and belt, and the values they keep.
+public sealed partial class MapTile
+{
+    public Transform? cartDeliverPoint;
+    public Template<MinecartZone>? minecartZoneTemplate;
+    public Template<VendorStall>? shovelerStallTemplate;
+    public MinecartZone? minecartZone;
+
+    private bool shovelerStall => minecartSystem.value && minecartMode.value > 1;
+
+    private Template<VendorStall> StallTemplate() =>
+        shovelerStall && shovelerStallTemplate != null ? shovelerStallTemplate : vendorStallTemplate;
+
+    private void SetUpMinecartZone()
+    {
+        if (minecartZoneTemplate == null)
+            return;
+        minecartZone = minecartZoneTemplate.Instantiate(vendorContainer);
+        minecartZone.Initialize(this);
+    }
+
+    // Until its cart is bought a tile's units sell where the row already sells; the zone's point is kept for later.
+    private void PlaceMinecartSellingPoint()
+    {
+        if (minecartZone == null)
+        {
+            if (vendor == null || !shovelerStall)
+                return;
+            loaderSpeed = vendor.shoveler?.minLoaderSpeed ?? 0;
+            minecartSpeed = vendor.conveyorSpeed;
+            dirtPatch?.SetActive(false);
+            dirtPatchMine2?.SetActive(true);
+            return;
+        }
+        origialVendorPoint = minecartZone.onboardingPoint.position;
+        var sellAt = Level.tileCount > 0 ? World.level.LastUnlockedMinecart() : origialVendorPoint;
+        if (vendorStallPoint != null)
+            vendorStallPoint.position = sellAt;
+        if (vendorStallWayPoint != null)
+            vendorStallWayPoint.position = sellAt;
+    }
+
+    /// <summary>The zone is bought: the tile's units sell into it from now on.</summary>
+    public void SellAtMinecartZone()
+    {
+        if (minecartZone == null)
+            return;
+        var at = minecartZone.onboardingPoint.position;
+        if (vendorStallPoint != null)
+            vendorStallPoint.position = at;
+        if (vendorStallWayPoint != null)
+            vendorStallWayPoint.position = at;
+    }
+
+    // A new game starts the first stall's shoveler and belt at the speeds it took from them.
+    private void StartShovelerStall()
+    {
+        if (vendor == null || !shovelerStall)
+            return;
+        vendor.UpgradeShovelerSpeed(loaderSpeed);
+        vendor.UpgradeConveyorSpeed(minecartSpeed);
+    }
+
+    // The upgrades reach what they change: the zone and its cart, or the first stall's shoveler and belt.
+    private void ApplyMinecartUpgrades()
+    {
+        if (minecartZone != null)
+        {
+            minecartZone.UpgradeCapacity(minecartCapacity);
+            minecartZone.UpgradeSpeed(minecartSpeed);
+            minecartZone.UpgradeRespawnTime(minecartRespawnTime);
+            minecartZone.UpgradeLoaderSpeed(loaderSpeed);
+        }
+        else
+            StartShovelerStall();
+    }
+
+    private void SaveMinecartParts(DataFile data)
+    {
+        minecartZone?.Save(data);
+        vendor?.Save(data);
+    }
+
+    private void RestoreMinecartParts(DataFile data)
+    {
+        if (!minecartSystem.value)
+            return;
+        if (minecartZone != null)
+            minecartZone.Initialize(data.minecartPayed, data.minecartCapacity, data.minecartSpeed, data.minecartRespawnTime, data.loaderSpeed, this);
+        else
+            StartShovelerStall();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Paydirt.Game;
+
+// What a portal asks of the tile's monument.
+public sealed partial class MapTile
+{
+    /// <summary>Balls the tile's monument still lacks; none while no monument is being built.</summary>
+    public int MonumentMissingNuggets => 0;
+
+    /// <summary>Builds the tile's monument on with delivered balls.</summary>
+    public void MonumentFill(List<Nugget> nuggets)
+    {
+        foreach (var n in nuggets)
+            n.Destroy();
+    }
+}
