@@ -11,7 +11,7 @@ public static class MinePalettes
 {
     private sealed record Soil(string name, string ball, string turf, string even, string odd, string dig, string way);
 
-    private static readonly Soil[] soils =
+    private static readonly IReadOnlyList<Soil> soils =
     [
         new("Meadow", "FFD23A", "74D044", "B9814A", "A8703F", "C99158", "D8B07A"),
         new("Desert", "3A8CFF", "E8C872", "E0A95E", "D29A50", "EDB76E", "F1D39A"),
