@@ -21,6 +21,7 @@ public sealed class GameContent : IGame
         using var _ = run.Enter();
         GameFonts.Install(run);
         GameScenes.Define(run);
+        EconomyTemplates.Register(run);
         run.scenes.Load(LoadingScene.name);
     }
 }

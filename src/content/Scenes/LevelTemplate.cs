@@ -39,7 +39,7 @@ public static class LevelTemplate
             shatteredBlocks = shattered.transform,
             tileRoot = tiles.transform,
             player = player,
-            travelingSets = [TravelingSetAt(root, 0), TravelingSetAt(root, 1)],
+            travelingSets = [TravelingShops.Build(root.transform, 0, flags.minecartSystem), TravelingShops.Build(root.transform, 1, flags.minecartSystem)],
             environment = environment.transform,
             homeTile = home.Add(new HomeTile()),
             nuggetTemplate = NuggetTemplate.nugget,
@@ -58,7 +58,4 @@ public static class LevelTemplate
             flags = flags,
         });
     }
-
-    private static TravelingSet TravelingSetAt(GameObject root, int index) =>
-        new GameObject("TravelingSet" + index, root.transform).Add(new TravelingSet());
 }

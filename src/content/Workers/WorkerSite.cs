@@ -20,6 +20,7 @@ public static class WorkerSite
             workers.Add(WorkerTemplate.Build(content.transform, routes.transform, pit.transform, top.transform, i));
         hole.aiWays = [.. workers.SelectMany(WorkerTemplate.Ways)];
 
+        TravelingShops.Points(tile.gameObject);
         var shop = WorkerShop.Build(content.transform, tile, workers);
         shop.parent = tile;
         tile.unitShop = shop;

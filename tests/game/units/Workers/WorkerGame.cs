@@ -90,11 +90,39 @@ internal sealed class WorkerGame : IDisposable
         var pad = In(() => tile(1).buyPosition);
         digger.WalkTo(pad.X, pad.Z, 20);
         Seconds(1.5f);
+        ClosePopups();
         digger.WalkTo(pad.X + 6, 4, 10);
     }
 
+    /// <summary>Closes whatever popup the HUD shows, as a player taps its close button.</summary>
+    public void ClosePopups()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var close = In(() => Named(MainUI.current.root, "Close"));
+            if (close == null)
+                return;
+            Tap(close);
+            Seconds(0.5f);
+        }
+    }
+
+    private static Transform? Named(Transform root, string name)
+    {
+        if (root.gameObject.name == name && root.gameObject.activeInHierarchy)
+            return root;
+        for (var i = 0; i < root.childCount; i++)
+            if (Named(root.GetChild(i), name) is { } found)
+                return found;
+        return null;
+    }
+
     /// <summary>Walks back over the bridge onto the first plot.</summary>
-    public void GoToFirstPlot() => digger.WalkTo(2, 4, 20);
+    public void GoToFirstPlot()
+    {
+        ClosePopups();
+        digger.WalkTo(2, 4, 20);
+    }
 
     public void Dispose() => digger.Dispose();
 }

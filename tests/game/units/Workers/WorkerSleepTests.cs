@@ -27,6 +27,7 @@ public sealed class WorkerSleepTests(ITestOutputHelper output)
             output.WriteLine($"w{w} sleeping {g.In(() => g.worker(w).sleeping)} step {g.In(() => g.worker(w).simulationStep)} / {g.In(() => g.worker(w).simulationTime)} mine {g.In(() => g.worker(w).mineTime)}");
         g.GoToFirstPlot();
         g.Seconds(1);
+        output.WriteLine($"back at {g.digger.position} tile {g.In(() => World.level.playerTile?.sequence)} faults: {string.Join(" | ", g.digger.faults)}");
         output.WriteLine($"woken: sleeping {g.In(() => h.sleeping)} layers {g.In(() => h.layerCount)} depth {g.In(() => h.depth)} top {g.In(() => h.previousLayer.transform.position.Y)}");
         for (var w = 0; w < 4; w++)
             output.WriteLine($"w{w} sleeping {g.In(() => g.worker(w).sleeping)} way {g.In(() => g.worker(w).way)} wp {g.In(() => g.worker(w).wayPoint)} pos {g.In(() => g.worker(w).transform.position)} ladder {g.In(() => g.worker(w).ladder)} carried {g.In(() => g.worker(w).collected)}");
