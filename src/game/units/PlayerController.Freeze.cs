@@ -20,6 +20,7 @@ public sealed partial class PlayerController
         EnablePad(false);
         FingerLifted();
         HideLabels();
+        HideGuideWhileFrozen();
         if (!climb)
             BeginTeleport();
         MainUI.current.DisableProgressBar();
@@ -43,6 +44,7 @@ public sealed partial class PlayerController
         freeze = 0;
         EnablePad(true);
         ShowLabels();
+        CheckOnboarding();
         if (!climb)
             EndTeleport();
         if (!World.level.isPlayerHome)

@@ -2,19 +2,10 @@ using System.Numerics;
 
 namespace Paydirt.Game;
 
-// The guide arrow, the power-up offers and the boosters come with later plots. Until then the rest of the game
+// The power-up offers and the boosters come with later plots. Until then the rest of the game
 // may tell the player about them, and the player has nothing to point at or to grant.
 public sealed partial class PlayerController
 {
-    public void CoinsUpdated() { }
-
-    public void EnteredTile() { }
-
-    public void OnboardingUpgradeUnlocked(DigHole hole, Vector3 point) { }
-
-    /// <summary>Whether the guide took the player to the sneaky vendor; without the guide it never does.</summary>
-    public bool OnboardingSneakySell(DigHole hole, Vector3[] points) => false;
-
     public void MagnetSpawned() { }
 
     public void GiantSpawned() { }

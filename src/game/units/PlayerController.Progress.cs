@@ -140,13 +140,19 @@ public sealed partial class PlayerController
         ShowBalls();
     }
 
-    public override void EmptyBasket() => status = Status.Empty;
+    public override void EmptyBasket()
+    {
+        status = Status.Empty;
+        if (hasDestination)
+            OnboardingWait();
+    }
 
     public override bool CanCollectNugget() => keepDigging || collected < MaxNuggets;
 
     /// <summary>Tells the level that the pack is full while the player digs with a capacity limit.</summary>
     public void StatusChanged()
     {
+        GuideStatusChanged();
         if (status == Status.Full && !keepDigging && onPitFloor)
             World.level.PackFull();
     }

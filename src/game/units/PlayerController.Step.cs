@@ -31,6 +31,7 @@ public sealed partial class PlayerController
             Stand();
 
         Tick(deltaTime);
+        StepOnboarding(deltaTime);
     }
 
     // The camera backs off as the player goes down, and holds the pit view while something holds the screen.

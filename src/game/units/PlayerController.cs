@@ -115,6 +115,7 @@ public sealed partial class PlayerController : UnitController
             EndLevelUp(false);
         normalSpeed = true;
         BindPad();
+        StartOnboarding();
     }
 
     public override void Unlock() { }
