@@ -51,8 +51,10 @@ public sealed class FirstPlotTests
 
         for (var trip = 1; trip <= 3; trip++)
         {
+            // A sale is a pack that had balls emptying while coins come in; a reward alone is not one.
+            var filled = stage.PlayUntil(v => v.load > 0, seconds: 120);
             var coins = stage.view.coins;
-            var sold = stage.PlayUntil(v => v.coins > coins && v.load == 0 && !v.playerInPit, seconds: 180);
+            var sold = filled && stage.PlayUntil(v => v.coins > coins && v.load == 0 && !v.playerInPit, seconds: 180);
             Assert.True(sold, $"trip {trip}: no sale in 3 minutes; the pack held {stage.view.load} of {stage.view.capacity}");
 
             var back = stage.PlayUntil(v => v.playerInPit, seconds: 30);
