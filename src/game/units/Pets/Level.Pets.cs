@@ -10,7 +10,7 @@ public sealed partial class Level
 
     /// <summary>Pets owned for tiles not bought yet.</summary>
     public readonly List<PetTag> lockedPetsOwned = [];
-    public VariableBoolSO usePetFocus = new();
+    public VariableBoolSO usePetFocus => flags.usePetFocus;
 
     public bool HasPets
     {

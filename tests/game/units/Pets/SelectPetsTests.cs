@@ -1,0 +1,133 @@
+using System.Numerics;
+using Paydirt.Content;
+using Paydirt.Game;
+using Paydirt.Platform;
+using Paydirt.Tests.Game.Interface;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Units.Pets;
+
+public sealed class SelectPetsTests
+{
+    /// <summary>The game with the first tile's egg holding pets of these boosts, all of them owned.</summary>
+    static HudGame WithPets(params float[] boosts)
+    {
+        var g = new HudGame();
+        g.Do(() =>
+        {
+            var tile = Level.GetTile(0);
+            var look = PetCatalog.eggs[0].pets[0].look;
+            tile.egg = new EggSO
+            {
+                petList = [.. boosts.Select((b, i) => PetCatalog.Template("pet" + i, look, b > 1.3f ? PetKind.Rare : PetKind.Common, b))],
+            };
+            tile.eggMultiplier = 1;
+            for (var i = 0; i < boosts.Length; i++)
+                tile.PetBought(i);
+            World.level.ownedPets = boosts.Length;
+            MainUI.current.selectPetsTemplate = PetWindows.window;
+        });
+        return g;
+    }
+
+    static SelectPets Open(HudGame g)
+    {
+        g.Do(() => MainUI.current.SelectPets());
+        g.Seconds(0.5f);
+        return g.In(() => (SelectPets)MainUI.current.GetComponentInChildren<SelectPets>()!);
+    }
+
+    static void TapCard(HudGame g, Component card)
+    {
+        var at = g.In(() => card.gameObject.rectTransform.ScreenRect().center);
+        g.host.Press(at);
+        g.host.Release(at);
+        g.Frames(2);
+    }
+
+    static int[] Selected(HudGame g) => g.In(() => Level.petSelected.Select(v => v & 0xFFFF | (v > 0xFFFF ? 0 : -1)).ToArray());
+
+    [Fact]
+    public void Tapping_cards_equips_into_open_slots_only_and_a_locked_slot_opens_when_the_coins_cover_it()
+    {
+        using var g = WithPets(1.1f, 1.6f, 1.2f);
+        var w = Open(g);
+        Assert.Equal(3, g.In(() => w.petCount));
+        Assert.Equal("TOTAL BONUS: x0<sprite=0>", g.In(() => w.totalBonus!.text));
+
+        TapCard(g, g.In(() => w.items[1]));
+        Assert.Equal([1, -1, -1], Selected(g));
+        Assert.Equal("TOTAL BONUS: x1.6<sprite=0>", g.In(() => w.totalBonus!.text));
+        // Only the first slot is open: another pet is refused, as is the one already out.
+        TapCard(g, g.In(() => w.items[0]));
+        TapCard(g, g.In(() => w.items[1]));
+        Assert.Equal([1, -1, -1], Selected(g));
+
+        // The second slot costs 500: with 400 it stays shut and the coins stay.
+        g.Do(() => World.level.earnedCoins = 400);
+        TapCard(g, g.In(() => w.selectedPet[1]));
+        Assert.Equal((400f, true), g.In(() => (World.level.earnedCoins, w.selectedPet[1].lockImage!.activeSelf)));
+        g.Do(() => World.level.earnedCoins = 600);
+        TapCard(g, g.In(() => w.selectedPet[1]));
+        Assert.Equal((100f, false, 2), g.In(() => (World.level.earnedCoins, w.selectedPet[1].lockImage!.activeSelf, w.availableSlots)));
+        TapCard(g, g.In(() => w.items[0]));
+        Assert.Equal([1, 0, -1], Selected(g));
+        Assert.Equal(1.6f + 1.1f - 1f, g.In(() => UnitController.boostValue), 4);
+
+        // Tapping a full slot empties it.
+        TapCard(g, g.In(() => w.selectedPet[0]));
+        Assert.Equal([-1, 0, -1], Selected(g));
+        Assert.Empty(g.faults);
+    }
+
+    [Fact]
+    public void Equip_best_puts_the_strongest_pet_first_and_marks_exactly_the_equipped_pets()
+    {
+        using var g = WithPets(1.1f, 1.6f);
+        g.Do(() =>
+        {
+            World.level.petUnlockPayed[1] = 500;
+            var id = Level.GetTile(0).id;
+            World.level.PetSelected(0, id, 0);
+            World.level.PetSelected(1, id, 1);
+        });
+        var w = Open(g);
+        g.Do(w.EquipBest);
+        Assert.Equal([1, 0, -1], Selected(g));
+        Assert.Equal([true, true], g.In(() => w.pets.Select(p => p.selected).ToArray()));
+        TapCard(g, g.In(() => w.items[0]));
+        TapCard(g, g.In(() => w.items[1]));
+        Assert.Equal([1, 0, -1], Selected(g));
+    }
+
+    [Theory]
+    [InlineData(1.5f, "x1.5 <sprite=0>")]
+    [InlineData(1.55f, "x1.6 <sprite=0>")]
+    [InlineData(1.25f, "x1.2 <sprite=0>")]
+    [InlineData(1.7f, "x1.7 <sprite=0>")]
+    public void A_card_shows_its_boost_to_one_decimal(float boost, string text)
+    {
+        using var g = WithPets(boost);
+        var w = Open(g);
+        Assert.Equal(text, g.In(() => w.items[0].boost!.text));
+    }
+
+    [Fact]
+    public void The_pets_vanish_while_the_window_is_open_and_come_back_when_it_closes()
+    {
+        using var g = WithPets(1.2f, 1.3f);
+        g.Do(() => World.level.PetSelected(0, Level.GetTile(0).id, 0));
+        g.Seconds(0.5f);
+        Assert.Equal(Vector3.One, g.In(() => Level.FindActivePet(0)!.transform.localScale));
+        var w = Open(g);
+        Assert.Equal(Vector3.Zero, g.In(() => Level.FindActivePet(0)!.transform.localScale));
+        Assert.True(g.freeze > 0);
+        g.Tap(w, "Close");
+        g.Seconds(0.6f);
+        Assert.False(g.In(() => w.Alive()));
+        Assert.Equal(0, g.freeze);
+        Assert.Equal(Vector3.One, g.In(() => Level.FindActivePet(0)!.transform.localScale));
+        Assert.Contains(g.host.services.adverts, a => a.Contains("postOwnedPetsWindow"));
+        Assert.Empty(g.faults);
+    }
+}
