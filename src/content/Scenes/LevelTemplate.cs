@@ -53,7 +53,9 @@ public static class LevelTemplate
             treeInfo = TileProfiles.trees,
             monumentProfiles = TileProfiles.monuments,
             nameSets = TileProfiles.nameSets,
-            treasureList = new TreasureListSO(),
+            treasureList = Treasures.List(),
+            cashWelcomeBackPopup = RewardPopups.welcomeBackCash,
+            giantWelcomeBackPopup = RewardPopups.welcomeBackGiant,
             upgradeShops = new VariableTeleportShopsSO(),
             flags = flags,
         });

@@ -24,7 +24,7 @@ public static class MainScene
         var flags = new GameFlags
         {
             minecartPriceGroup = MinecartPrices.Create(),
-            RCOBGroup = new RCOBTileGroupSO(),
+            RCOBGroup = new RCOBTileGroupSO { messagePopup = NextTileMessage.template },
         };
         var root = new GameObject("World");
         var pools = new GameObject("Pools", root.transform);

@@ -36,6 +36,7 @@ public static class PlayerTemplate
             camFollower = follow,
             followOffsetSurface = new Vector3(0, 8, -11),
             followOffsetPit = new Vector3(0, 7.5f, -10.5f),
+            arrowTemplate = GuideArrow.template,
         });
         controller.nuggetCollector = Digger.Collector(root, controller);
         Digger.Shovel(root, controller);

@@ -101,13 +101,13 @@ public sealed class DepthTests
         game.DigLayers(left);
         game.Seconds(0.5f);
 
-        Assert.Contains("treasure chest", game.In(() => OpenHolePopups(game).Select(p => p.title.text.ToLowerInvariant()).ToArray()));
+        Assert.Contains("guitar", game.In(() => OpenHolePopups(game).OfType<TreasurePopup>().Select(p => p.descrip!.text.ToLowerInvariant()).ToArray()));
         Assert.Empty(game.faults);
     }
 
-    private static HolePopup[] OpenHolePopups(MineGame game) =>
-        [.. game.In(() => game.digger.game.host.run.scenes.active.roots).SelectMany(r => r.GetComponentsInChildren<HolePopup>())
-            .Where(p => !p.closing)];
+    private static PopupWindow[] OpenHolePopups(MineGame game) =>
+        [.. game.In(() => game.digger.game.host.run.scenes.active.roots).SelectMany(r => r.GetComponentsInChildren<PopupWindow>())
+            .Where(p => p is UnlockedItemPopup or TreasurePopup && !p.closing)];
 
     private static void CloseHolePopups(MineGame game)
     {
@@ -119,7 +119,12 @@ public sealed class DepthTests
             game.Do(() =>
             {
                 foreach (var p in open)
-                    p.Close();
+                {
+                    if (p is UnlockedItemPopup u)
+                        u.Close();
+                    else if (p is TreasurePopup t)
+                        t.NormalReward();
+                }
             });
             game.Seconds(0.5f);
         }

@@ -67,6 +67,9 @@ public partial class DigHole
         if (currentTreasue != null)
             currentTreasue.transform.TweenLocalScale(0, treasureShrinkTime).SetEase(Ease.InQuad);
         go.GetComponentInChildren<HolePopup>()?.FillTreasure(currentTreasue?.description ?? "", treasureReward);
+        var rotate = false;
+        var model = treasureList?.PopupModel(treasureIndex, out rotate);
+        go.GetComponent<TreasurePopup>()?.Initialize(currentTreasue?.description ?? "", treasureReward, model, rotate);
     }
 
     public void ResetTreasure()

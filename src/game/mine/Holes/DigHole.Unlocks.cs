@@ -44,7 +44,11 @@ public partial class DigHole
         if (popup == null)
             return;
         var tile = sequence + 1;
-        World.level.player.AddPopup(popup, false, go => go.GetComponentInChildren<HolePopup>()?.FillUnlock(tile, threshold));
+        World.level.player.AddPopup(popup, false, go =>
+        {
+            go.GetComponentInChildren<HolePopup>()?.FillUnlock(tile, threshold);
+            go.GetComponent<UnlockedItemPopup>()?.Initialize(tile, threshold);
+        });
     }
 
     /// <summary>Shows the hole's way towards its next unlock in the HUD, or switches the bar off past the last.</summary>

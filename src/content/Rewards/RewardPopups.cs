@@ -1,0 +1,111 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+using static Paydirt.Content.Translation;
+
+namespace Paydirt.Content;
+
+/// <summary>The one-off reward popups: a treasure dug up, a depth bonus unlocked, and the two welcome-back gifts.</summary>
+public static class RewardPopups
+{
+    private const float rowWidth = 760;
+    private const float modelScale = 380;
+    private const float spinSpeed = 60;
+
+    public static readonly Template<PopupWindow> treasure = new("TreasurePopup", parent =>
+    {
+        TreasurePopup? popup = null;
+        var subtitle = Translated("You found a treasure!", Ui.Body("", new Vector2(rowWidth, 70)));
+        var descrip = Ui.Text("Treasure", Sizes.titleText, UiPalette.coinGold, box: new Vector2(rowWidth, 100));
+        var stage = Ui.Inset(new Vector2(rowWidth, 320));
+        var spinner = new GameObject("Spinner", stage.transform, ui: true).rectTransform;
+        spinner.Place(new Vector2(0.5f), Vector2.One, new Vector2(0, -120));
+        var rotor = spinner.gameObject.Add(new Rotor { speed = new Vector3(0, spinSpeed, 0) });
+        var model = new GameObject("Model", spinner, ui: true).rectTransform;
+        model.localScale = new Vector3(modelScale);
+        model.localEulerAngles = new Vector3(-15, 0, 0);
+        var normal = Ui.Text("", Sizes.bodyText, UiPalette.white, box: new Vector2(300, 70));
+        var big = Ui.Text("", Sizes.bodyText, UiPalette.white, box: new Vector2(300, 70));
+        var collect = Named("Collect", Ui.Button(Tr("Collect"), ButtonColour.Green, () => popup?.NormalReward(), 360));
+        var video = Widgets.VideoButton("Triple it", "treasureVideo", 360);
+        video.gameObject.name = "Video";
+        var amounts = Ui.Row(Sizes.spacing, normal, big);
+        var buttons = Ui.Row(Sizes.spacing, collect, video.button);
+        var view = Ui.Popup(Tr("Treasure"), descrip, subtitle, stage, amounts, buttons);
+        view.close.gameObject.SetActive(false);
+        view.root.SetParent(parent, false);
+        Translated("Treasure", view.title);
+        popup = view.root.gameObject.Add(new TreasurePopup
+        {
+            window = view.panel,
+            descrip = descrip,
+            normalReward = normal,
+            bigReward = big,
+            videoReward = video,
+            modelContainer = model,
+            rotor = rotor,
+            subtitle = subtitle,
+        });
+        return popup;
+    });
+
+    public static readonly Template<PopupWindow> gemsUnlocked = Unlocked("GemsUnlocked", "Gems unlocked!", Icons.gem);
+    public static readonly Template<PopupWindow> elevatorUnlocked = Unlocked("ElevatorUnlocked", "Elevator unlocked!", Icons.arrow);
+    public static readonly Template<PopupWindow> portalUnlocked = Unlocked("PortalUnlocked", "Portal unlocked!", Icons.lightning);
+
+    private static Template<PopupWindow> Unlocked(string name, string heading, string icon) => new(name, parent =>
+    {
+        UnlockedItemPopup? popup = null;
+        var title = Ui.Text("Hole 1", Sizes.titleText, UiPalette.coinGold, box: new Vector2(rowWidth, 100));
+        var picture = Ui.Icon(icon, 200);
+        var subtitle = Ui.Body("", new Vector2(rowWidth, 80));
+        var next = Named("Continue", Ui.Button(Tr("Continue"), ButtonColour.Green, () => popup?.Close(), 520));
+        var view = Ui.Popup(Tr(heading), title, picture, subtitle, next);
+        Named("Close", view.close).onClick.AddListener(() => popup?.Close());
+        view.root.SetParent(parent, false);
+        Translated(heading, view.title);
+        popup = view.root.gameObject.Add(new UnlockedItemPopup { window = view.panel, title = title, subtile = subtitle, top_Title = view.title });
+        return popup;
+    });
+
+    public static readonly Template<WelcomeBackPopup> welcomeBackCash = new("WelcomeBackCash", parent =>
+    {
+        WelcomeBackPopupCash? popup = null;
+        var text = Translated("Welcome back! Your pits kept a little something for you.", Ui.Body("", new Vector2(rowWidth, 130)));
+        var coins = Ui.Text("0", Sizes.titleText, UiPalette.coinGold, box: new Vector2(220, 90));
+        var gems = Ui.Text("0", Sizes.titleText, UiPalette.gemBlue, box: new Vector2(220, 90));
+        var amounts = Ui.Row(Sizes.spacing, Ui.Icon(Icons.coin, 90), coins, Ui.Icon(Icons.gem, 90), gems);
+        var takeCoins = Named("Coins", Ui.Button(Tr("Coins"), ButtonColour.Green, () => popup?.GetCoins(), 360, Icons.coin));
+        var takeGems = Named("Gems", Ui.Button(Tr("Gems"), ButtonColour.Blue, () => popup?.GetGems(), 360, Icons.gem));
+        var video = Widgets.VideoButton("Take both", "welcomeBack", 520);
+        video.gameObject.name = "Video";
+        var view = Ui.Popup(Tr("Welcome back"), text, amounts, Ui.Row(Sizes.spacing, takeCoins, takeGems), video.button);
+        view.close.gameObject.SetActive(false);
+        view.root.SetParent(parent, false);
+        Translated("Welcome back", view.title);
+        popup = view.root.gameObject.Add(new WelcomeBackPopupCash { window = view.panel, coins = coins, gems = gems, videoReward = video });
+        return popup;
+    });
+
+    public static readonly Template<WelcomeBackPopup> welcomeBackGiant = new("WelcomeBackGiant", parent =>
+    {
+        WelcomeBackPopupGiant? popup = null;
+        var text = Translated("Welcome back! Dig as a giant for a while.", Ui.Body("", new Vector2(rowWidth, 130)));
+        var picture = Ui.Icon(Icons.capacity, 220);
+        var video = Widgets.VideoButton("Giant for longer", "welcomeBackGiant", 520);
+        video.gameObject.name = "Video";
+        var claim = Named("Claim", Ui.Button(Tr("Claim"), ButtonColour.Green, () => popup?.BasicReward(), 520));
+        var view = Ui.Popup(Tr("Welcome back"), text, picture, video.button, claim);
+        view.close.gameObject.SetActive(false);
+        view.root.SetParent(parent, false);
+        Translated("Welcome back", view.title);
+        popup = view.root.gameObject.Add(new WelcomeBackPopupGiant { window = view.panel, clamButton = claim.transform, videoReward = video });
+        return popup;
+    });
+
+    private static Button Named(string name, Button button)
+    {
+        button.gameObject.name = name;
+        return button;
+    }
+}
