@@ -49,6 +49,9 @@ public sealed partial class MapTile
     {
         if (minecartZone == null)
             return;
+        // A loader upgrade adds to the speed the loader runs at, not to nothing.
+        if (minecartZone.hasLoader)
+            loaderSpeed = minecartZone.loader.currentSpeed;
         var at = minecartZone.onboardingPoint.position;
         if (vendorStallPoint != null)
             vendorStallPoint.position = at;
@@ -65,18 +68,21 @@ public sealed partial class MapTile
         vendor.UpgradeConveyorSpeed(minecartSpeed);
     }
 
-    // The upgrades reach what they change: the zone and its cart, or the first stall's shoveler and belt.
-    private void ApplyMinecartUpgrades()
+    // The minecart speed is also the first stall's belt speed, and the loader speed its shoveler's.
+    private void PassMinecartSpeed()
     {
         if (minecartZone != null)
-        {
-            minecartZone.UpgradeCapacity(minecartCapacity);
             minecartZone.UpgradeSpeed(minecartSpeed);
-            minecartZone.UpgradeRespawnTime(minecartRespawnTime);
+        else if (vendor != null && shovelerStall)
+            vendor.UpgradeConveyorSpeed(minecartSpeed);
+    }
+
+    private void PassLoaderSpeed()
+    {
+        if (minecartZone != null)
             minecartZone.UpgradeLoaderSpeed(loaderSpeed);
-        }
-        else
-            StartShovelerStall();
+        else if (vendor != null && shovelerStall)
+            vendor.UpgradeShovelerSpeed(loaderSpeed);
     }
 
     private void SaveMinecartParts(DataFile data)

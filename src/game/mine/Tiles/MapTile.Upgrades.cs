@@ -33,28 +33,28 @@ public sealed partial class MapTile
     {
         minecartCapacityLevel += 1;
         minecartCapacity += increment;
-        ApplyMinecartUpgrades();
+        minecartZone?.UpgradeCapacity(minecartCapacity);
     }
 
     public void UpgradeMinecartSpeed(float increment)
     {
         minecartSpeedLevel += 1;
         minecartSpeed += increment;
-        ApplyMinecartUpgrades();
+        PassMinecartSpeed();
     }
 
     public void UpgradeMinecartRespawnTime(float decrement)
     {
         minecartRespawnTimeLevel += 1;
         minecartRespawnTime = MathF.Max(0, minecartRespawnTime - decrement);
-        ApplyMinecartUpgrades();
+        minecartZone?.UpgradeRespawnTime(minecartRespawnTime);
     }
 
     public void UpgradeLoaderSpeed(float increment)
     {
         loaderSpeedLevel += 1;
         loaderSpeed += increment;
-        ApplyMinecartUpgrades();
+        PassLoaderSpeed();
     }
 
     public void UpgradeConveyorSpeed(float increment) => UpgradeMinecartSpeed(increment);
