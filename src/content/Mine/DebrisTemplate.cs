@@ -9,7 +9,8 @@ public static class DebrisTemplate
 {
     private const int pieces = 7;
     private const float pieceSize = 0.12f;
-    private const float pieceMass = 0.02f;
+    // The level's throw is a force for one step, sized for pieces of unit mass: it makes them hop, not fly off.
+    private const float pieceMass = 1f;
 
     private static readonly Material chipLook = new() { name = "debris", gloss = 0.1f };
 

@@ -10,6 +10,7 @@ public static class ShaftTemplates
     private static readonly Vector3 bottomMarker = new(0, 0.5f, -0.35f);
     private static readonly Vector3 topMarker = new(0, 0.5f, 0.6f);
     private static readonly Vector3 triggerSize = new(0.9f, 1.2f, 0.9f);
+    private static readonly Vector3 headTrigger = new(0, 0.6f, 0.75f);
 
     public static readonly Template<ElevatorPlatform> platform = new("ElevatorPlatform", parent =>
     {
@@ -56,6 +57,9 @@ public static class ShaftTemplates
         var bottom = new GameObject("Bottom", go.transform);
         bottom.transform.localPosition = bottomMarker;
         var trigger = go.Add(new BoxCollider { isTrigger = true, size = triggerSize });
+        // The foot's trigger goes down with the floor; this one stays at the head, on the ground side, so that a
+        // digger on the surface can take the way down.
+        go.Add(new BoxCollider { isTrigger = true, center = headTrigger, size = triggerSize });
         return (top.transform, bottom.transform, trigger);
     }
 

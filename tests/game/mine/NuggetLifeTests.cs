@@ -93,6 +93,48 @@ public sealed class NuggetLifeTests
         Assert.Empty(game.faults);
     }
 
+    [Fact]
+    public void A_ball_that_comes_to_rest_within_the_digger_s_reach_goes_into_the_basket_once_it_can_be_taken()
+    {
+        using var game = new MineGame();
+        var ball = game.In(() =>
+        {
+            var n = game.level.CreateNugget(game.player.transform.position + new Vector3(0.2f, 0.3f, -0.3f), false, NuggetType.Ball, true);
+            n.Initialize(game.hole, game.hole.previousLayer, 0);
+            n.Release();
+            return n;
+        });
+        game.Seconds(0.8f);
+        Assert.Equal(0, game.In(() => game.player.collected));
+        game.Seconds(0.5f);
+        Assert.Equal(1, game.In(() => game.player.collected));
+        Assert.True(game.In(() => ball.collected && ball.unit == game.player));
+    }
+
+    [Fact]
+    public void Balls_thrown_out_of_broken_blocks_hop_and_stay_in_the_pit()
+    {
+        using var game = new MineGame();
+        game.Do(() => game.player.transform.position = new Vector3(0, 0, 8));
+        game.ClearTopLayer();
+        var thrown = game.In(() => game.hole.previousLayer.blocks.SelectMany(b => b.nuggets).ToList());
+        game.Do(() =>
+        {
+            foreach (var block in game.hole.previousLayer.blocks)
+                block.Break(game.player);
+        });
+        game.Seconds(3);
+
+        Assert.NotEmpty(thrown);
+        Assert.All(thrown, n => game.Do(() =>
+        {
+            var p = n.transform.position;
+            Assert.InRange(p.X, -2.5f, 2.5f);
+            Assert.InRange(p.Z, -2.6f, 2.5f);
+            Assert.InRange(p.Y, game.hole.depth - 0.3f, 0.5f);
+        }));
+    }
+
     private static bool Near(Color a, Color b) =>
         MathF.Abs(a.r - b.r) < 0.05f && MathF.Abs(a.g - b.g) < 0.05f && MathF.Abs(a.b - b.b) < 0.05f;
 }

@@ -18,6 +18,10 @@ public sealed class Fragments : PoolItemFixed
     public override void Initialize(List<PoolItemFixed> l, GameObject go, int ix)
     {
         base.Initialize(l, go, ix);
+        // Debris touches only the ground and the blocks: it never knocks the balls about or gets in a digger's way.
+        Physics.IgnoreLayerCollision(World.layerFragments, World.layerNuggets);
+        Physics.IgnoreLayerCollision(World.layerFragments, World.layerPlayer);
+        Physics.IgnoreLayerCollision(World.layerFragments, World.layerFragments);
         trans = transform;
         fragments = transforms.Count;
         positions.Clear();
