@@ -153,7 +153,7 @@ public static class Hud
             var column = i / 5;
             var row = i % 5;
             Place(rt, parent, new Vector2(0, 1), new Vector2(margin + column * (timerSize + 20), -430 - row * (timerSize + 24)));
-            slots[i] = button.gameObject.Add(new TimerIcon());
+            slots[i] = BoosterIcons.Dress(button, i);
             button.gameObject.SetActive(false);
         }
         return slots;

@@ -32,6 +32,7 @@ public sealed partial class PlayerController
 
         Tick(deltaTime);
         StepOnboarding(deltaTime);
+        TickBoosters(deltaTime);
     }
 
     // The camera backs off as the player goes down, and holds the pit view while something holds the screen.

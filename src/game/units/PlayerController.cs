@@ -85,10 +85,6 @@ public sealed partial class PlayerController : UnitController
     public bool isFirstUpgrade => speedLevel == 0 && pickupLevel == 0 && luckLevel == 0 && shovelLevel == 0;
     public int firstUpgradePrice => (int)MathF.Floor(upgradePriceFormula?.basePrice ?? 0);
 
-    // Power-up nuggets come with the power-up offers, which this build of the game does not make.
-    public bool spawnMagnet => false;
-    public bool spawnGiant => false;
-
     protected override void Awake()
     {
         base.Awake();
@@ -115,6 +111,7 @@ public sealed partial class PlayerController : UnitController
             EndLevelUp(false);
         normalSpeed = true;
         BindPad();
+        BindBoosters();
         StartOnboarding();
     }
 

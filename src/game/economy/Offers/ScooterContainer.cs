@@ -1,0 +1,99 @@
+using System.Numerics;
+using Paydirt.Platform;
+
+namespace Paydirt.Game;
+
+/// <summary>
+/// A tile's parked scooter. A video at its spot, or a stored scooter booster, mounts the player; when the ride
+/// ends the scooter shrinks away and grows back on its parking place.
+/// </summary>
+public sealed class ScooterContainer : Behaviour
+{
+    public const float vanishTime = 0.2f;
+    public static readonly Vector3 parkedScale = new(1.7f, 1.7f, 1.5f);
+
+    public float speed = 4;
+    public required Transform container;
+    public required Transform scooterTrans;
+    public required Scooter scooter;
+    public GameObject? spot;
+    public GameObject? scooterComingSoonCanvas;
+    public Label? avaiableInHoleText;
+    public string rvLocation = "scooter";
+
+    /// <summary>On the first tile (on) the scooter waits behind its coming-soon sign.</summary>
+    public void Initialize(bool on)
+    {
+        spot?.SetActive(!on);
+        scooterComingSoonCanvas?.SetActive(on);
+        if (avaiableInHoleText != null)
+            avaiableInHoleText.text = string.Format(LocalizationManager.GetLocalizedValue("available in hole {0}"), 2);
+    }
+
+    public void Enable()
+    {
+        spot?.SetActive(true);
+        scooterComingSoonCanvas?.SetActive(false);
+    }
+
+    /// <summary>The scooter is parked.</summary>
+    public bool IsAvailable(Collider body) => scooterTrans.parent == container;
+
+    /// <summary>Only the player without a scooter may start the spot.</summary>
+    public bool HasContract(Collider body)
+    {
+        var player = body.GetComponentInParent<PlayerController>();
+        return player != null && !player.hasScooter;
+    }
+
+    /// <summary>The spot's video.</summary>
+    public void WatchVideo() => RewardedAds.Video(VideoReward, rvLocation);
+
+    public void VideoReward(bool success)
+    {
+        var player = PlayerController.current;
+        if (!success || player == null || player.hasScooter || scooterTrans.parent != container)
+            return;
+        scooter.EnableSmoke(true);
+        player.EnableScooter(this, scooterTrans, speed);
+        Core.SendBoosterActivatedEvent("scooter", "RV", "In-Game Locations", InventoryData.Instance.GetEventData([]));
+    }
+
+    /// <summary>A stored scooter booster: the same ride without a video.</summary>
+    public void UseScooter()
+    {
+        var player = PlayerController.current;
+        if (player == null || player.hasScooter)
+            return;
+        scooter.EnableSmoke(true);
+        player.EnableScooter(this, scooterTrans, speed);
+    }
+
+    public void Vanish(bool rethome)
+    {
+        scooter.EnableSmoke(false);
+        Tween.Kill(this);
+        var t = Tween.Vector(this, scooterTrans.localScale, Vector3.Zero, vanishTime, s => scooterTrans.localScale = s).SetEase(Ease.InQuad);
+        if (rethome)
+            t.OnComplete(ReturnHome);
+    }
+
+    public void ReturnHome()
+    {
+        scooterTrans.SetParent(container, false);
+        scooterTrans.localScale = Vector3.Zero;
+        scooterTrans.localPosition = Vector3.Zero;
+        scooterTrans.localRotation = Quaternion.Identity;
+        Appear();
+        scooter.EnableSmoke(false);
+    }
+
+    public void Appear()
+    {
+        scooter.EnableSmoke(true);
+        Tween.Kill(this);
+        Tween.Vector(this, scooterTrans.localScale, parkedScale, vanishTime, s => scooterTrans.localScale = s).SetEase(Ease.OutQuad);
+    }
+
+    public bool IsEnteringPit() => scooter.IsEnteringPit();
+}
