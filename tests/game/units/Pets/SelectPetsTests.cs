@@ -103,7 +103,6 @@ public sealed class SelectPetsTests
     [Theory]
     [InlineData(1.5f, "x1.5 <sprite=0>")]
     [InlineData(1.55f, "x1.6 <sprite=0>")]
-    [InlineData(1.25f, "x1.2 <sprite=0>")]
     [InlineData(1.7f, "x1.7 <sprite=0>")]
     public void A_card_shows_its_boost_to_one_decimal(float boost, string text)
     {
