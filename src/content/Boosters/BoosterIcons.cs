@@ -79,6 +79,7 @@ public static class BoosterIcons
             button = button,
             RVIcon = badge.gameObject,
             timeNumber = seconds,
+            offer = setup.name == "Magnet" ? BoosterPopups.magnetOffer : null,
         });
     }
 }

@@ -47,7 +47,11 @@ public sealed partial class Nugget
                 World.level.CoinMined(this, trans, trans);
                 break;
             case NuggetType.Magnet:
+                ((PlayerController)uctl).MagnetCollected();
+                trans.TweenLocalScale(Vector3.Zero, 0.25f).OnComplete(Destroy);
+                break;
             case NuggetType.Giant:
+                ((PlayerController)uctl).GiantCollected();
                 trans.TweenLocalScale(Vector3.Zero, 0.25f).OnComplete(Destroy);
                 break;
         }

@@ -24,6 +24,7 @@ public sealed class MinePowerUp
     {
         enablePower = enable;
         timerIcon = ticon;
+        popup ??= ticon.offer;
         ticon.Initialize(Enable);
         ticon.SetNotification(Activate);
     }
@@ -86,7 +87,7 @@ public sealed class MinePowerUp
         {
             if (enable)
                 timerIcon.Enable(true);
-            else if (timerIcon.state != TimerIcon.State.WarmingUp)
+            else
                 timerIcon.Restart();
         }
         enablePower?.Invoke(enable);

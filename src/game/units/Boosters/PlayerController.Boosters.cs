@@ -41,6 +41,7 @@ public sealed partial class PlayerController
 
     private Transform? scooterTrans;
     private bool scooterShown;
+    private bool wasBelowGround;
     private bool speedSlotOpened;
     private readonly object giantTween = new();
     private readonly object scooterTween = new();
@@ -96,6 +97,12 @@ public sealed partial class PlayerController
         var f = frozen;
         var level = World.level;
         var gems = currentHole?.gemsUnlocked ?? false;
+
+        // Climbing out of the pit turns down an open magnet offer.
+        var below = isBelowGround;
+        if (wasBelowGround && !below)
+            magnetPower.CancelAd();
+        wasBelowGround = below;
 
         PitOnlyTimerIcon(magnetIcon!, deltaTime, false, f, gems);
         magnetPower.Tick(deltaTime);

@@ -33,6 +33,9 @@ public sealed class TimerIcon : Behaviour
     public bool isReverse;
     public string boosterActivated = "";
 
+    /// <summary>The offer banner of a power-up found in the pit (the magnet's); none for the others.</summary>
+    public Template<PowerPopup>? offer;
+
     public State state;
     public GameObject obj = null!;
     public float time;

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+using static Paydirt.Content.Translation;
+
+namespace Paydirt.Content;
+
+/// <summary>The power-up offer: a banner that slides up from the bottom of the screen with its video button.</summary>
+public static class BoosterPopups
+{
+    private const float bannerHeight = 420;
+
+    public static readonly Template<PowerPopup> magnetOffer = new("MagnetOffer", parent => Offer(parent, "Magnet!",
+        "Pulls every ball in reach into your basket, with no limit to what it holds.", Icons.magnet, "magnetPowerUp"));
+
+    private static PowerPopup Offer(Transform? parent, string title, string text, string icon, string location)
+    {
+        PowerPopup? popup = null;
+        var root = new GameObject("offer " + title, parent, ui: true).rectTransform;
+        root.Stretch();
+
+        var panel = Ui.Panel(new Vector2(Sizes.popupWidth, bannerHeight)).rectTransform;
+        panel.SetParent(root, false);
+        panel.Place(new Vector2(0.5f, 0), panel.sizeDelta, Vector2.Zero, new Vector2(0.5f, 0));
+
+        var picture = Ui.Icon(icon, 200);
+        picture.rectTransform.SetParent(panel, false);
+        picture.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(200), new Vector2(Sizes.padding, 0), new Vector2(0, 0.5f));
+
+        var width = Sizes.popupWidth - 200 - Sizes.padding * 3;
+        var caption = Translated(title, Ui.Text("", Sizes.titleText, box: new Vector2(width, 90)));
+        caption.rectTransform.SetParent(panel, false);
+        caption.rectTransform.Place(new Vector2(1, 1), caption.rectTransform.sizeDelta, new Vector2(-Sizes.padding, -Sizes.padding), new Vector2(1, 1));
+        var body = Translated(text, Ui.Body("", new Vector2(width, 130)));
+        body.rectTransform.SetParent(panel, false);
+        body.rectTransform.Place(new Vector2(1, 1), body.rectTransform.sizeDelta, new Vector2(-Sizes.padding, -Sizes.padding - 96), new Vector2(1, 1));
+
+        var video = Widgets.VideoButton("Get it", location, width);
+        video.gameObject.name = "Video";
+        var rt = video.gameObject.rectTransform;
+        rt.SetParent(panel, false);
+        rt.Place(new Vector2(1, 0), rt.sizeDelta, new Vector2(-Sizes.padding, Sizes.padding), new Vector2(1, 0));
+
+        var close = Ui.CloseButton(() => popup?.Close());
+        close.gameObject.name = "Close";
+        close.gameObject.rectTransform.SetParent(panel, false);
+        close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, Vector2.Zero, new Vector2(0.5f));
+
+        popup = root.gameObject.Add(new PowerPopup { window = panel, slider = panel, videoReward = video, title = caption });
+        return popup;
+    }
+}

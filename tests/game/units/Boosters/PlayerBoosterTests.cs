@@ -1,0 +1,153 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Units.Boosters;
+
+/// <summary>What each booster does to the player, and that the player is afterwards exactly as before.</summary>
+public sealed class PlayerBoosterTests
+{
+    private static readonly Vector3 basketRest = new(0, 1.2f, -0.3f);
+
+    private static (int max, float walk, float climb) Measure(BoosterGame g) =>
+        g.In(() => (g.player.MaxNuggets, g.player.WalkSpeed, g.player.climbSpeed));
+
+    [Fact]
+    public void Giant_mode_doubles_the_basket_and_walks_faster_then_leaves_size_speed_and_basket_as_they_were()
+    {
+        using var g = new BoosterGame();
+        g.Do(() =>
+        {
+            var p = g.player;
+            p.model = new GameObject("figure", p.transform).transform;
+            p.basketContainer = new GameObject("basket", p.transform).transform;
+            p.basketContainer.localPosition = basketRest;
+            p.basketPos = basketRest;
+            p.digCollider = p.gameObject.Add(new BoxCollider { isTrigger = true, size = PlayerController.normalDigCollider });
+        });
+        var before = Measure(g);
+        var active = g.In(() => g.hud.giantMode.activeTime);
+
+        g.Do(() => g.player.GiantReward(3));
+        g.Seconds(0.5f);
+        var giant = Measure(g);
+        Assert.Equal((before.max * 2, before.walk * 1.3f, before.climb), giant);
+        Assert.Equal(1.5f, g.In(() => g.player.model!.localScale.X), 4);
+        Assert.Equal(basketRest.Y / 1.5f, g.In(() => g.player.basketContainer!.localPosition.Y), 4);
+        Assert.Equal(PlayerController.giantDigCollider, g.In(() => g.player.digCollider!.size));
+
+        g.digger.Fill(Enumerable.Repeat(1, before.max + 5).ToArray());
+        Assert.NotEqual(Status.Full, g.In(() => g.player.status));
+
+        // The welcome-back multiplier makes it last three times as long.
+        g.Seconds(3 * active - 1);
+        Assert.True(g.In(() => g.player.isGiant));
+        g.Seconds(2);
+        Assert.False(g.In(() => g.player.isGiant));
+        g.Seconds(0.5f);
+        Assert.Equal(before, Measure(g));
+        Assert.Equal(Status.Full, g.In(() => g.player.status));
+        Assert.Equal(basketRest, g.In(() => g.player.basketContainer!.localPosition));
+        Assert.Equal(Vector3.One, g.In(() => g.player.model!.localScale));
+        Assert.Equal(PlayerController.normalDigCollider, g.In(() => g.player.digCollider!.size));
+
+        // A plain grant afterwards runs once its length, and ends at the same rest places.
+        g.Do(() => g.hud.giantMode.GetReward());
+        g.Seconds(active + 0.5f);
+        Assert.False(g.In(() => g.player.isGiant));
+        Assert.Equal(basketRest, g.In(() => g.player.basketContainer!.localPosition));
+        Assert.Equal(before, Measure(g));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void A_rest_boost_adds_its_speed_for_the_multiplied_time_and_leaves_the_speed_as_it_was(int boost)
+    {
+        using var g = new BoosterGame();
+        var before = Measure(g);
+        var active = g.In(() => g.hud.rest.activeTime);
+        g.Do(() => g.player.RestBoost(0.3f, boost));
+        Assert.Equal(before.walk * 1.3f, Measure(g).walk, 4);
+        Assert.False(g.In(() => g.player.needToRest));
+        Assert.Contains(g.services.events, e => e.name == "itemsPurchased");
+
+        g.Seconds(boost * active - 1);
+        Assert.True(g.In(() => g.player.restBoost > 0));
+        g.Seconds(2);
+        Assert.Equal(before, Measure(g));
+        Assert.True(g.In(() => g.player.needToRest));
+        Assert.Equal(1, g.In(() => g.hud.rest.boost));
+    }
+
+    [Fact]
+    public void The_magnet_reports_its_activation_only_when_it_is_switched_on_and_brings_unlimited_capacity()
+    {
+        using var g = new BoosterGame();
+        g.Do(() => g.player.EnableMagnet(false));
+        Assert.Equal(0, g.Events("boosterActivated"));
+
+        g.Do(() => g.player.magnetPower.Enable(true));
+        Assert.True(g.In(() => g.player.magnetActive && g.player.keepDigging));
+        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.magnet.state));
+        Assert.Equal(1, g.Events("boosterActivated"));
+        Assert.Equal("Magnet", g.LastEvent("boosterActivated")[0].Value);
+
+        g.Seconds(g.In(() => g.hud.magnet.activeTime) + 1);
+        Assert.False(g.In(() => g.player.magnetActive));
+        Assert.Equal(TimerIcon.State.WarmingUp, g.In(() => g.hud.magnet.state));
+        Assert.Equal(1, g.Events("boosterActivated"));
+    }
+
+    [Fact]
+    public void A_magnet_offer_left_unanswered_closes_after_ten_seconds_and_the_warm_up_starts_again()
+    {
+        using var g = new BoosterGame();
+        g.Do(() =>
+        {
+            g.hud.magnet.time = 500;
+            g.player.MagnetCollected();
+        });
+        g.host.Frame();
+        var window = g.In(() => g.player.magnetPower.window);
+        Assert.NotNull(window);
+        Assert.True(g.In(() => window!.gameObject.activeInHierarchy));
+
+        g.Seconds(9.5f);
+        Assert.NotNull(g.In(() => g.player.magnetPower.window));
+        g.Seconds(1);
+        Assert.Null(g.In(() => g.player.magnetPower.window));
+        Assert.True(g.In(() => window!.closed));
+        Assert.Equal((TimerIcon.State.WarmingUp, true), g.In(() => (g.hud.magnet.state, g.hud.magnet.time < 1)));
+        Assert.False(g.In(() => g.player.magnetActive));
+        g.Seconds(1);
+        Assert.False(g.In(() => window!.Alive()));
+        Assert.Equal(0, g.Events("boosterActivated"));
+    }
+
+    [Fact]
+    public void A_scooter_ride_is_faster_and_ends_with_the_scooter_home_and_the_walk_as_it_was()
+    {
+        using var g = new BoosterGame();
+        var sc = g.In(() =>
+        {
+            var home = new GameObject("ScooterHome");
+            var model = new GameObject("Scooter", home.transform);
+            return home.Add(new ScooterContainer { container = home.transform, scooterTrans = model.transform, scooter = model.Add(new Scooter()), speed = 6 });
+        });
+        var before = Measure(g);
+        g.Do(() => sc.UseScooter());
+        Assert.True(g.In(() => g.player.hasScooter && !g.player.normalSpeed));
+        Assert.Equal(6, Measure(g).walk);
+        Assert.Equal(g.In(() => g.player.transform), g.In(() => sc.scooterTrans.parent));
+        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.scooter.state));
+
+        g.Seconds(g.In(() => g.hud.scooter.activeTime) + 1);
+        Assert.False(g.In(() => g.player.hasScooter));
+        Assert.True(g.In(() => g.player.normalSpeed));
+        Assert.Equal(before, Measure(g));
+        Assert.Equal(g.In(() => sc.container), g.In(() => sc.scooterTrans.parent));
+        Assert.Equal(ScooterContainer.parkedScale, g.In(() => sc.scooterTrans.localScale));
+    }
+}
