@@ -61,12 +61,12 @@ internal sealed class CartGame : IDisposable
     }
 
     /// <summary>The player, carrying balls of the second plot, walks into the zone heading -x.</summary>
-    public void DropAtZone(int balls)
+    public void DropAtZone(int balls, float heading = -90)
     {
         mine.digger.Fill([.. Enumerable.Repeat(2, balls)]);
         Do(() =>
         {
-            player.transform.rotation = Rotations.Euler(0, -90, 0);
+            player.transform.rotation = Rotations.Euler(0, heading, 0);
             player.transform.position = zone.onboardingPoint.position;
         });
     }

@@ -102,6 +102,20 @@ public sealed class MinecartTests
         Assert.Empty(game.faults);
     }
 
+    [Theory]
+    [InlineData(0, 90f)]
+    [InlineData(5, 90f)]
+    [InlineData(0, -90f)]
+    public void The_zone_lets_a_digger_pass_that_walks_out_heading_on_or_carries_nothing(int balls, float heading)
+    {
+        using var game = new CartGame();
+        game.StandOnSecondPlot();
+        game.DropAtZone(balls, heading);
+        game.Seconds(1);
+        Assert.Equal((0, balls), game.In(() => (game.zone.queue.Count, game.player.collected)));
+        Assert.Empty(game.faults);
+    }
+
     [Fact]
     public void With_the_second_mode_the_second_plot_shows_its_other_track()
     {
