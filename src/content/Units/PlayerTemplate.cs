@@ -42,6 +42,7 @@ public static class PlayerTemplate
         Digger.Shovel(root, controller);
         controller.playerUI = PlayerLabels.Build(root, controller);
         controller.playerPopups = PlayerLabels.Popups(root, controller);
+        BoosterModels.Dress(controller, parts);
         controller.inputPad = JoystickTemplate.Build(root.transform);
         controller.particles = DiggerSparks.LevelUp(root.transform);
         controller.upgradeParticles = DiggerSparks.Upgrade(root.transform);

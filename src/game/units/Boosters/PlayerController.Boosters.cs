@@ -8,7 +8,6 @@ namespace Paydirt.Game;
 public sealed partial class PlayerController
 {
     public static readonly Vector3 giantDigCollider = new(1.5f, 0.5f, 1.5f);
-    public static readonly Vector3 normalDigCollider = new(0.15f, 0.5f, 0.15f);
 
     public ScooterContainer? scooter;
     public float scooterSpeed;
@@ -42,6 +41,7 @@ public sealed partial class PlayerController
     private Transform? scooterTrans;
     private bool scooterShown;
     private bool wasBelowGround;
+    private Vector3 digColliderRest;
     private bool speedSlotOpened;
     private readonly object giantTween = new();
     private readonly object scooterTween = new();
@@ -61,6 +61,8 @@ public sealed partial class PlayerController
             basketPos = basketContainer.localPosition;
         if (counters != null)
             uiPosY = counters.localPosition.Y;
+        if (digCollider != null)
+            digColliderRest = digCollider.size;
 
         scooterIcon = hud.scooter;
         scooterIcon.Initialize(DisableScooter);
@@ -351,7 +353,7 @@ public sealed partial class PlayerController
         {
             basketContainer.localScale = new Vector3(1 + (1 / bigSize - 1) * t);
             var y = basketPos.Y + (basketPos.Y / bigSize - basketPos.Y) * t;
-            basketContainer.localPosition = new Vector3(0, y, basketPos.Z);
+            basketContainer.localPosition = new Vector3(basketPos.X, y, basketPos.Z);
         }
         if (counters != null)
         {
@@ -378,11 +380,12 @@ public sealed partial class PlayerController
             digCollider.size = giantDigCollider;
     }
 
+    /// <summary>The dig reach goes back to the size the shovel had before giant mode.</summary>
     public void RestoreCollider()
     {
         growCollider = false;
         if (digCollider != null)
-            digCollider.size = normalDigCollider;
+            digCollider.size = digColliderRest;
     }
 
     // ---- Instant cash and the cloner

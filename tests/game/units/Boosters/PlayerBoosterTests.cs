@@ -8,8 +8,6 @@ namespace Paydirt.Tests.Game.Units.Boosters;
 /// <summary>What each booster does to the player, and that the player is afterwards exactly as before.</summary>
 public sealed class PlayerBoosterTests
 {
-    private static readonly Vector3 basketRest = new(0, 1.2f, -0.3f);
-
     private static (int max, float walk, float climb) Measure(BoosterGame g) =>
         g.In(() => (g.player.MaxNuggets, g.player.WalkSpeed, g.player.climbSpeed));
 
@@ -17,17 +15,12 @@ public sealed class PlayerBoosterTests
     public void Giant_mode_doubles_the_basket_and_walks_faster_then_leaves_size_speed_and_basket_as_they_were()
     {
         using var g = new BoosterGame();
-        g.Do(() =>
-        {
-            var p = g.player;
-            p.model = new GameObject("figure", p.transform).transform;
-            p.basketContainer = new GameObject("basket", p.transform).transform;
-            p.basketContainer.localPosition = basketRest;
-            p.basketPos = basketRest;
-            p.digCollider = p.gameObject.Add(new BoxCollider { isTrigger = true, size = PlayerController.normalDigCollider });
-        });
+        var basketRest = g.In(() => g.player.basketContainer!.localPosition);
+        Assert.Equal(basketRest, g.In(() => g.player.basketPos));
+        var labelsRest = g.In(() => g.player.counters!.localPosition);
         var before = Measure(g);
         var active = g.In(() => g.hud.giantMode.activeTime);
+        var shovelReach = g.In(() => g.player.digCollider!.size);
 
         g.Do(() => g.player.GiantReward(3));
         g.Seconds(0.5f);
@@ -36,6 +29,7 @@ public sealed class PlayerBoosterTests
         Assert.Equal(1.5f, g.In(() => g.player.model!.localScale.X), 4);
         Assert.Equal(basketRest.Y / 1.5f, g.In(() => g.player.basketContainer!.localPosition.Y), 4);
         Assert.Equal(PlayerController.giantDigCollider, g.In(() => g.player.digCollider!.size));
+        Assert.Equal(labelsRest.Y * 1.5f, g.In(() => g.player.counters!.localPosition.Y), 4);
 
         g.digger.Fill(Enumerable.Repeat(1, before.max + 5).ToArray());
         Assert.NotEqual(Status.Full, g.In(() => g.player.status));
@@ -50,7 +44,8 @@ public sealed class PlayerBoosterTests
         Assert.Equal(Status.Full, g.In(() => g.player.status));
         Assert.Equal(basketRest, g.In(() => g.player.basketContainer!.localPosition));
         Assert.Equal(Vector3.One, g.In(() => g.player.model!.localScale));
-        Assert.Equal(PlayerController.normalDigCollider, g.In(() => g.player.digCollider!.size));
+        Assert.Equal(labelsRest, g.In(() => g.player.counters!.localPosition));
+        Assert.Equal(shovelReach, g.In(() => g.player.digCollider!.size));
 
         // A plain grant afterwards runs once its length, and ends at the same rest places.
         g.Do(() => g.hud.giantMode.GetReward());

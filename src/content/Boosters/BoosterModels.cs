@@ -1,0 +1,106 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Content;
+
+/// <summary>The boosters' own pieces on the player: the magnet over its head, the speed trail, and the scooter.</summary>
+public static class BoosterModels
+{
+    public const float magnetReach = 2.4f;
+    private static readonly Vector3 magnetAbove = new(0, 2.1f, 0);
+    private static readonly Material shiny = new() { name = "booster", gloss = 0.8f };
+    private static readonly Material trailLook = new() { name = "speedTrail", gloss = 0 };
+
+    /// <summary>Gives the player its booster pieces and the parts that giant mode scales.</summary>
+    public static void Dress(PlayerController player, Digger.Parts parts)
+    {
+        var root = player.gameObject;
+        player.model = root.transform.Find("Model");
+        player.basketContainer = parts.limbs.basket;
+        player.digCollider = root.transform.Find("ShovelTrigger")?.gameObject.GetComponent<BoxCollider>();
+        player.counters = player.playerUI?.transform;
+        player.magnet = Magnet(player);
+        player.trail = Trail(root);
+    }
+
+    // A floating horseshoe magnet and the reach in which loose balls fly to the basket.
+    private static GameObject Magnet(PlayerController player)
+    {
+        var go = new GameObject("Magnet", player.transform) { layer = World.layerPlayer };
+        go.Add(new SphereCollider { isTrigger = true, radius = magnetReach });
+        go.Add(new Magnet { player = player });
+        var model = new GameObject("MagnetModel", go.transform);
+        model.transform.localPosition = magnetAbove;
+        model.Add(new MeshRenderer { mesh = Horseshoe(), material = shiny });
+        model.Add(new Rotor { speed = new Vector3(0, 90, 0) });
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>A red horseshoe with two silver tips, pointing down.</summary>
+    public static Mesh Horseshoe()
+    {
+        var b = new MeshBuilder();
+        var arc = new List<Vector2>();
+        const int steps = 14;
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = MathF.PI * i / steps;
+            arc.Add(new Vector2(0.3f * MathF.Cos(a), 0.3f * MathF.Sin(a)));
+        }
+        for (var i = steps; i >= 0; i--)
+        {
+            var a = MathF.PI * i / steps;
+            arc.Add(new Vector2(0.15f * MathF.Cos(a), 0.15f * MathF.Sin(a)));
+        }
+        b.Add(MeshBuilder.Extrude(arc, 0.14f, Palette.awningRed, 0.02f));
+        foreach (var x in new[] { -0.225f, 0.225f })
+            b.Add(MeshBuilder.Box(new Vector3(0.15f, 0.14f, 0.14f), Palette.steel, 0.02f), Place.At(x, -0.07f, 0));
+        return b.ToMesh("horseshoe");
+    }
+
+    private static TrailRenderer Trail(GameObject root)
+    {
+        var go = new GameObject("SpeedTrail", root.transform);
+        go.transform.localPosition = new Vector3(0, 0.15f, -0.1f);
+        var trail = go.Add(new TrailRenderer
+        {
+            time = 0.35f,
+            startWidth = 0.45f,
+            startColor = Color.Hex("FFF4DC").WithAlpha(0.7f),
+            endColor = Color.Hex("FFF4DC").WithAlpha(0),
+            material = trailLook,
+        });
+        trail.enabled = false;
+        return trail;
+    }
+
+    /// <summary>A tile's scooter, parked on its spot: a deck on two wheels with a stem and handlebar.</summary>
+    public static readonly Template<ScooterContainer> scooter = new("Scooter", parent =>
+    {
+        var home = new GameObject("ScooterContainer", parent);
+        var model = new GameObject("Scooter", home.transform);
+        model.transform.localScale = ScooterContainer.parkedScale;
+        model.Add(new MeshRenderer { mesh = ScooterMesh(), material = shiny });
+        var probe = new GameObject("GroundDetector", model.transform);
+        probe.transform.localPosition = new Vector3(0, 0.2f, 0.3f);
+        return home.Add(new ScooterContainer
+        {
+            container = home.transform,
+            scooterTrans = model.transform,
+            scooter = model.Add(new Scooter { groundDetector = probe.transform }),
+        });
+    });
+
+    public static Mesh ScooterMesh()
+    {
+        var b = new MeshBuilder();
+        b.Add(MeshBuilder.Box(new Vector3(0.16f, 0.04f, 0.5f), Palette.awningRed, 0.015f), Place.At(0, 0.08f, 0));
+        foreach (var z in new[] { -0.22f, 0.22f })
+            b.Add(MeshBuilder.Cylinder(0.06f, 0.05f, 14, Palette.steel, 0.01f), Place.At(new Vector3(0, 0.06f, z), new Vector3(0, 0, 90)));
+        b.Add(MeshBuilder.Cylinder(0.015f, 0.5f, 8, Palette.steel), Place.At(0, 0.33f, 0.24f));
+        b.Add(MeshBuilder.Cylinder(0.015f, 0.26f, 8, Palette.steel), Place.At(new Vector3(0, 0.58f, 0.24f), new Vector3(0, 0, 90)));
+        return b.ToMesh("scooter");
+    }
+}
