@@ -11,6 +11,8 @@ namespace Paydirt.Content;
 public static class PetCatalog
 {
     public static readonly Material look = new() { name = "pet", gloss = 0.35f };
+    /// <summary>The models are drawn half a digger tall; this brings them to a size that reads beside the digger.</summary>
+    public const float modelScale = 1.6f;
 
     static readonly float[] boosts = [1.0f, 1.05f, 1.1f, 1.25f, 1.4f, 1.7f];
     static readonly PetKind[] kinds = [PetKind.Common, PetKind.Common, PetKind.Common, PetKind.Rare, PetKind.Rare, PetKind.VeryRare];
@@ -122,7 +124,9 @@ public static class PetCatalog
         {
             var root = new GameObject(name, parent);
             var model = new GameObject("Model", root.transform);
-            model.Add(new MeshRenderer { mesh = MeshOf(name, l), material = look });
+            var body = new GameObject("Body", model.transform);
+            body.transform.localScale = new Vector3(modelScale);
+            body.Add(new MeshRenderer { mesh = MeshOf(name, l), material = look });
             var pet = root.Add(new Pet());
             root.Add(new PetBob { pet = pet, model = model.transform });
             return pet;
