@@ -1,5 +1,6 @@
 using System.Numerics;
 using Paydirt.Desktop;
+using Paydirt.Desktop.Rendering;
 using Paydirt.Platform;
 using Paydirt.Playtest;
 using Paydirt.Tests.Platform.UI;
@@ -10,6 +11,7 @@ namespace Paydirt.Tests.Desktop.Services;
 /// <summary>The local services' cards on a headless run: shown over the game, modal, and closed by a real tap.</summary>
 public sealed class ServiceCardsTests : IDisposable
 {
+    private static readonly Color green = new(0.1f, 0.8f, 0.1f);
     private readonly HeadlessHost host = new();
     private readonly Run.EnterScope scope;
     private readonly LocalServices services;
@@ -29,7 +31,7 @@ public sealed class ServiceCardsTests : IDisposable
         hud.Add(new Canvas { sortingOrder = 100 });
         var catcher = new GameObject("catcher", hud.transform, ui: true);
         catcher.rectTransform.Stretch();
-        catcher.Add(new Image { color = Color.clear });
+        catcher.Add(new Image { color = green });
         game = catcher.Add(new TapCounter());
         host.Frame();
     }
@@ -88,6 +90,32 @@ public sealed class ServiceCardsTests : IDisposable
 
         host.Tap(new Vector2(40, 40));
         Assert.Equal(1, game.taps);
+    }
+
+    [Fact]
+    public void The_card_is_drawn_over_the_game_and_the_game_shows_again_once_it_is_closed()
+    {
+        using var image = RenderToImage.Open();
+        services.ShowRewarded("freeWorker", _ => { });
+        host.Frame();
+        var rgba = image.Render(host.run, 540, 1200);
+        var panel = Pixel(rgba, 540, 1200);
+        var dimmed = Pixel(rgba, 40, 40);
+        Assert.True(panel.r > 200 && panel.g > 190 && panel.b > 150, $"the card's cream panel: {panel}");
+        Assert.True(dimmed.g is > 60 and < 180 && dimmed.r < 60, $"the game, dimmed beside the card: {dimmed}");
+
+        Tap(OnlyCard().popup.close);
+        host.Frame();
+        var game = Pixel(image.Render(host.run, 540, 1200), 540, 1200);
+        Assert.True(game.g > 180 && game.r < 60, $"the game again: {game}");
+    }
+
+    private static (int r, int g, int b) Pixel(byte[] rgba, int gameX, int gameY)
+    {
+        var x = gameX / 2;
+        var y = 1200 - 1 - gameY / 2;
+        var i = (y * 540 + x) * 4;
+        return (rgba[i], rgba[i + 1], rgba[i + 2]);
     }
 
     [Theory]
