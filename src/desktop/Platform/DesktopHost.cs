@@ -33,7 +33,9 @@ internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.Gl
             PumpEvents();
             if (quitSignalled)
                 break;
-            services.Tick();
+            // The services' callbacks are the game's, so they run inside its run.
+            using (run.Enter())
+                services.Tick();
             run.Frame();
             audio.Sync();
             if (run.quitRequested)

@@ -75,6 +75,7 @@ internal static class Launcher
             debugTools = options.debugTools,
             logSink = log.Write,
         });
+        services.cards = new ServiceCards(run);
         using var audio = new AudioOutput(log.Info);
         var host = new DesktopHost(run, window, renderer, services, log, dataDir, new SceneAudio(run, audio));
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);

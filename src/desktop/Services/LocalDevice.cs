@@ -24,10 +24,26 @@ internal sealed class LocalDevice : IDevice
 
     public void OpenUrl(string url)
     {
-        // Only web pages and files shipped beside the program: a URL is never a way to start a program.
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http" or "file") || !sdlReady)
-            return;
-        SDL_OpenURL(uri.AbsoluteUri);
+        if (Openable(url) is { } uri && sdlReady)
+            SDL_OpenURL(uri.AbsoluteUri);
+    }
+
+    /// <summary>
+    /// Web pages, and the pages shipped beside the program: a URL is never a way to start a program or to show
+    /// another file of the machine.
+    /// </summary>
+    public static Uri? Openable(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+            return null;
+        if (uri.Scheme is "https" or "http")
+            return uri;
+        if (!uri.IsFile)
+            return null;
+        var path = Path.GetFullPath(uri.LocalPath);
+        var beside = Path.GetFullPath(AppContext.BaseDirectory);
+        return Path.GetDirectoryName(path) is { } folder && Path.GetFullPath(folder + Path.DirectorySeparatorChar) == beside
+            && Path.GetExtension(path) == ".html" && File.Exists(path) ? uri : null;
     }
 
     /// <summary>"de_AT.UTF-8" gives ("de", "AT"); nothing usable gives English with no country.</summary>

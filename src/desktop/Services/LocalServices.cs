@@ -3,8 +3,9 @@ using Paydirt.Platform;
 namespace Paydirt.Desktop;
 
 /// <summary>
-/// The desktop's own publisher services: nothing leaves the machine. A rewarded video is always ready and is
-/// watched on real time; cards that need the game's interface report at once until the interface provides them.
+/// The desktop's own publisher services: nothing leaves the machine. A rewarded video is always ready and is a
+/// card on real time; adverts, consent and rating show as cards once <see cref="cards"/> is set, and report at once
+/// while it is not.
 /// </summary>
 internal sealed class LocalServices : IAdvertService, IRemoteConfigService, IConsentService, IRatingPrompt, IHaptics, IDisposable
 {
@@ -13,11 +14,28 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
 
     private readonly IReadOnlyDictionary<string, string> settings;
     private readonly Func<double> realTime;
-    private readonly List<(double end, Action<bool> finished)> videos = [];
+    private readonly List<Video> videos = [];
     private double lastInterstitial = double.NegativeInfinity;
 
     public readonly AnalyticsFile analytics;
     public readonly LocalDevice device;
+
+    /// <summary>Where the cards show; the program sets it once the run exists.</summary>
+    public ServiceCards? cards { get; set; }
+
+    public const string videoText = "A short film about Paydirt. Watch it to the end for your reward; close it early and there is none.";
+    public const string interstitialText = "A short break from digging. Your mine keeps its place.";
+    public const string consentText =
+        "Paydirt keeps everything on this computer, in its data folder: your progress, your settings in preferences.json, " +
+        "a log in paydirt.log and a list of what happened in play in analytics.jsonl. Nothing leaves the machine.";
+    public const string ratingText = "Thank you for playing Paydirt!";
+
+    private sealed class Video(double end, Action<bool> finished)
+    {
+        public readonly double end = end;
+        public readonly Action<bool> finished = finished;
+        public ServiceCards.Card? card;
+    }
 
     public LocalServices(string dataDir, IReadOnlyDictionary<string, string> settings, Func<double> realTime, LocalDevice device)
     {
@@ -38,19 +56,28 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
         device = device,
     };
 
-    /// <summary>Called once a frame: ends the videos whose time has come.</summary>
+    /// <summary>Called once a frame inside the run: ends the videos whose time has come and counts the others down.</summary>
     public void Tick()
     {
         var now = realTime();
-        for (var i = 0; i < videos.Count; i++)
+        for (var i = videos.Count - 1; i >= 0 && i < videos.Count; i--)
         {
-            if (videos[i].end > now)
-                continue;
-            var finished = videos[i].finished;
-            videos.RemoveAt(i--);
-            PauseMusic?.Invoke(false);
-            finished(true);
+            var video = videos[i];
+            if (video.end > now)
+                video.card?.ShowSecondsLeft(video.end - now);
+            else
+                EndVideo(video, watched: true);
         }
+    }
+
+    // Closing the card early ends the video without its reward; the card goes before the game hears of it.
+    private void EndVideo(Video video, bool watched)
+    {
+        if (!videos.Remove(video))
+            return;
+        video.card?.Close();
+        PauseMusic?.Invoke(false);
+        video.finished(watched);
     }
 
     public bool videoPlaying => videos.Count > 0;
@@ -69,7 +96,10 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
     public void ShowRewarded(string location, Action<bool> finished)
     {
         PauseMusic?.Invoke(true);
-        videos.Add((realTime() + videoSeconds, finished));
+        var video = new Video(realTime() + videoSeconds, finished);
+        videos.Add(video);
+        video.card = cards?.Show("3", videoText, "CLOSE", () => EndVideo(video, watched: false));
+        video.card?.ShowSecondsLeft(videoSeconds);
     }
 
     public bool ShowInterstitial(string location, Action continued)
@@ -78,8 +108,15 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
             return false;
         lastInterstitial = realTime();
         PauseMusic?.Invoke(true);
-        PauseMusic?.Invoke(false);
-        continued();
+        void Done()
+        {
+            PauseMusic?.Invoke(false);
+            continued();
+        }
+        if (cards != null)
+            cards.Show("A BREAK", interstitialText, "PLAY ON", Done);
+        else
+            Done();
         return true;
     }
 
@@ -105,9 +142,17 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
     // Consent does not apply on the desktop: nothing is collected that would need it.
     public int state => 3;
 
-    public void ShowScreen(Action closed) => closed();
+    public void ShowScreen(Action closed) => ShowCard("PRIVACY", consentText, closed);
 
-    public void Show(Action closed) => closed();
+    public void Show(Action closed) => ShowCard("THANK YOU", ratingText, closed);
+
+    private void ShowCard(string title, string text, Action closed)
+    {
+        if (cards != null)
+            cards.Show(title, text, "OK", closed);
+        else
+            closed();
+    }
 
     public void Pulse(float strength, float seconds) { }
 

@@ -2,7 +2,7 @@ namespace Paydirt.Platform;
 
 /// <summary>
 /// A node of a scene: a transform, a tag, a physics layer and a list of components. Created active, under the
-/// given parent or at the root of the run's active scene.
+/// given parent or at the root of the scene being loaded, else of the active one.
 /// </summary>
 public sealed class GameObject : EngineObject
 {
@@ -24,7 +24,7 @@ public sealed class GameObject : EngineObject
         transform.gameObject = this;
         transform.name = name;
         components.Add(transform);
-        scene = parent?.gameObject.scene ?? run.scenes.active;
+        scene = parent?.gameObject.scene ?? run.scenes.target;
         scene.roots.Add(this);
         if (parent != null)
             transform.SetParent(parent, false);

@@ -285,4 +285,41 @@ public sealed class ContactTests
         protected internal override void OnCollisionStay(Collision c) => heard++;
         protected internal override void OnTriggerStay(Collider other) => heard++;
     }
+
+    private sealed class Patient : Behaviour
+    {
+        public required List<string> lines;
+        protected internal override void Update() => lines.Add("frame");
+        protected internal override void FixedUpdate() => lines.Add("step");
+        protected internal override void OnTriggerEnter(Collider other) => lines.Add($"enter {other.name}");
+
+        public System.Collections.IEnumerator Ticking()
+        {
+            while (true)
+            {
+                lines.Add("tick");
+                yield return Wait.fixedStep;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_disabled_component_still_hears_triggers_and_keeps_its_routines_but_gets_no_steps_or_frames()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        var zone = Block(Vector3.Zero, new Vector3(2, 2, 2), 0, "zone");
+        zone.isTrigger = true;
+        var patient = zone.gameObject.Add(new Patient { lines = lines });
+        patient.StartRoutine(patient.Ticking());
+        patient.enabled = false;
+        lines.Clear();
+
+        Unit(new Vector3(0, -0.5f, 0), "unit");
+        host.Frame(2);
+
+        // A routine waiting for a step resumes after the step's contacts.
+        Assert.Equal(["enter unit", "tick", "tick"], lines);
+    }
 }

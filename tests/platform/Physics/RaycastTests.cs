@@ -145,4 +145,41 @@ public sealed class RaycastTests
         Assert.True(P.Raycast(new Vector3(0.1f, 5, 0.2f), -Vector3.UnitY, out h, 10f));
         Assert.Equal(-2.5f, h.point.Y, 3);
     }
+
+    [Fact]
+    public void Queries_see_bodies_moved_by_their_transform_and_colliders_reshaped_or_turned_since_the_last_step()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var unit = Unit(new Vector3(0, 0, 0));
+        var ball = Ball(new Vector3(5, 5, 0));
+        ball.isKinematic = true;
+        var slab = Block(new Vector3(-5, 0, 0), new Vector3(4, 0.3f, 0.3f));
+        host.Frame();
+
+        // Moved by a script between steps: a ray from below the unit's new place hits its capsule.
+        unit.transform.position = new Vector3(0, 0, 8);
+        Assert.True(P.Raycast(new Vector3(0, -2, 8), Vector3.UnitY, out var h, 10f));
+        Assert.Same(unit.gameObject, h.collider.gameObject);
+        Assert.Equal(2f, h.distance, 2);
+        Assert.False(P.CheckSphere(new Vector3(0, 0.65f, 0), 0.2f));
+
+        ball.transform.position = new Vector3(5, 1, 0);
+        ball.GetComponent<SphereCollider>()!.radius = 0.5f;
+        Assert.True(P.Raycast(new Vector3(5, -2, 0), Vector3.UnitY, out h, 10f));
+        Assert.Equal(2.5f, h.distance, 2);
+
+        // Turned upright, the long slab now stands across a ray down at its end.
+        Assert.False(P.Raycast(new Vector3(-5, 5, 1.5f), -Vector3.UnitY, 10f));
+        slab.transform.rotation = Rotations.Euler(0, 90, 0);
+        Assert.True(P.Raycast(new Vector3(-5, 5, 1.5f), -Vector3.UnitY, out h, 10f));
+        Assert.Same(slab, h.collider);
+        slab.size = new Vector3(4, 2, 0.3f);
+        Assert.True(P.Raycast(new Vector3(-5, 5, 1.5f), -Vector3.UnitY, out h, 10f));
+        Assert.Equal(4f, h.distance, 2);
+
+        host.Frame();
+        Assert.Equal(new Vector3(0, 0, 8), unit.transform.position);
+        Assert.Empty(host.faults);
+    }
 }

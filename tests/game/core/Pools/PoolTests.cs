@@ -85,4 +85,27 @@ public sealed class PoolTests
         host.Frame();
         Assert.Empty(pool.queue);
     }
+
+    [Fact]
+    public void An_item_returning_to_its_pool_cancels_its_own_timed_calls_and_tweens_but_not_others()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var pool = new Pool<Item>("flyer", item, null);
+        var a = pool.Retrieve();
+        var stranger = new GameObject("stranger").transform;
+        var fired = new List<string>();
+        a.Invoke(() => fired.Add("call"), 0.2f);
+        Tween.Float(a, 0, 1, 0.2f, _ => fired.Add("own tween"));
+        a.transform.TweenLocalScale(2, 0.2f).OnComplete(() => fired.Add("scale"));
+        Tween.Float(stranger, 0, 1, 0.2f, _ => { }).OnComplete(() => fired.Add("stranger"));
+
+        a.gameObject.SetActive(false);
+        host.Seconds(0.5f);
+
+        Assert.Equal(["stranger"], fired);
+        Assert.Same(a, pool.Retrieve());
+        host.Seconds(0.5f);
+        Assert.Equal(["stranger"], fired);
+    }
 }
