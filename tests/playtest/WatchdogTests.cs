@@ -49,7 +49,7 @@ public sealed class WatchdogTests
         { "a busy worker that never moves", g => g.units = [new SeenUnit(3, "worker", new Vector3(1, 0, 1), true)], false, 1 },
         { "an idle worker standing still", g => g.units = [new SeenUnit(3, "worker", new Vector3(1, 0, 1), false)], false, 0 },
         { "a player steered but frozen", _ => { }, true, 1 },
-        { "a player held by a popup", g => g.modalOpen = true, true, 0 },
+        { "a player held with nothing on screen to answer", g => g.modalOpen = true, false, 1 },
         { "a player carried up a ladder that never arrives", g => g.playerBusy = true, false, 1 },
         { "a game still loading", g => { g.playing = false; g.coins = double.NaN; }, true, 0 },
     };
@@ -84,5 +84,17 @@ public sealed class WatchdogTests
         }
 
         Assert.Equal(expected, dog.all.Count);
+    }
+
+    [Fact]
+    public void A_player_held_by_a_popup_that_can_be_answered_is_not_reported()
+    {
+        var game = new SeenGame { modalOpen = true };
+        var dog = new Watchdog();
+
+        for (var second = 0; second <= 90; second++)
+            dog.Look(game, second, steering: false, anythingToTap: true);
+
+        Assert.Empty(dog.all);
     }
 }

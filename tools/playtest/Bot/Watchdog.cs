@@ -59,13 +59,14 @@ public sealed class Watchdog
             Report("wallet-" + what, $"the wallet's {what} fell below 0: {amount}");
     }
 
-    // Frozen means steered for a minute without getting anywhere while no popup, window or button says why. On a
-    // ladder or a lift the player is carried, and a minute without moving there is as stuck.
+    // Frozen means steered for a minute without getting anywhere while no popup, window or button says why, or
+    // held by the game for a minute with nothing on screen to answer. On a ladder or a lift the player is carried,
+    // and a minute without moving there is as stuck.
     private void CheckPlayer(IGameView view, double now, bool steering, bool anythingToTap)
     {
         if (view.player is not { } p)
             return;
-        var excused = (!steering && !view.playerBusy) || view.modalOpen || anythingToTap;
+        var excused = anythingToTap || (!steering && !view.playerBusy && !view.modalOpen);
         var reach = view.playerBusy ? stillDistance : playerProgress;
         if (excused || double.IsNaN(playerStillSince) || Vector3.Distance(p, playerStillAt) > reach)
         {
@@ -77,6 +78,8 @@ public sealed class Watchdog
             return;
         if (view.playerBusy)
             Report("player-stuck", $"the player was stuck on a ladder or lift at {Show(p)} for {stuckSeconds} s");
+        else if (view.modalOpen)
+            Report("player-held", $"the player was held at {Show(p)} for {stuckSeconds} s with nothing on screen to answer");
         else
             Report("player-frozen", $"the player stood frozen at {Show(p)} for {stuckSeconds} s with nothing on screen");
     }
