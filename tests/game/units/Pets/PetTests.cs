@@ -104,6 +104,22 @@ public sealed class PetTests
     }
 
     [Fact]
+    public void Equipped_pets_raise_what_a_sale_pays()
+    {
+        using var d = new DiggerGame();
+        var tile = EggOnFirstTile(d.game, 1.5f, 1.2f);
+        d.Do(() =>
+        {
+            World.level.PetSelected(0, tile.id, 0);
+            World.level.PetSelected(1, tile.id, 1);
+        });
+        d.Fill(5, 5);
+        var coins = d.level.earnedCoins;
+        d.Do(() => d.player.SellNuggets(Vector3.Zero, 0, 1, 5, false, 1, null));
+        Assert.Equal(coins + 17, d.level.earnedCoins);
+    }
+
+    [Fact]
     public void A_pet_walks_its_leaders_trail_and_stops_a_follow_distance_behind()
     {
         using var g = new CoreGame();
