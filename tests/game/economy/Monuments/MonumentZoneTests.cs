@@ -107,6 +107,25 @@ public sealed class MonumentZoneTests
     }
 
     [Fact]
+    public void The_debug_fill_leaves_the_last_cell_for_a_ball_and_opens_the_drop_zone()
+    {
+        var (g, zone, tile) = Bought();
+        using var _ = g;
+        g.Do(() =>
+        {
+            zone.dropz!.Enable(false);
+            zone.SetProgress(1);
+        });
+        var m = g.In(() => zone.voxelMatrix!);
+        Assert.Equal(1, g.In(() => m.missing));
+        Assert.True(g.In(() => zone.dropz!.zone.enabled));
+        Assert.False(g.In(() => tile.monumentCompleted));
+        g.Do(() => zone.FillWithVirtualNuggets(1));
+        Assert.Same(g.In(() => m.statue.sliced[^1]), Shown(g, zone));
+        Assert.True(g.In(() => tile.monumentCompleted));
+    }
+
+    [Fact]
     public void A_restored_monument_is_paid_once_started_and_a_whole_one_boosts_its_tile_quietly()
     {
         var (g, zone, tile) = Bought(buy: false);
