@@ -132,6 +132,6 @@ public sealed partial class Level
     public void UnitUpgraded()
     {
         if (currentVendor != null)
-            currentVendor.gameObject.SetActive(false);
+            currentVendor.enabled = false;
     }
 }

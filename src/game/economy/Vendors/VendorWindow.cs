@@ -70,6 +70,7 @@ public abstract class VendorWindow : TriggerReceiver
     private void Open(PlayerController p)
     {
         player = p;
+        enabled = true;
         var panel = ThisWindow;
         panel.gameObject.SetActive(true);
         canvasObj.SetActive(true);

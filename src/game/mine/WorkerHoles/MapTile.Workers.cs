@@ -13,6 +13,8 @@ public sealed partial class MapTile
     // The workers of tile t have the ids 4t - 3 to 4t and are hired at the tile's worker price.
     private void SetUpWorkers(PriceFormulaeResult price, NameSetSO nam, bool isNew)
     {
+        // The hole's upgrades are priced by the level's hole-upgrade formula unless the tile brings its own.
+        upgradePriceFormula ??= World.level.priceFormulae.holeUpgrade;
         if (workerHole is { } h)
         {
             h.mapTile = this;
@@ -21,6 +23,9 @@ public sealed partial class MapTile
         if (unitShop is not ShopTileUnits shop)
             return;
         shop.SetPrices(price.workerTile, nam, id * 4 - 3);
+        var upgrades = World.level.priceFormulae.workerUpgrade;
+        foreach (var u in shop.vendor.units)
+            u.priceFormula = upgrades;
         shop.Initialize(isNew, locked: sequence != 0);
     }
 }

@@ -114,7 +114,7 @@ public sealed partial class AIUnit
             awakeOnSleepwalkEnd = false;
             return;
         }
-        if (way == wayDeliver && wayPoint <= sleepwalkEndPoint && !goToPortal && effects && collected > 0 && minecartSystem.value)
+        if (way == wayDeliver && wayPoint <= sleepwalkEndPoint)
         {
             sleepwalker = true;
             sleeping = true;
@@ -188,6 +188,7 @@ public sealed partial class AIUnit
     public void StartSleepwalk()
     {
         sleepwalker = true;
+        ShowBody(true);
         CollectVirtualNuggets(maxNuggets);
         way = wayDeliver;
         path = sell.points;
@@ -244,6 +245,8 @@ public sealed partial class AIUnit
         effects = true;
         if (animator != null)
             animator.enabled = true;
+        // Shown before its basket is filled: balls put into a hidden basket would be switched off with it.
+        ShowBody(true);
 
         var onPort = false;
         if (!goToPortal && simulationStep > mineTime && ladderTime > 0)
@@ -345,7 +348,6 @@ public sealed partial class AIUnit
             SetFlag("ClimbUp", false);
         }
 
-        ShowBody(true);
         nuggetCollector?.Enable(true);
         points = path.Count;
         if (wayPoint < 0 || wayPoint >= points)

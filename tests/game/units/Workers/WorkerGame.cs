@@ -99,7 +99,7 @@ internal sealed class WorkerGame : IDisposable
     {
         for (var i = 0; i < 5; i++)
         {
-            var close = In(() => Named(MainUI.current.root, "Close"));
+            var close = In(() => Named(MainUI.current.root, "Close") ?? Named(MainUI.current.root, "button close"));
             if (close == null)
                 return;
             Tap(close);

@@ -1,27 +1,62 @@
-using System.Numerics;
 using Paydirt.Game;
-using Paydirt.Platform;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Paydirt.Tests.Game.Units.Workers;
 
-public sealed class WorkerPlayTests(ITestOutputHelper output)
+public sealed class WorkerPlayTests
 {
     [Fact]
-    public void A_worker_hired_in_the_window_walks_in_digs_climbs_out_and_sells()
+    public void A_worker_hired_in_the_window_walks_in_digs_climbs_out_sells_and_goes_back()
     {
         using var g = new WorkerGame();
         Assert.True(g.OpenShop(), "the worker window opens in front of the paid shop");
         var before = g.coins;
         g.TapBuy(0);
         var w = g.worker(0);
-        output.WriteLine($"coins {before} -> {g.coins}, paid {g.In(() => w.payed)}/{g.In(() => w.cost)} working {g.In(() => w.working)}");
         Assert.True(g.In(() => w.working));
-        for (var s = 0; s < 120; s += 5)
+        Assert.Equal(before - g.In(() => w.cost), g.coins);
+        g.CloseShop();
+
+        var layers = g.In(() => g.hole(0).layerCount);
+        var sales = 0;
+        var wasOut = false;
+        var climbed = false;
+        for (var t = 0f; t < 150 && sales < 2; t += 0.5f)
         {
-            g.Seconds(5);
-            output.WriteLine($"t{s} way {g.In(() => w.way)} wp {g.In(() => w.wayPoint)} pos {g.In(() => w.transform.position)} carried {g.In(() => w.collected)} ladder {g.In(() => w.ladder)} layers {g.In(() => g.hole(0).layerCount)} coins {g.coins}");
+            g.Seconds(0.5f);
+            climbed |= g.In(() => w.ladder == 1);
+            var onWayOut = g.In(() => w.way == AIUnit.wayDeliver);
+            if (wasOut && !onWayOut && g.In(() => w.collected) == 0)
+                sales++;
+            wasOut = onWayOut;
         }
+        Assert.True(climbed, "the worker climbs the ladder out of the pit");
+        Assert.Equal(2, sales);
+        Assert.True(g.coins > before - g.In(() => w.cost), "its loads were sold");
+        Assert.True(g.In(() => g.hole(0).layerCount) > layers, "its digging took the floor down");
+        Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
+    }
+
+    [Fact]
+    public void Four_workers_share_one_ladder_without_jamming()
+    {
+        using var g = new WorkerGame(coins: 100000);
+        g.HireAll();
+        var rounds = new int[4];
+        var wasOut = new bool[4];
+        for (var t = 0f; t < 240 && rounds.Min() < 2; t += 0.5f)
+        {
+            g.Seconds(0.5f);
+            for (var i = 0; i < 4; i++)
+            {
+                var w = g.worker(i);
+                var onWayOut = g.In(() => w.way == AIUnit.wayDeliver);
+                if (wasOut[i] && !onWayOut)
+                    rounds[i]++;
+                wasOut[i] = onWayOut;
+            }
+        }
+        Assert.All(rounds, r => Assert.True(r >= 2, $"rounds {string.Join(",", rounds)}"));
+        Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
 }

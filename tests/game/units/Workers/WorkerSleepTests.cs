@@ -1,39 +1,79 @@
-using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
 using Xunit;
-using Xunit.Abstractions;
 
 namespace Paydirt.Tests.Game.Units.Workers;
 
-public sealed class WorkerSleepTests(ITestOutputHelper output)
+public sealed class WorkerSleepTests
 {
     [Fact]
     public void Left_alone_the_plot_digs_on_by_its_timers_and_wakes_as_deep_as_they_dug()
     {
         using var g = new WorkerGame(coins: 100000);
         g.HireAll();
-        g.Seconds(20);
-        output.WriteLine($"tile1 debt {g.In(() => g.tile(1).debt)} item {g.In(() => g.tile(1).purchaseable?.item?.debt)} pad {g.In(() => g.tile(1).buyPosition)} active {g.In(() => g.tile(1).purchaseable!.isActiveAndEnabled)} trig {g.In(() => g.tile(1).purchaseable!.trigger?.enabled)}");
+        g.Seconds(10);
         g.GoToSecondPlot();
-        output.WriteLine($"tile1 debt {g.In(() => g.tile(1).debt)} coins {g.coins}");
         var h = g.hole(0);
-        output.WriteLine($"player {g.digger.position} sleeping {g.In(() => h.sleeping)} layers {g.In(() => h.layerCount)} tile {g.In(() => World.level.playerTile?.sequence)}");
+        Assert.True(g.In(() => h.sleeping), "the first plot sleeps while the player is on the second");
+        Assert.False(g.In(() => g.hole(1).sleeping));
         var layers = g.In(() => h.layerCount);
-        var coins = g.coins;
-        g.Seconds(240);
-        output.WriteLine($"after: layers {g.In(() => h.layerCount)} coins {g.coins} depth {g.In(() => h.depth)}");
-        for (var w = 0; w < 4; w++)
-            output.WriteLine($"w{w} sleeping {g.In(() => g.worker(w).sleeping)} step {g.In(() => g.worker(w).simulationStep)} / {g.In(() => g.worker(w).simulationTime)} mine {g.In(() => g.worker(w).mineTime)}");
+        var top = g.In(() => h.previousLayer.transform.position.Y);
+
+        g.Seconds(180);
+        var dug = g.In(() => h.layerCount);
+        Assert.True(dug >= layers + 10, $"four workers count layers while asleep: {layers} -> {dug}");
+        Assert.Equal(top, g.In(() => h.previousLayer.transform.position.Y));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(g.In(() => g.worker(i).sleeping || g.worker(i).sleepwalker)));
+
         g.GoToFirstPlot();
-        g.Seconds(1);
-        output.WriteLine($"back at {g.digger.position} tile {g.In(() => World.level.playerTile?.sequence)} faults: {string.Join(" | ", g.digger.faults)}");
-        output.WriteLine($"woken: sleeping {g.In(() => h.sleeping)} layers {g.In(() => h.layerCount)} depth {g.In(() => h.depth)} top {g.In(() => h.previousLayer.transform.position.Y)}");
-        for (var w = 0; w < 4; w++)
-            output.WriteLine($"w{w} sleeping {g.In(() => g.worker(w).sleeping)} way {g.In(() => g.worker(w).way)} wp {g.In(() => g.worker(w).wayPoint)} pos {g.In(() => g.worker(w).transform.position)} ladder {g.In(() => g.worker(w).ladder)} carried {g.In(() => g.worker(w).collected)}");
+        g.Seconds(0.5f);
+        Assert.False(g.In(() => h.sleeping));
+        var now = g.In(() => h.layerCount);
+        Assert.True(now >= dug);
+        Assert.Equal(-DigHole.layerThickness * (now - 1), g.In(() => h.depth), 3);
+        Assert.Equal(h.depth + 2 * DigHole.layerThickness, g.In(() => h.previousLayer.transform.position.Y), 2);
+        Assert.True(g.In(() => h.previousLayer.destroyable) && !g.In(() => h.currentLayer.destroyable));
+        foreach (var i in Enumerable.Range(0, 4))
+        {
+            var w = g.worker(i);
+            Assert.False(g.In(() => w.sleeping));
+            var y = g.In(() => w.transform.position.Y);
+            Assert.InRange(y, g.In(() => h.depth) - 0.5f, 0.5f);
+        }
+
+        // Once awake they dig the rebuilt layers for real.
         g.Seconds(60);
-        for (var w = 0; w < 4; w++)
-            output.WriteLine($"w{w} way {g.In(() => g.worker(w).way)} pos {g.In(() => g.worker(w).transform.position)} carried {g.In(() => g.worker(w).collected)}");
-        output.WriteLine($"later: layers {g.In(() => h.layerCount)} coins {g.coins}");
+        Assert.True(g.In(() => h.layerCount) > now);
+        Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
+    }
+
+    [Fact]
+    public void Crossing_the_bridge_back_and_forth_keeps_every_worker_and_only_the_players_plot_awake()
+    {
+        using var g = new WorkerGame(coins: 100000);
+        g.HireAll();
+        g.GoToSecondPlot();
+        for (var trip = 0; trip < 3; trip++)
+        {
+            g.GoToFirstPlot();
+            g.Seconds(2);
+            Assert.False(g.In(() => g.hole(0).sleeping), $"trip {trip}: the first plot is awake");
+            Assert.Equal(0, g.In(() => World.level.playerTile!.sequence));
+            g.digger.WalkTo(13, 4, 20);
+            g.Seconds(2);
+            Assert.True(g.In(() => g.hole(0).sleeping), $"trip {trip}: the first plot sleeps");
+            Assert.Equal(1, g.In(() => World.level.playerTile!.sequence));
+        }
+        Assert.Equal(4, g.In(() => g.hole(0).unitCount));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(g.In(() => g.worker(i).working)));
+        g.GoToFirstPlot();
+        g.Seconds(30);
+        Assert.All(Enumerable.Range(0, 4), i =>
+        {
+            var p = g.In(() => g.worker(i).transform.position);
+            Assert.InRange(p.X, -8, 8);
+            Assert.InRange(p.Z, -3, 12);
+        });
+        Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
 }

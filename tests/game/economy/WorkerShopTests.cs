@@ -1,0 +1,103 @@
+using Paydirt.Game;
+using Paydirt.Platform;
+using Paydirt.Tests.Game.Units.Workers;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Economy;
+
+public sealed class WorkerShopTests
+{
+    private static Button ButtonOf(WorkerGame g, int row) =>
+        g.In(() => g.window(0).buttons[row].buyButton.button);
+
+    [Fact]
+    public void The_first_visit_offers_no_free_worker_until_the_first_hire_then_one_unpaid_for_a_video()
+    {
+        using var g = new WorkerGame(coins: 500);
+        Assert.True(g.OpenShop());
+        var window = g.window(0);
+        Assert.Equal(-1, g.In(() => window.free));
+        Assert.False(g.In(() => window.closeButton!.gameObject.activeSelf), "a first visit that can hire shows no close button");
+
+        g.TapBuy(0);
+        var free = g.In(() => window.free);
+        Assert.InRange(free, 1, 3);
+        Assert.True(g.In(() => window.closeButton!.gameObject.activeSelf));
+        Assert.True(g.In(() => window.buttons[free].buyButton.free));
+
+        // The free row hires without coins, through a video, and the offer is gone.
+        var coins = g.coins;
+        g.TapBuy(free);
+        Assert.True(g.In(() => g.worker(free).working));
+        Assert.Equal(coins, g.coins);
+        Assert.Equal(-1, g.In(() => window.free));
+        Assert.Contains(g.services.events, e => e.name == "itemsPurchased"
+            && e.parameters.Any(p => p.Key == "purchaseType" && (string)p.Value == "hire worker"));
+    }
+
+    [Fact]
+    public void A_free_row_waits_for_a_video_and_an_unaffordable_row_stays_grey_whatever_the_adverts_do()
+    {
+        using var g = new WorkerGame(coins: 130);
+        Assert.True(g.OpenShop());
+        g.TapBuy(0);
+        var window = g.window(0);
+        var free = g.In(() => window.free);
+        var priced = Enumerable.Range(1, 3).First(i => i != free);
+
+        g.services.videoReady = false;
+        g.Do(() => window.Enable(false));
+        Assert.False(g.In(() => ButtonOf(g, free).interactable));
+        Assert.True(g.In(() => window.buttons[free].buyButton.loading!.activeSelf));
+        Assert.False(g.In(() => ButtonOf(g, priced).interactable), "100 coins short of a 100-coin worker");
+
+        // Many refreshes later one ready event frees the video row and nothing else.
+        for (var i = 0; i < 5; i++)
+            g.Do(() => window.Enable(false));
+        g.services.videoReady = true;
+        g.Do(g.services.RaiseRewardedReady);
+        Assert.True(g.In(() => ButtonOf(g, free).interactable));
+        Assert.False(g.In(() => window.buttons[free].buyButton.loading!.activeSelf));
+        Assert.False(g.In(() => ButtonOf(g, priced).interactable));
+
+        var coins = g.coins;
+        g.TapBuy(priced);
+        Assert.False(g.In(() => g.worker(priced).working));
+        Assert.Equal(coins, g.coins);
+    }
+
+    [Theory]
+    [InlineData(100f, 0)]
+    [InlineData(120f, 1)]
+    public void An_upgrade_takes_one_tap_within_half_a_second_and_only_when_affordable(float spare, int upgrades)
+    {
+        using var g = new WorkerGame(coins: 25 + 100);
+        Assert.True(g.OpenShop());
+        g.TapBuy(0);
+        g.Seconds(0.6f);
+        var w = g.worker(0);
+        var price = g.In(() => w.upgradePrice);
+        // The wallet is set to the test's amount in the price's own scale.
+        g.Do(() => World.level.SetCoins((int)(price * spare / 120f)));
+        g.Do(() => g.window(0).Enable(false));
+        g.TapBuy(0, taps: 2);
+        Assert.Equal(upgrades, g.In(() => w.level));
+        g.Seconds(0.6f);
+        Assert.Equal(upgrades, g.In(() => w.level));
+    }
+
+    [Fact]
+    public void Walking_out_and_straight_back_in_does_not_reopen_the_window()
+    {
+        using var g = new WorkerGame();
+        Assert.True(g.OpenShop());
+        var window = g.window(0);
+        g.Do(window.Close);
+        Assert.False(g.In(() => window.active));
+        g.Do(() => window.Trigger(g.In(() => g.digger.player.GetComponent<Collider>()!)));
+        Assert.False(g.In(() => window.active), "within 0.2 s of closing");
+        g.Seconds(0.3f);
+        g.Do(() => window.Trigger(g.In(() => g.digger.player.GetComponent<Collider>()!)));
+        Assert.True(g.In(() => window.active));
+    }
+}
