@@ -143,10 +143,14 @@ public static class Statues
         ("Rocket", Rocket, 1.1f, 45),
     ];
 
-    static MonumentSO[]? profiles;
+    /// <summary>The profiles of one run, with their statue meshes.</summary>
+    sealed class Made
+    {
+        public MonumentSO[]? profiles;
+    }
 
-    /// <summary>The monument profiles, one per tile palette; each statue mesh is made once.</summary>
-    public static MonumentSO[] Profiles() => profiles ??=
+    /// <summary>The monument profiles, one per tile palette; each statue mesh is made once a run.</summary>
+    public static MonumentSO[] Profiles() => Run.Locals<Made>().profiles ??=
     [
         .. all.Select(s => new MonumentSO
         {

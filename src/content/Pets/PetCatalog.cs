@@ -109,10 +109,15 @@ public static class PetCatalog
         ]),
     ];
 
-    static readonly Dictionary<string, Mesh> meshes = [];
+    /// <summary>The pet meshes of one run, each made the first time its pet is built.</summary>
+    sealed class Meshes
+    {
+        public readonly Dictionary<string, Mesh> byName = [];
+    }
 
     static Mesh MeshOf(string name, PetLook l)
     {
+        var meshes = Run.Locals<Meshes>().byName;
         if (!meshes.TryGetValue(name, out var mesh))
             meshes[name] = mesh = PetModels.Build(l, name);
         return mesh;

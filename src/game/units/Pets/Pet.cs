@@ -18,8 +18,17 @@ public sealed class Pet : Behaviour
     public const int groundMask = 192;
     const string walkFlag = "Walk";
 
+    sealed class Shared
+    {
+        public float followDistance = 1.25f;
+    }
+
     /// <summary>How far behind its leader every pet keeps; the level sets it each time a pet is set up.</summary>
-    public static float followDistance = 1.25f;
+    public static float followDistance
+    {
+        get => Run.Locals<Shared>().followDistance;
+        set => Run.Locals<Shared>().followDistance = value;
+    }
 
     public string petName = "";
     public PetKind petKind = PetKind.Common;

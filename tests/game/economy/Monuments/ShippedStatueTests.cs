@@ -18,8 +18,9 @@ public class ShippedStatueTests
     [MemberData(nameof(Names))]
     public void Every_shipped_statue_is_closed_and_voxelises_into_rising_solid_layers(string name)
     {
-        var profile = Statues.Profiles().Single(p => p.statueName == name);
-        var mesh = profile.mesh!;
+        var shipped = Statues.all.Single(s => s.name == name);
+        var mesh = shipped.build();
+        var profile = new MonumentSO { statueName = name, mesh = mesh, rotation = new Vector3(0, shipped.turn, 0), scale = new Vector3(shipped.scale) };
         var tris = mesh.submeshes.SelectMany(s => s).ToArray();
 
         // Closed: every edge is walked once each way.

@@ -131,8 +131,9 @@ public sealed class PetTests
             p.Initialize(0, lead, false, 3f);
             return (p, lead);
         });
+        var follow = g.In(() => Pet.followDistance);
         // Nothing below: the pet stands where the first probe was, behind the leader and a unit up.
-        Assert.Equal(new Vector3(0, 51, -Pet.followDistance), g.In(() => pet.transform.position));
+        Assert.Equal(new Vector3(0, 51, -follow), g.In(() => pet.transform.position));
 
         // The leader walks 4 units along +x in 40 steps, the pet following each step.
         g.Do(() =>
@@ -157,7 +158,7 @@ public sealed class PetTests
         });
         Assert.False(g.In(() => pet.walking));
         Assert.Equal(stops[^20], stops[^1]);
-        Assert.InRange(g.In(() => pet.distance), Pet.followDistance - 0.31f, Pet.followDistance);
+        Assert.InRange(g.In(() => pet.distance), follow - 0.31f, follow);
         Assert.True(stops[^1].X > 2f, "the pet followed the trail along x");
     }
 
@@ -177,9 +178,9 @@ public sealed class PetTests
             p.Initialize(0, lead, true, 3f);
             return p;
         });
-        var at = g.In(() => pet.transform.position);
+        var (at, follow) = g.In(() => (pet.transform.position, Pet.followDistance));
         Assert.Equal(40f, at.Y, 3);
-        Assert.InRange(at.X, Pet.followDistance * 0.8f, Pet.followDistance * 1.01f);
+        Assert.InRange(at.X, follow * 0.8f, follow * 1.01f);
         // It faces its leader.
         Assert.True(g.In(() => Vector3.Dot(pet.transform.forward, Vector3.Normalize(-at with { Y = 0 }))) > 0.99f);
         g.Seconds(0.5f);
