@@ -11,9 +11,9 @@ internal sealed class WorkerGame : IDisposable
 {
     public readonly DiggerGame digger;
 
-    public WorkerGame(float coins = 2000, Dictionary<string, string>? settings = null)
+    public WorkerGame(float coins = 2000, Dictionary<string, string>? settings = null, string? dataPath = null)
     {
-        digger = new DiggerGame(settings);
+        digger = new DiggerGame(settings, dataPath);
         Do(() => World.level.GetRewardCoins(coins, false));
     }
 

@@ -59,4 +59,57 @@ public sealed class WorkerPlayTests
         Assert.All(rounds, r => Assert.True(r >= 2, $"rounds {string.Join(",", rounds)}"));
         Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
+
+    [Fact]
+    public void Past_the_elevator_depth_the_four_share_the_elevator_without_jamming()
+    {
+        using var g = new WorkerGame(coins: 100000);
+        g.HireAll();
+        var h = g.hole(0);
+        g.Do(() => h.DigLayers(DigHole.elevatorUnlockLevel));
+        g.ClosePopups();
+        Assert.True(g.In(() => h.elevatorEnabled));
+        var rides = new int[4];
+        var wasRiding = new bool[4];
+        for (var t = 0f; t < 300 && rides.Min() < 2; t += 0.5f)
+        {
+            g.Seconds(0.5f);
+            for (var i = 0; i < 4; i++)
+            {
+                var riding = g.In(() => g.worker(i).elevatorDir == 1);
+                if (wasRiding[i] && !riding)
+                    rides[i]++;
+                wasRiding[i] = riding;
+            }
+        }
+        Assert.All(rides, r => Assert.True(r >= 2, $"rides up {string.Join(",", rides)}"));
+        Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
+    }
+
+    [Fact]
+    public void Hired_workers_come_back_to_work_from_the_save_file()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "pd-workers-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var g = new WorkerGame(coins: 100000, dataPath: data))
+            {
+                g.HireAll();
+                g.Seconds(5);
+                g.Do(() => GameData.Save());
+            }
+            using var again = new WorkerGame(coins: 0, dataPath: data);
+            again.Seconds(5);
+            Assert.All(Enumerable.Range(0, 4), i => Assert.True(again.In(() => again.worker(i).working && again.worker(i).debt <= 0)));
+            Assert.Equal(4, again.In(() => again.hole(0).unitCount));
+            var layers = again.In(() => again.hole(0).layerCount);
+            again.Seconds(60);
+            Assert.True(again.In(() => again.hole(0).layerCount) > layers, "the restored workers dig");
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, true);
+        }
+    }
 }
