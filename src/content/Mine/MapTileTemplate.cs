@@ -48,6 +48,7 @@ public static class MapTileTemplate
             shovelerStallTemplate = LoaderTemplates.shovelerStall,
             minecartZoneTemplate = MinecartTemplates.zone,
             cartDeliverPoint = cartStop.transform,
+            portalTemplate = LoaderTemplates.portal,
             content = content,
             purchaseable = Pad(root),
             bridge = BridgeToPrevious(root),

@@ -73,6 +73,7 @@ public partial class DigHole
         if (ladderActive)
             ladder.SetBottom(depth);
         elevator.SetBottom(depth);
+        portalGate?.SetBottom(depth);
 
         AddLayer(true);
         previousLayer.Enable(digColor, true);

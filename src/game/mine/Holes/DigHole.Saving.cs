@@ -118,6 +118,7 @@ public partial class DigHole
         if (ladderActive)
             ladder.SetBottom(depth);
         elevator.SetBottom(depth);
+        portalGate?.SetBottom(depth);
         sleepLayer = layerCount;
     }
 }

@@ -90,7 +90,11 @@ public partial class DigHole
         return true;
     }
 
-    public virtual void EnablePortal() => portalEnabled = true;
+    public virtual void EnablePortal()
+    {
+        portalEnabled = true;
+        ShowPortal();
+    }
 
     private void RemoveLadder()
     {

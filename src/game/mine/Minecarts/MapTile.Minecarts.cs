@@ -9,6 +9,7 @@ public sealed partial class MapTile
     public Template<MinecartZone>? minecartZoneTemplate;
     public Template<VendorStall>? shovelerStallTemplate;
     public MinecartZone? minecartZone;
+    public Template<Portal>? portalTemplate;
 
     private bool shovelerStall => minecartSystem.value && minecartMode.value > 1;
 
@@ -21,6 +22,18 @@ public sealed partial class MapTile
             return;
         minecartZone = minecartZoneTemplate.Instantiate(vendorContainer);
         minecartZone.Initialize(this);
+    }
+
+    private void SetUpMinecartParts()
+    {
+        PlaceMinecartSellingPoint();
+        if (portalTemplate == null || digHole.portalGate != null)
+            return;
+        var gate = portalTemplate.Instantiate(digHole.transform);
+        gate.tile = this;
+        digHole.portalGate = gate;
+        if (workerHole != null)
+            workerHole.portal = gate.targetPoint;
     }
 
     // Until its cart is bought a tile's units sell where the row already sells; the zone's point is kept for later.

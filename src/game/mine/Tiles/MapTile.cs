@@ -128,7 +128,7 @@ public sealed partial class MapTile : UnlockableTile
 
         SetUpStall();
         origialVendorPoint = vendorStallPoint != null ? vendorStallPoint.position : vendorContainer.position;
-        PlaceMinecartSellingPoint();
+        SetUpMinecartParts();
         if (isNew && minecartSystem.value && ix >= 2)
             purchaseable?.Lock(minecartLock);
     }

@@ -197,6 +197,7 @@ public sealed partial class DigHoleWithWorkers : DigHole
         if (ladderActive)
             ladder.SetBottom(depth);
         elevator.SetBottom(depth);
+        portalGate?.SetBottom(depth);
         if (portal != null)
             portal.position = portal.position with { Y = depth };
         AddLayer(true);

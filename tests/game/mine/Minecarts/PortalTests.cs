@@ -8,6 +8,22 @@ namespace Paydirt.Tests.Game.Mine.Minecarts;
 public sealed class PortalTests
 {
     [Fact]
+    public void A_hole_that_reaches_the_portal_depth_shows_its_portal_on_the_floor_and_keeps_it_there()
+    {
+        using var game = new MineGame();
+        var gate = game.In(() => game.hole.portalGate!);
+        Assert.False(game.In(() => gate.gameObject.activeSelf));
+
+        game.DigLayers(game.In(() => DigHole.portalUnlockLevel));
+        Assert.True(game.In(() => gate.gameObject.activeSelf));
+        var shownAt = game.In(() => gate.root.localPosition);
+        Assert.Equal((1f, 2.5f), (shownAt.X, shownAt.Z));
+        game.DigLayers(3);
+        Assert.Equal(shownAt.Y - 3 * 0.3f, game.In(() => gate.root.localPosition.Y), 3);
+        Assert.Same(gate.targetPoint, game.In(() => game.tile.workerHole!.portal));
+    }
+
+    [Fact]
     public void The_player_walking_into_a_portal_sells_its_plot_s_balls_and_keeps_the_others()
     {
         using var game = new MineGame();
