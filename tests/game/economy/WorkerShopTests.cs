@@ -100,4 +100,15 @@ public sealed class WorkerShopTests
         g.Do(() => window.Trigger(g.In(() => g.digger.player.GetComponent<Collider>()!)));
         Assert.True(g.In(() => window.active));
     }
+
+    [Fact]
+    public void A_first_visit_that_cannot_afford_a_worker_offers_the_close_button()
+    {
+        using var g = new WorkerGame(coins: 70);
+        Assert.True(g.OpenShop());
+        Assert.True(g.In(() => g.window(0).closeButton!.gameObject.activeInHierarchy));
+        g.CloseShop();
+        g.Seconds(0.5f);
+        Assert.False(g.In(() => World.level.player.frozen));
+    }
 }

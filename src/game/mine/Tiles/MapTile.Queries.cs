@@ -15,9 +15,9 @@ public sealed partial class MapTile
     public bool Vacant => unitShop is not { isActive: true } && petShop is not { isActive: true } && monument is not { isActive: true };
     public bool OnboardingComplete => AllShopsActive && monument is { isActive: true, started: true };
 
-    public bool CanBuyUnit(float coins) => unitShop != null && coins >= unitShop.debt;
+    public bool CanBuyUnit(float coins) => unitShop != null && coins >= unitShop.debt + (referencePrice?.debt ?? 0);
 
-    public bool CanBuyUnit2(float coins) => unitShop != null && coins >= unitShop.cost;
+    public bool CanBuyUnit2(float coins) => unitShop != null && coins >= (referencePrice?.cost ?? 0);
 
     public bool CanBuyPetShop(float coins) => petShop != null && petShop.debt > 0 && coins >= petShop.debt;
 

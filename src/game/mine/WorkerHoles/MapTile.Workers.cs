@@ -3,6 +3,9 @@ namespace Paydirt.Game;
 // The tile's road to the workers of its hole.
 public sealed partial class MapTile
 {
+    /// <summary>The first worker of the tile: what the onboarding compares the wallet with.</summary>
+    public Unlockable? referencePrice;
+
     /// <summary>The hole with its workers; every tile of the row has one.</summary>
     public DigHoleWithWorkers? workerHole => digHole as DigHoleWithWorkers;
 
@@ -26,6 +29,7 @@ public sealed partial class MapTile
         var upgrades = World.level.priceFormulae.workerUpgrade;
         foreach (var u in shop.vendor.units)
             u.priceFormula = upgrades;
+        referencePrice = shop.vendor.units.Count > 0 ? shop.vendor.units[0] : null;
         shop.Initialize(isNew, locked: sequence != 0);
     }
 }
