@@ -22,6 +22,7 @@ public sealed class GameContent : IGame
         GameFonts.Install(run);
         GameScenes.Define(run);
         EconomyTemplates.Register(run);
+        BoosterHud.Register(run);
         run.scenes.Load(LoadingScene.name);
     }
 }

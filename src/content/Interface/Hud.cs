@@ -49,6 +49,7 @@ public static class Hud
 
         var bar = ProgressBar(safe);
         var timers = TimerSlots(escentials);
+        BoosterHud.Build(escentials);
         var debug = Ui.Button("DEBUG", ButtonColour.Grey, null, 220);
         Place(debug.gameObject.rectTransform, safe, new Vector2(0, 0), new Vector2(margin, margin + 40));
 

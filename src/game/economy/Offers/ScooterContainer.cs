@@ -21,6 +21,42 @@ public sealed class ScooterContainer : Behaviour
     public Label? avaiableInHoleText;
     public string rvLocation = "scooter";
 
+    private sealed class Statics
+    {
+        public readonly List<ScooterContainer> all = [];
+    }
+
+    private static List<ScooterContainer> all => Run.Locals<Statics>().all;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        all.Add(this);
+    }
+
+    protected override void OnDestroy() => all.Remove(this);
+
+    /// <summary>The parked scooter closest to the player: the one of the tile it is on.</summary>
+    public static ScooterContainer? Nearest(PlayerController? player)
+    {
+        if (player == null)
+            return null;
+        ScooterContainer? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var sc in all)
+        {
+            if (sc.scooterTrans.parent != sc.container)
+                continue;
+            var d = Vector3.DistanceSquared(sc.container.position, player.transform.position);
+            if (d < bestDistance)
+            {
+                best = sc;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
     /// <summary>On the first tile (on) the scooter waits behind its coming-soon sign.</summary>
     public void Initialize(bool on)
     {

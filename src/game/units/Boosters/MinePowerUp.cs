@@ -60,7 +60,7 @@ public sealed class MinePowerUp
     }
 
     // The offer's answer goes through the icon, which starts or restarts the power-up.
-    private void Grant(bool success) => timerIcon?.activate?.Invoke(success);
+    private void Grant(bool success) => timerIcon?.Activate(success);
 
     public void Tick(float deltaTime)
     {

@@ -41,6 +41,9 @@ public sealed class TimerIcon : Behaviour
     public float time;
     public float lifeTime;
     public TimerIconCallback? activate;
+
+    /// <summary>Told after <see cref="activate"/> whenever the booster starts or ends: the inventory's slots.</summary>
+    public event TimerIconCallback? activated;
     public Action? restarted;
     public Action? notify;
     public Action<float>? processAction;
@@ -186,7 +189,7 @@ public sealed class TimerIcon : Behaviour
             if (state == State.Active)
             {
                 boost = 1;
-                activate?.Invoke(false);
+                Activate(false);
             }
             Restart();
             return;
@@ -227,7 +230,7 @@ public sealed class TimerIcon : Behaviour
         if (!success || state != State.WaitingForUser)
             return;
         Enable(true);
-        activate?.Invoke(true);
+        Activate(true);
         Core.SendBoosterActivatedEvent(boosterActivated, "RV", "In-Game Locations", InventoryData.Instance.GetEventData([]));
     }
 
@@ -241,7 +244,14 @@ public sealed class TimerIcon : Behaviour
     public void GetReward()
     {
         Enable(true);
-        activate?.Invoke(true);
+        Activate(true);
+    }
+
+    /// <summary>Starts (true) or ends (false) the booster through its callback, and tells the listeners.</summary>
+    public void Activate(bool on)
+    {
+        activate?.Invoke(on);
+        activated?.Invoke(on);
     }
 
     public void SetBoost(int bst) => boost = bst < 2 ? 1 : bst;

@@ -31,7 +31,7 @@ public sealed class PlayerBoosterTests
         Assert.Equal(PlayerController.giantDigCollider, g.In(() => g.player.digCollider!.size));
         Assert.Equal(labelsRest.Y * 1.5f, g.In(() => g.player.counters!.localPosition.Y), 4);
 
-        g.digger.Fill(Enumerable.Repeat(1, before.max + 5).ToArray());
+        g.Fill(before.max + 5);
         Assert.NotEqual(Status.Full, g.In(() => g.player.status));
 
         // The welcome-back multiplier makes it last three times as long.

@@ -14,7 +14,7 @@ public sealed class TimerIconTests
         Assert.All(icons, i => Assert.NotNull(g.In(() => i.activate)));
         Assert.Equal([TimerIcon.State.WaitingForUser], icons.Select(i => g.In(() => i.state)).Distinct().Where(s => s != TimerIcon.State.WarmingUp));
         Assert.True(g.In(() => g.hud.unlimited.alwaysAvailable));
-        Assert.Empty(g.digger.faults);
+        Assert.Empty(g.faults);
     }
 
     [Fact]
