@@ -185,23 +185,14 @@ public sealed partial class Level
     }
 
     /// <summary>Every pet of the player's tile becomes owned.</summary>
-    public void GetAllPets()
-    {
-        if (playerTile == null)
-            return;
-        playerTile.GetAllPets();
-        ownedPets += MapTile.petsPerEgg;
-    }
+    public void GetAllPets() => playerTile?.GetAllPets();
 
     /// <summary>A pet was hatched; the very first one goes straight into the first slot unless the window shows it.</summary>
     public void PetBought(int tile, int index)
     {
         ownedPets += 1;
         if (ownedPets == 1 && !usePetFocus.value)
-        {
-            gv.coreOrNull?.mainUI.EnablePetButton(true);
             PetSelected(0, tile, index);
-        }
     }
 
     /// <summary>A tile was bought: its pets owned ahead of time leave the locked list; gives their indices.</summary>

@@ -187,6 +187,25 @@ public sealed class PetTests
         Assert.Equal(Vector3.One, g.In(() => pet.transform.localScale));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_very_first_pet_goes_straight_out_unless_the_pet_window_is_to_show_it(bool petFocus, int petsOut)
+    {
+        using var g = new CoreGame();
+        var tile = EggOnFirstTile(g, 1.2f, 1.3f);
+        g.Do(() =>
+        {
+            World.level.flags.usePetFocus.value = petFocus;
+            tile.PetBought(0);
+            World.level.PetBought(tile.id, 0);
+            tile.PetBought(1);
+            World.level.PetBought(tile.id, 1);
+        });
+        Assert.Equal((2, petsOut), g.In(() => (World.level.ownedPets, Level.petCount)));
+        Assert.Equal(petsOut == 1 ? tile.id << 16 : 0, g.In(() => Level.petSelected[0]));
+    }
+
     [Fact]
     public void A_slot_opens_only_when_the_coins_cover_it_and_pays_once()
     {
