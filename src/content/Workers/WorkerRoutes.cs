@@ -48,7 +48,11 @@ public static class WorkerRoutes
     public static Vector3 WaitingSpot(int i) => new(1.6f + 0.8f * i, 0, 3.3f);
 
     /// <summary>A way whose points are the given places, the two access points shared with the hole.</summary>
-    public static Way Build(string name, Transform parent, Transform pit, Transform top, params Vector3[] places)
+    public static Way Build(string name, Transform parent, Transform pit, Transform top, params Vector3[] places) =>
+        Build(name, parent, pit, top, null, places);
+
+    /// <summary>As above, with the selling point taken from <paramref name="sellAt"/>, which the plot moves as its sales move.</summary>
+    public static Way Build(string name, Transform parent, Transform pit, Transform top, Transform? sellAt, params Vector3[] places)
     {
         var go = new GameObject(name, parent);
         var way = go.Add(new Way());
@@ -59,6 +63,8 @@ public static class WorkerRoutes
                 way.wayPoints.Add(pit);
             else if (p == topAccess)
                 way.wayPoints.Add(top);
+            else if (p == sellingPoint && sellAt != null)
+                way.wayPoints.Add(sellAt);
             else
             {
                 var point = new GameObject(name + " " + n, go.transform);

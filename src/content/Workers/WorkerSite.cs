@@ -17,7 +17,7 @@ public static class WorkerSite
         var routes = new GameObject("WorkerRoutes", content.transform);
         var workers = new List<AIUnit>();
         for (var i = 0; i < WorkerRoutes.workers; i++)
-            workers.Add(WorkerTemplate.Build(content.transform, routes.transform, pit.transform, top.transform, i));
+            workers.Add(WorkerTemplate.Build(content.transform, routes.transform, pit.transform, top.transform, tile.vendorStallWayPoint, i));
         hole.aiWays = [.. workers.SelectMany(WorkerTemplate.Ways)];
 
         TravelingShops.Points(tile.gameObject);

@@ -19,7 +19,7 @@ public static class WorkerTemplate
     private static readonly Color nameColour = Color.Hex("FFB347");
 
     /// <summary>Worker <paramref name="i"/> of a plot, with its routes under <paramref name="routes"/>.</summary>
-    public static AIUnit Build(Transform parent, Transform routes, Transform pit, Transform top, int i)
+    public static AIUnit Build(Transform parent, Transform routes, Transform pit, Transform top, Transform? sellAt, int i)
     {
         var root = Digger.Body("Worker" + (i + 1), parent, WorkerRoutes.shopDoor + new Vector3(0.5f * i - 0.75f, 0, 0));
         var parts = Digger.Dress(root, FigureLook.worker);
@@ -59,7 +59,7 @@ public static class WorkerTemplate
             nameInfo = name,
             enter = WorkerRoutes.Build(n + "Enter", r, pit, top, WorkerRoutes.shopDoor, new Vector3(-3f, 0, 4.4f), t, p),
             mine = WorkerRoutes.Build(n + "Mine", r, pit, top, WorkerRoutes.MineLoop(i)),
-            sell = WorkerRoutes.Build(n + "Sell", r, pit, top, p, t, WorkerRoutes.sellingPoint, t, p),
+            sell = WorkerRoutes.Build(n + "Sell", r, pit, top, sellAt, p, t, WorkerRoutes.sellingPoint, t, p),
             monument = WorkerRoutes.Build(n + "Monument", r, pit, top, p, t, WorkerRoutes.monumentPoint, t, p),
             blockingWayOut = WorkerRoutes.Build(n + "Out", r, pit, top, p, t, WorkerRoutes.WaitingSpot(i)),
             blockWayIn = WorkerRoutes.Build(n + "In", r, pit, top, WorkerRoutes.WaitingSpot(i), t, p),

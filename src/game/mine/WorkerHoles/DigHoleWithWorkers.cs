@@ -120,6 +120,9 @@ public sealed partial class DigHoleWithWorkers : DigHole
 
     public void UnitUnlocked(AIUnit unit)
     {
+        // The plot has placed its selling point by now.
+        foreach (var w in aiWays)
+            w.GetPoints();
         if (!units.Contains(unit))
             units.Add(unit);
         unitCount = units.Count;

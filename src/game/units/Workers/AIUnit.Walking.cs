@@ -59,7 +59,10 @@ public sealed partial class AIUnit
             wayPoint = 0;
             if (!goToPortal)
             {
-                path = workOnMonument ? monument.points : sell.points;
+                // The selling point moves with the plot's sales: to the cart once it is bought.
+                var route = workOnMonument ? monument : sell;
+                route.GetPoints();
+                path = route.points;
                 points = path.Count;
                 if (points > 0)
                     targetPoint = path[0];
