@@ -197,7 +197,7 @@ public sealed class SelectPets : FullPageScroller<SelectPetInfo>
             return;
         onboarding = false;
         closeBtn?.SetActive(true);
-        ShowItems();
+        Refresh();
     }
 
     public void ShowItems()

@@ -100,6 +100,36 @@ public sealed class SelectPetsTests
         Assert.Equal([1, 0, -1], Selected(g));
     }
 
+    [Fact]
+    public void A_first_visit_with_the_pet_focus_hides_the_cards_behind_a_speech_then_a_tap_equips_and_frees_the_player()
+    {
+        using var g = WithPets(1.2f, 1.4f);
+        g.Do(() =>
+        {
+            World.level.flags.usePetFocus.value = true;
+            MainUI.current.OnboardingPets();
+        });
+        var w = Open(g);
+        Assert.True(g.In(() => w.onboarding));
+        Assert.False(g.In(() => w.closeBtn!.activeSelf || w.items[0].gameObject.activeSelf));
+        Assert.True(g.In(() => w.items[0].pointerFinger!.activeSelf));
+        Assert.NotNull(g.In(() => MainUI.current.GetComponentInChildren<SelectPetsOnboarding>()));
+
+        g.Seconds(4f);
+        Assert.Null(g.In(() => MainUI.current.GetComponentInChildren<SelectPetsOnboarding>()));
+        Assert.True(g.In(() => w.items[0].gameObject.activeSelf && w.items[1].gameObject.activeSelf));
+
+        TapCard(g, g.In(() => w.items[1]));
+        Assert.Equal([1, -1, -1], Selected(g));
+        Assert.True(g.In(() => w.closeBtn!.activeSelf));
+        Assert.False(g.In(() => w.onboarding || w.items[0].pointerFinger!.activeSelf));
+
+        g.Tap(w, "Close");
+        g.Seconds(1);
+        Assert.Equal(0, g.freeze);
+        Assert.Empty(g.faults);
+    }
+
     [Theory]
     [InlineData(1.5f, "x1.5 <sprite=0>")]
     [InlineData(1.55f, "x1.6 <sprite=0>")]
