@@ -35,10 +35,13 @@ public sealed class DataFile(ISaveHost host)
             var writer = new SaveWriter(memory);
             writer.Write(host.saveData.ToSaved());
             write(writer);
-            using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = host.CreateFile(partial))
             {
                 memory.WriteTo(file);
-                file.Flush(flushToDisk: true);
+                if (file is FileStream onDisk)
+                    onDisk.Flush(flushToDisk: true);
+                else
+                    file.Flush();
             }
             File.Move(partial, name, overwrite: true);
         }

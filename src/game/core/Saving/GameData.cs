@@ -22,7 +22,17 @@ public sealed class GameData(ISaveHost host, ISavedLevel level)
     private sealed class Statics
     {
         public GameData? game;
+        public Func<string, Stream> createFile = NewFile;
     }
+
+    /// <summary>How this run opens the file a save is written to; a file on disk unless the run was given another way.</summary>
+    public static Func<string, Stream> createFile
+    {
+        get => Run.Locals<Statics>().createFile;
+        set => Run.Locals<Statics>().createFile = value;
+    }
+
+    public static Stream NewFile(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     /// <summary>The run's save file, over the running world and level.</summary>
     private static GameData current

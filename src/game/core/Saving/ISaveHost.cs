@@ -23,6 +23,9 @@ public interface ISaveHost
     /// <summary>Runs once a load has finished, whether from the file or as a new game.</summary>
     void LoadData();
 
+    /// <summary>Opens a new file for writing, replacing any file of that name; every save goes through here.</summary>
+    Stream CreateFile(string path);
+
     /// <summary>Reports something that went wrong but that the game survives.</summary>
     void LogOddity(string text);
 }

@@ -23,6 +23,8 @@ internal sealed class RunSaveHost : ISaveHost
 
     public void LoadData() => gv.core.LoadData();
 
+    public Stream CreateFile(string path) => GameData.createFile(path);
+
     public void LogOddity(string text) => Log.Break(text);
 }
 

@@ -18,11 +18,21 @@ internal static class ReferenceFormatter
         [typeof(OldItemInfo)] = UnlockableItemInfo.className,
         [typeof(RateState)] = nameof(RateState),
         [typeof(OldProbe)] = OldProbe.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldTileData)] = MapTile.DataFile.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldestTileData)] = MapTile.DataFile.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldAreaData)] = UnlockableTile.DataFile.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldMonumentData)] = MonumentZone.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldUnitData)] = UnitController.DataFile.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldestUnitData)] = UnitController.DataFile.className,
     };
 
-    public static void Write(Stream stream, object value) => Formatter().Serialize(stream, value);
+    public const string olderLibrary = "Assembly-Of-An-Older-Version, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
-    public static T Read<T>(Stream stream) => (T)Formatter().Deserialize(stream);
+    public static void Write(Stream stream, object value, string library = olderLibrary) =>
+        new BinaryFormatter { Binder = new Names(null, library) }.Serialize(stream, value);
+
+    /// <summary>Reads one stream; where several of our shapes share a class name, the one asked for is used.</summary>
+    public static T Read<T>(Stream stream) => (T)Formatter(typeof(T)).Deserialize(stream);
 
     public static MemoryStream Streams(params object[] values)
     {
@@ -33,18 +43,20 @@ internal static class ReferenceFormatter
         return stream;
     }
 
-    private static BinaryFormatter Formatter() => new() { Binder = new Names() };
+    private static BinaryFormatter Formatter(Type? preferred = null) => new() { Binder = new Names(preferred, olderLibrary) };
 
-    private sealed class Names : SerializationBinder
+    private sealed class Names(Type? preferred, string library) : SerializationBinder
     {
         public override void BindToName(Type serializedType, out string? assemblyName, out string? typeName)
         {
             bool ours = names.TryGetValue(serializedType, out typeName);
-            assemblyName = ours ? "Assembly-Of-An-Older-Version, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null" : null;
+            assemblyName = ours ? library : null;
         }
 
         public override Type? BindToType(string assemblyName, string typeName) =>
-            names.FirstOrDefault(n => n.Value == typeName).Key;
+            preferred != null && names.TryGetValue(preferred, out var name) && name == typeName
+                ? preferred
+                : names.FirstOrDefault(n => n.Value == typeName).Key;
     }
 }
 

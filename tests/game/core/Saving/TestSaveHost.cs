@@ -16,7 +16,12 @@ internal sealed class TestSaveHost : ISaveHost, IDisposable
 
     public string fileName => GameData.FileName(dataFolder);
 
+    /// <summary>Opens the files that saves write; a test can put a failing stream in their place.</summary>
+    public Func<string, Stream> createFile = GameData.NewFile;
+
     public void LoadData() => loadDataCalls++;
+
+    public Stream CreateFile(string path) => createFile(path);
 
     public void LogOddity(string text) => oddities.Add(text);
 
