@@ -117,10 +117,9 @@ public sealed partial class MonumentZone : UnlockableTile
     {
         var fill = data.Int("filled");
         var saved = SavedPayment.Of(data.Int("payed"), data.Float("newPayed"));
-        if (fill > 0)
-            payed = cost;
-        else if (float.IsFinite(saved) && saved >= 0)
-            payed = Math.Min(saved, cost);
+        if (!float.IsFinite(saved) || saved < 0 || fill < 0)
+            throw new SaveFormatException($"a monument payment of {saved} and fill of {fill}");
+        payed = fill > 0 ? cost : saved;
         if (voxelMatrix != null)
         {
             voxelMatrix.RestoreFromData(fill, data.Int("layer"));
