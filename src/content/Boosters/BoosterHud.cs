@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
@@ -17,7 +18,7 @@ public static class BoosterHud
 
     private sealed record Slot(BoosterType type, string icon, bool video);
 
-    private static readonly Slot[] slots =
+    private static readonly ImmutableArray<Slot> slots =
     [
         new(BoosterType.CAPACITY, Icons.capacity, true),
         new(BoosterType.SPEED, Icons.speed, true),
@@ -29,7 +30,7 @@ public static class BoosterHud
         new(BoosterType.SUPERSHOVEL, Icons.shovel, false),
     ];
 
-    public static string IconOf(BoosterType type) => Array.Find(slots, s => s.type == type)?.icon ?? Icons.lightning;
+    public static string IconOf(BoosterType type) => slots.FirstOrDefault(s => s.type == type)?.icon ?? Icons.lightning;
 
     /// <summary>Puts the two buttons and the closed booster panel on the HUD.</summary>
     public static void Build(RectTransform parent)
@@ -175,7 +176,7 @@ public static class BoosterHud
             irt.SetParent(boosters, false);
             irt.Place(new Vector2(0, 1), irt.sizeDelta, new Vector2(i % 4 * (slotWidth + Sizes.spacing / 2), -(i / 4) * (slotWidth + Sizes.spacing / 2)), new Vector2(0, 1));
         }
-        var tip = Translated("No boosters yet. Watch for offers while you dig!", Ui.Body("", area));
+        var tip = Translated("No boosters yet.", Ui.Body("", area));
         tip.gameObject.name = "NoBoosterTip";
         tip.rectTransform.SetParent(boosters, false);
         tip.rectTransform.Stretch();
@@ -189,9 +190,6 @@ public static class BoosterHud
         var content = Ui.Box("Content", area);
         content.SetParent(background, false);
         content.Stretch();
-        var petText = Translated("Your pets live in the pet window.", Ui.Body("", area));
-        petText.rectTransform.SetParent(pets, false);
-        petText.rectTransform.Stretch();
 
         var view = Ui.Popup(Tr("Inventory"), tabs, body);
         Translated("Inventory", view.title);

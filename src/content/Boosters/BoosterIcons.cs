@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
@@ -14,7 +15,7 @@ public static class BoosterIcons
 
     // In the HUD's order: scooter, rest, magnet, capacity, double speed, balls into gems, giant, instant cash,
     // super shovel, balls cloner.
-    private static readonly Setup[] setups =
+    private static readonly ImmutableArray<Setup> setups =
     [
         new("scooter", "scooter", 120, 3, 60),
         new("rest", "restBoost", 120, 3, 60),

@@ -11,7 +11,7 @@ public static class BoosterPopups
     private const float bannerHeight = 420;
 
     public static readonly Template<PowerPopup> magnetOffer = new("MagnetOffer", parent => Offer(parent, "Magnet!",
-        "Pulls every ball in reach into your basket, with no limit to what it holds.", Icons.magnet, "magnetPowerUp"));
+        "Pulls in every ball nearby.", Icons.magnet, "magnetPowerUp"));
 
     private static PowerPopup Offer(Transform? parent, string title, string text, string icon, string location)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Paydirt.Platform;
 
 namespace Paydirt.Game;
@@ -13,7 +14,7 @@ public sealed class InventoryData
     /// <summary>Where a record that could not be read is kept, so that nothing the player had is lost for good.</summary>
     public const string unreadableKey = "BoostersData_unreadable";
 
-    private static readonly string[] countKeys =
+    private static readonly ImmutableArray<string> countKeys =
     [
         "capacityCount", "speedCount", "scooterCount", "magnetCount", "ballsClonerCount", "instantCashCount",
         "giantPotionCount", "superShovelCount",
