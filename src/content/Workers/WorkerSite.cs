@@ -24,5 +24,6 @@ public static class WorkerSite
         var shop = WorkerShop.Build(content.transform, tile, workers);
         shop.parent = tile;
         tile.unitShop = shop;
+        tile.petShop = PetShop.Build(content.transform, tile);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class MapTile
     public bool isMonumentComplete => monumentCompleted;
     public bool OwnPetShop => petShop != null && petShop.debt <= 0;
     public bool AllShopsActive => unitShop is { isActive: true } && petShop is { isActive: true };
-    public float EggPrice => petShop?.upgradePrice ?? 0;
+    public float EggPrice => petShop is ShopTilePets pets ? pets.vendor.eggPrice : petShop?.upgradePrice ?? 0;
     public bool IsMonumentAvailable => monument != null && monument.Available();
     public bool IsNewMonument => monument != null && monument.debt <= 0 && !monument.started;
     public bool IsMonumentNew => IsNewMonument;

@@ -112,10 +112,10 @@ public sealed partial class MapTile : UnlockableTile
         if (monument != null)
             monument.cost = price.monument;
         upgradeBasePrice = price.holeShopUpgrade;
-        SetUpWorkers(price, nam, isNew);
         egg = eggm;
         eggLoop = eloop;
         eggMultiplier = mul;
+        SetUpWorkers(price, nam, isNew);
 
         Paint(mdata, env);
         LeftTree?.SetActive(!(useUpgradeShops.value || (minecartSystem.value && (ix > 0 || minecartMode.value > 1))));

@@ -23,6 +23,11 @@ public sealed partial class MapTile
             h.mapTile = this;
             h.PrepareWays();
         }
+        if (petShop is ShopTilePets pets)
+        {
+            pets.SetPrice(price.egg, egg, eggMultiplier, eggLoop);
+            pets.Initialize(isNew, locked: sequence != 0);
+        }
         if (unitShop is not ShopTileUnits shop)
             return;
         shop.SetPrices(price.workerTile, nam, id * 4 - 3);

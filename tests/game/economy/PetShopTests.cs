@@ -1,0 +1,48 @@
+using Paydirt.Game;
+using Paydirt.Platform;
+using Paydirt.Tests.Game.Units.Workers;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Economy;
+
+public sealed class PetShopTests
+{
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.2499f, 0)]
+    [InlineData(0.25f, 1)]
+    [InlineData(0.74f, 2)]
+    [InlineData(0.8499f, 3)]
+    [InlineData(0.85f, 4)]
+    [InlineData(0.95f, 5)]
+    public void The_hatched_pet_follows_the_draw(float r, int pet) => Assert.Equal(pet, VendorWindowPets.PetIndex(r));
+
+    [Fact]
+    public void The_first_visit_tops_the_gems_up_to_an_egg_and_buying_it_hatches_a_pet_of_the_plot()
+    {
+        using var g = new WorkerGame(coins: 1000);
+        var shop = g.In(() => (ShopTilePets)g.tile(0).petShop!);
+        var vendor = shop.vendor;
+        var price = g.In(() => vendor.eggPrice);
+        Assert.True(price > 0);
+        var pad = g.In(() => shop.purchaseable!.transform.position);
+        g.digger.WalkTo(pad.X, pad.Z, 12);
+        g.Seconds(1.5f);
+        if (!g.In(() => vendor.active))
+        {
+            g.digger.WalkTo(pad.X, pad.Z - 2, 4);
+            g.digger.WalkTo(pad.X, pad.Z + 0.2f, 4);
+            g.Seconds(0.5f);
+        }
+        Assert.True(g.In(() => vendor.active), "the egg window opens in front of the paid shop");
+        Assert.Equal(price, g.In(() => World.level.earnedGems));
+        g.Do(vendor.Buy);
+        Assert.Equal(0, g.In(() => World.level.earnedGems));
+        g.Seconds(VendorWindowPets.hatchingTime + VendorWindowPets.spawnTime + 0.5f);
+        Assert.Equal(1, g.In(() => g.tile(0).petsBoughtCount));
+        // The hatched pet's panel, or the main view again when the plot's egg holds no pets.
+        var hasPets = g.In(() => vendor.pets.Length) > 0;
+        Assert.True(g.In(() => hasPets ? vendor.eggWnd.gameObject.activeSelf : vendor.mainWindow.activeSelf));
+        Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
+    }
+}
