@@ -59,8 +59,12 @@ public sealed partial class MonumentZone : UnlockableTile
             shape.SetMesh(mon.mesh, keepOld: true);
             shape.enabled = false;
         }
+        var size = Level.nuggetRadius * voxelDiameter;
+        // The first monument set up cuts every statue, while the game loads.
+        if (World.levelOrNull is { } running)
+            VoxelMatrix.Prepare(running.monumentProfiles, size);
         voxelMatrix ??= gameObject.Add(new VoxelMatrix());
-        voxelMatrix.Initialize(monument.position, Level.nuggetRadius * voxelDiameter, monument, mon.mesh, filledMonument,
+        voxelMatrix.Initialize(monument.position, size, monument, mon.mesh, filledMonument,
             MonumentCompleted, progress, id, tile?.nuggetValue ?? 0);
         if (ballValue != null)
             ballValue.text = string.Format(CultureInfo.InvariantCulture, "{0}<sprite=0>", value);

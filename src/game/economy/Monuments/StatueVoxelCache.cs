@@ -12,6 +12,9 @@ public sealed class StatueVoxelCache
 {
     readonly Dictionary<(Mesh shape, int version, Matrix4x4 transform, float voxelSize), StatueVoxels> cut = [];
 
+    /// <summary>How many cuts are kept.</summary>
+    public int count => cut.Count;
+
     public StatueVoxels Get(Mesh shape, Matrix4x4 transform, float voxelSize)
     {
         transform.Translation = Vector3.Zero;

@@ -17,6 +17,16 @@ public sealed class VoxelMatrix : NuggetConsumer
     /// <summary>The run's statue cuts, shared by every monument of the same shape.</summary>
     public static StatueVoxelCache cache => Run.Locals<Cuts>().cache;
 
+    /// <summary>Cuts every statue of the profiles ahead, so that a plot bought later finds its statue cut.</summary>
+    public static void Prepare(IEnumerable<MonumentSO> profiles, float voxelSize)
+    {
+        foreach (var mon in profiles)
+        {
+            if (mon.mesh != null)
+                cache.Get(mon.mesh, Matrix4x4.CreateScale(mon.scale) * Matrix4x4.CreateFromQuaternion(Rotations.Euler(mon.rotation)), voxelSize);
+        }
+    }
+
     public float voxelSize;
     public int elementId;
     public MeshRenderer? filledMonument;

@@ -107,6 +107,27 @@ public sealed class MonumentZoneTests
     }
 
     [Fact]
+    public void The_first_monument_cuts_every_statue_so_a_plot_bought_later_cuts_none()
+    {
+        using var g = new CoreGame();
+        var (before, after, again) = g.In(() =>
+        {
+            World.level.monumentProfiles = Statues.Profiles();
+            var tile = Level.GetTile(0);
+            var before = VoxelMatrix.cache.count;
+            var first = MonumentTemplate.Build(tile.transform, tile);
+            first.Initialize(500, Statues.Profiles()[0], true, false);
+            var after = VoxelMatrix.cache.count;
+            var later = MonumentTemplate.Build(Level.GetTile(1).transform, Level.GetTile(1));
+            later.Initialize(500, Statues.Profiles()[6], true, false);
+            return (before, after, VoxelMatrix.cache.count);
+        });
+        // Eight shapes at most are cut, some perhaps already by the plots the game started with.
+        Assert.InRange(before, 0, 8);
+        Assert.Equal((8, 8), (after, again));
+    }
+
+    [Fact]
     public void The_debug_fill_leaves_the_last_cell_for_a_ball_and_opens_the_drop_zone()
     {
         var (g, zone, tile) = Bought();
