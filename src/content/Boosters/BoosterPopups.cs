@@ -13,6 +13,26 @@ public static class BoosterPopups
     public static readonly Template<PowerPopup> magnetOffer = new("MagnetOffer", parent => Offer(parent, "Magnet!",
         "Pulls in every ball nearby.", Icons.magnet, "magnetPowerUp"));
 
+    /// <summary>The rest offer of the home house: claim the boost, or watch a video for three times its length.</summary>
+    public static readonly Template<RestBoost> rest = new("RestBoost", parent =>
+    {
+        RestBoost? popup = null;
+        var pictures = Ui.Row(Sizes.spacing, Ui.Icon(InterfaceIcons.rest, 160), Ui.Icon(Icons.speed, 160));
+        var text = Translated("Walk faster for a while.", Ui.Body("", new Vector2(Sizes.popupWidth - Sizes.padding * 2, 120)));
+        var video = Widgets.VideoButton("Get it", "restBoost", 520);
+        video.gameObject.name = "Video";
+        var triple = Ui.Text("x3", Sizes.buttonText, UiPalette.coinGold, box: new Vector2(140, 80));
+        var videoRow = Ui.Row(Sizes.spacing / 2, video.gameObject.rectTransform, triple);
+        var claim = Ui.Button(Tr("Collect"), ButtonColour.Green, () => popup?.BasicReward(), 520);
+        claim.gameObject.name = "Collect";
+        var view = Ui.Popup(Tr("Speed up!"), pictures, text, videoRow, claim.gameObject.rectTransform);
+        Translated("Speed up!", view.title);
+        view.close.gameObject.SetActive(false);
+        view.root.SetParent(parent, false);
+        popup = view.root.gameObject.Add(new RestBoost { window = view.panel, clamButton = claim.transform, videoReward = video });
+        return popup;
+    });
+
     private static PowerPopup Offer(Transform? parent, string title, string text, string icon, string location)
     {
         PowerPopup? popup = null;
