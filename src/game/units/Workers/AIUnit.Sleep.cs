@@ -53,15 +53,15 @@ public sealed partial class AIUnit
     private void Deliver()
     {
         var count = maxNuggets;
-        if (workOnMonument && tileValue!.monument?.GetComponentInChildren<NuggetConsumer>() is { } sink)
+        if (workOnMonument && tileValue!.monument is { } mon)
         {
-            var missing = sink.missing;
+            var missing = mon.missing;
             if (missing >= count)
             {
-                FillVirtually(sink, count);
+                mon.FillWithVirtualNuggets(count);
                 return;
             }
-            FillVirtually(sink, missing);
+            mon.FillWithVirtualNuggets(missing);
             count -= missing;
         }
         if (minecartSystem.value)
@@ -71,18 +71,6 @@ public sealed partial class AIUnit
         }
         if (count > 0)
             World.level.SellVirtualNuggets(count, tileValue!.nuggetSellPrice, boostValue);
-    }
-
-    private void FillVirtually(NuggetConsumer sink, int count)
-    {
-        var list = new List<Nugget>(count);
-        for (var i = 0; i < count; i++)
-        {
-            var n = World.level.CreateNugget(trans.position, false, NuggetType.Ball, true);
-            n.value = tileValue!.nuggetValue;
-            list.Add(n);
-        }
-        sink.DirectFill(list);
     }
 
     public void CalcSimulationTime(float depth)
