@@ -48,4 +48,102 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
         Assert.True(d.In(() => d.level.earnedCoins) > coins);
         Assert.Empty(d.faults);
     }
+
+    // A finger that taps the screen wherever the tutorial hand points.
+    private static bool TapTheFinger(DiggerGame d)
+    {
+        var at = d.In(() =>
+        {
+            var finger = d.game.host.run.scenes.active.roots.SelectMany(r => r.GetComponentsInChildren<PointerFinger>())
+                .FirstOrDefault(f => f.playing && f.gameObject.activeInHierarchy);
+            return finger?.transform.parent is RectTransform target ? target.ScreenRect().center : (Vector2?)null;
+        });
+        if (at is not { } p)
+            return false;
+        d.game.host.Press(p);
+        d.game.host.Frame();
+        d.game.host.Release(p);
+        d.Seconds(0.5f);
+        return true;
+    }
+
+    private static readonly string[] answers = ["Collect", "Continue", "NotNow", "Claim", "Close"];
+
+    // A popup over the game: the newcomer takes what it offers, or moves on.
+    private static bool CloseAPopup(DiggerGame d)
+    {
+        var at = d.In(() =>
+        {
+            if (!d.player.frozen)
+                return (Vector2?)null;
+            var buttons = d.game.host.run.scenes.active.roots.SelectMany(r => r.GetComponentsInChildren<PopupWindow>())
+                .Where(p => !p.closing).SelectMany(p => p.gameObject.GetComponentsInChildren<Button>())
+                .Where(b => b.gameObject.activeInHierarchy && answers.Contains(b.gameObject.name))
+                .OrderBy(b => Array.IndexOf(answers, b.gameObject.name));
+            return buttons.FirstOrDefault() is { } b ? b.gameObject.rectTransform.ScreenRect().center : null;
+        });
+        if (at is not { } p)
+            return false;
+        d.game.host.Press(p);
+        d.game.host.Frame();
+        d.game.host.Release(p);
+        d.Seconds(0.5f);
+        return true;
+    }
+
+    [Fact]
+    public void A_newcomer_who_only_follows_the_arrow_and_the_finger_hires_a_worker_and_buys_the_second_plot()
+    {
+        using var d = new DiggerGame();
+        d.Frames(2);
+        bool Hired() => d.In(() => d.level.UnitsBoughtInTile(0) > 0);
+        bool Bought() => d.In(() => Level.tiles[1].debt == 0);
+        var steps = new List<string>();
+        void Note(string what)
+        {
+            var step = d.In(() => d.player.onboarding);
+            var line = $"{what} {step} at {d.position} with {d.In(() => d.player.collected)} balls and {d.In(() => d.level.earnedCoins)} coins";
+            if (steps.Count == 0 || !steps[^1].StartsWith($"{what} {step} ", StringComparison.Ordinal))
+                steps.Add(line);
+        }
+
+        for (var round = 0; round < 40 && !(Hired() && Bought()); round++)
+        {
+            if (CloseAPopup(d))
+            {
+                Note("popup");
+                continue;
+            }
+            if (TapTheFinger(d))
+            {
+                Note("tap");
+                continue;
+            }
+            if (d.In(() => d.player.hasDestination))
+            {
+                var step = d.In(() => d.player.onboarding);
+                Note("follow");
+                d.SteerUntil(() => Along(d), () => !d.player.hasDestination || d.player.onboarding != step || d.player.keepSelling, 4);
+                if (d.In(() => d.player.keepSelling))
+                    d.Seconds(6);
+                continue;
+            }
+            // With no arrow up, the newcomer does what the arrow taught: dig, and take a full pack back to the stall.
+            if (d.In(() => d.player.status != Status.Full))
+            {
+                Note("dig");
+                d.Dig(d.In(() => d.player.MaxNuggets), maxSweeps: 1);
+                continue;
+            }
+            Note("sell");
+            var stall = d.In(() => Level.firstTile.onboardingSellPoint);
+            d.WalkTo(stall.X, stall.Z, 8, 0.5f);
+            d.Seconds(6);
+        }
+        output.WriteLine(string.Join("\n", steps));
+
+        Assert.True(Hired(), "no worker was hired");
+        Assert.True(Bought(), "the second plot was not bought");
+        Assert.Empty(d.faults);
+    }
 }
