@@ -145,10 +145,10 @@ public sealed class SelectPetsTests
     public void The_pets_vanish_while_the_window_is_open_and_come_back_when_it_closes()
     {
         using var g = WithPets(1.2f, 1.3f);
-        g.Do(() => World.level.PetSelected(0, Level.GetTile(0).id, 0));
-        g.Seconds(0.5f);
-        Assert.Equal(Vector3.One, g.In(() => Level.FindActivePet(0)!.transform.localScale));
         var w = Open(g);
+        TapCard(g, g.In(() => w.items[0]));
+        g.Seconds(0.5f);
+        // Equipped while the window is open, the pet waits out of sight.
         Assert.Equal(Vector3.Zero, g.In(() => Level.FindActivePet(0)!.transform.localScale));
         Assert.True(g.freeze > 0);
         g.Tap(w, "Close");
@@ -157,6 +157,10 @@ public sealed class SelectPetsTests
         Assert.Equal(0, g.freeze);
         Assert.Equal(Vector3.One, g.In(() => Level.FindActivePet(0)!.transform.localScale));
         Assert.Contains(g.host.services.adverts, a => a.Contains("postOwnedPetsWindow"));
+
+        // Opened again, the window sends the pet away.
+        Open(g);
+        Assert.Equal(Vector3.Zero, g.In(() => Level.FindActivePet(0)!.transform.localScale));
         Assert.Empty(g.faults);
     }
 }
