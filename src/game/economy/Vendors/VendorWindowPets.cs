@@ -198,6 +198,8 @@ public sealed class VendorWindowPets : VendorWindow
     private void EggWindow()
     {
         backBackground?.SetActive(false);
+        // Even the first visit, which hides it until the egg is bought, can be closed once its pet has hatched.
+        closeButton?.gameObject.SetActive(true);
         if (ix >= pets.Length)
         {
             mainWindow.SetActive(true);
