@@ -82,11 +82,13 @@ public sealed partial class PlayerController
         StatusChanged();
     }
 
-    public void BeginTeleport() { }
+    /// <summary>The pets vanish while the player is carried or something holds the screen.</summary>
+    public void BeginTeleport() => World.levelOrNull?.BeginTeleportPets();
 
-    /// <summary>Arriving in the pit the player walks at its normal speed again.</summary>
+    /// <summary>The pets come back; arriving in the pit the player walks at its normal speed again.</summary>
     public void EndTeleport()
     {
+        World.levelOrNull?.EndTeleportPets();
         if (isBelowGround)
         {
             normalSpeed = true;

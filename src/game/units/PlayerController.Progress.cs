@@ -93,6 +93,7 @@ public sealed partial class PlayerController
             factor *= restBoost + 1;
         walkSpeed = originalWalkSpeed * factor;
         climbSpeed = originalClimbSpeed * factor;
+        Level.SetPetsSpeed(WalkSpeed);
     }
 
     public void LevelPickupBoost() => nuggetCollector?.SetRadius(pickupLevel);

@@ -85,7 +85,10 @@ public sealed partial class PlayerController
         if (Physics.Raycast(p, -Vector3.UnitY, out var hit, playerFallDistance, World.landMask))
         {
             if (hit.point.Y < p.Y)
+            {
                 MoveBody(p, hit.point.Y);
+                Level.PetsFall(hit.point.Y);
+            }
         }
         else if (p.Y > 0)
             MoveBody(p, 0);
@@ -106,7 +109,10 @@ public sealed partial class PlayerController
     {
         var p = trans.position;
         if (Physics.Raycast(p, -Vector3.UnitY, out var hit, float.PositiveInfinity, World.landMask) && hit.point.Y < p.Y)
+        {
             MoveBody(p, hit.point.Y);
+            Level.PetsFall(hit.point.Y);
+        }
     }
 
     /// <summary>Turns the player to face the camera.</summary>

@@ -22,6 +22,40 @@ public sealed class FreezeAndPopupTests
     };
 
     [Fact]
+    public void The_pets_vanish_while_the_screen_is_held_and_come_back_at_the_last_release()
+    {
+        using var d = new DiggerGame();
+        var p = d.player;
+        d.Do(() =>
+        {
+            var tile = Level.GetTile(0);
+            var look = Paydirt.Content.PetCatalog.eggs[0].pets[0].look;
+            tile.egg = new EggSO { petList = [Paydirt.Content.PetCatalog.Template("pet", look, PetKind.Common, 1.2f)] };
+            tile.eggMultiplier = 1;
+            tile.PetBought(0);
+            Level.petSelected[0] = Level.Merge32Int(tile.id, 0);
+            World.level.CreatePets();
+        });
+        System.Numerics.Vector3 Scale() => d.In(() => Level.FindActivePet(0)!.transform.localScale);
+        d.Seconds(0.5f);
+        var walking = Scale();
+
+        d.Do(() => { p.Freeze(); p.Freeze(); });
+        d.Seconds(0.5f);
+        var held = Scale();
+        d.Do(p.Defrost);
+        d.Seconds(0.5f);
+        var stillHeld = Scale();
+        d.Do(p.Defrost);
+        d.Seconds(0.5f);
+
+        Assert.Equal(System.Numerics.Vector3.One, walking);
+        Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero), (held, stillHeld));
+        Assert.Equal(System.Numerics.Vector3.One, Scale());
+        Assert.Empty(d.faults);
+    }
+
+    [Fact]
     public void Popups_that_come_while_the_screen_is_held_wait_for_the_last_release()
     {
         using var d = new DiggerGame();
