@@ -23,6 +23,8 @@ public static class HoleTemplate
         rightBorder = 8f,
         environmentLeft = 1.5f,
         environmentRight = 1.5f,
+        // The cut face reaches far enough below the floor to fill the camera's view down to the bottom of the screen.
+        layers = 60,
     };
 
     public static DigHole Build(Transform parent, Transform runTimeObjects)
@@ -32,7 +34,7 @@ public static class HoleTemplate
         var nuggets = new GameObject("Nuggets", root.transform);
 
         var pit = Ground(root, "Pit", [MineLook.grass, MineLook.band, MineLook.wall]);
-        var wall = Ground(root, "CutFace", [MineLook.ledge, MineLook.wall]);
+        var wall = Ground(root, "CutFace", [MineLook.ledge, MineLook.cutFace]);
         var environment = new GameObject("Meadow", root.transform).Add(new MeshRenderer { materials = [MineLook.meadow, MineLook.wall], isStatic = true });
         var ladder = ShaftTemplates.Ladder(root.transform, new Vector3(ladderX, 0, shaftWall));
         var elevator = ShaftTemplates.Elevator(root.transform, new Vector3(elevatorX, 0, shaftWall));
@@ -91,8 +93,9 @@ public static class HoleTemplate
 
     private static (MeshRenderer renderer, MeshCollider collider) Ground(GameObject root, string name, Material[] materials)
     {
+        // The walls cast no shadow, so that the sun reaches the floor at any depth and the pit stays as bright deep down as at the top.
         var go = new GameObject(name, root.transform) { layer = World.layerGround };
-        return (go.Add(new MeshRenderer { materials = materials }), go.Add(new MeshCollider()));
+        return (go.Add(new MeshRenderer { materials = materials, castShadows = false }), go.Add(new MeshCollider()));
     }
 
     // A strip of turf over the cut face's top edge until the first layer goes.

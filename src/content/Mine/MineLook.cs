@@ -17,6 +17,7 @@ public static class MineLook
     public static readonly Material meadow = new() { name = "meadow", color = Palette.grassDark, gloss = 0.05f };
     public static readonly Material band = new() { name = "soil band", color = Color.white, texture = StrataTexture.band, gloss = 0.05f };
     public static readonly Material wall = new() { name = "pit wall", color = Color.white, texture = StrataTexture.wall, gloss = 0.05f };
+    public static readonly Material cutFace = new() { name = "cut face", color = Color.white, texture = StrataTexture.cutFace, gloss = 0.05f };
     public static readonly Material block = new() { name = "block", color = Color.white, gloss = 0.1f };
     public static readonly Material surfaceBlock = new() { name = "turf block", color = Color.white, gloss = 0.05f };
     public static readonly Material wood = new() { name = "wood", color = Palette.wood, gloss = 0.15f };

@@ -31,7 +31,7 @@ public static class MinePalettes
         nuggetColor = Color.Hex(s.ball),
         surfaceColor = Color.Hex(s.turf),
         // The pit's first layer is soil like the rest, a shade lighter where the sun has dried it.
-        topLayerColor = Color.Lerp(Color.Hex(s.dig), Color.white, 0.15f),
+        topLayerColor = Color.Lerp(Color.Hex(s.dig), Color.white, 0.06f),
         wayColor = Color.Hex(s.way),
         progressBackColor = Color.Hex(s.odd),
         progressFillColor = Color.Hex(s.ball),

@@ -13,23 +13,27 @@ public static class StrataTexture
     public static readonly Texture wall = Make("strata", MineLook.soil, MineLook.soilDark, MineLook.soilLight, 0x5eed);
     public static readonly Texture band = Make("topsoil", MineLook.soilDark, MineLook.soil, MineLook.soilLight, 0xba2d);
 
-    private static Texture Make(string name, Color baseColour, Color dark, Color light, uint seed)
+    /// <summary>The cut face's texture spans its whole width once, so this one holds six units side by side.</summary>
+    public static readonly Texture cutFace = Make("cut face", MineLook.soil, MineLook.soilDark, MineLook.soilLight, 0xc0fe, 6);
+
+    private static Texture Make(string name, Color baseColour, Color dark, Color light, uint seed, int units = 1)
     {
-        var t = new Texture(size, size) { name = name, wrap = TextureWrap.Repeat, mipmaps = true };
+        var width = size * units;
+        var t = new Texture(width, size) { name = name, wrap = TextureWrap.Repeat, mipmaps = true };
         var random = new Hash(seed);
         for (var y = 0; y < size; y++)
         {
             // Bands of varying thickness, each a shade of its own, wavering a little along the wall.
-            var band = (int)(y / 16f + 0.5f * MathF.Sin(y * 0.37f));
+            var band = (int)(y / 32f + 0.3f * MathF.Sin(y * 0.21f));
             var shade = (band % 3) switch { 0 => baseColour, 1 => Mix(baseColour, dark, 0.45f), _ => Mix(baseColour, light, 0.35f) };
-            for (var x = 0; x < size; x++)
+            for (var x = 0; x < width; x++)
             {
-                var grain = (random.Next() & 15) / 15f * 0.08f - 0.04f;
+                var grain = (random.Next() & 15) / 15f * 0.05f - 0.025f;
                 Put(t, x, y, Shade(shade, grain));
             }
         }
-        for (var i = 0; i < 70; i++)
-            Pebble(t, (int)(random.Next() % size), (int)(random.Next() % size), 1 + (int)(random.Next() % 3),
+        for (var i = 0; i < 14 * units; i++)
+            Pebble(t, (int)(random.Next() % width), (int)(random.Next() % size), 4 + (int)(random.Next() % 6),
                 Mix(MineLook.pebble, light, (random.Next() & 7) / 14f));
         t.Changed();
         return t;
@@ -45,7 +49,7 @@ public static class StrataTexture
                     continue;
                 // Lit from above: lighter on top, a dark rim below.
                 var lit = d > r - 0.5f && y < 0 ? Shade(colour, -0.25f) : y > 0 ? Shade(colour, 0.12f) : colour;
-                Put(t, (cx + x + size) % size, (cy + y + size) % size, lit);
+                Put(t, (cx + x + t.width) % t.width, (cy + y + size) % size, lit);
             }
     }
 
@@ -55,7 +59,7 @@ public static class StrataTexture
 
     private static void Put(Texture t, int x, int y, Color c)
     {
-        var i = (y * size + x) * 4;
+        var i = (y * t.width + x) * 4;
         t.pixels[i] = (byte)(c.r * 255);
         t.pixels[i + 1] = (byte)(c.g * 255);
         t.pixels[i + 2] = (byte)(c.b * 255);

@@ -19,6 +19,22 @@ public static class MainScene
     // The loop is the same to the sample every time, so one rendering serves every game of the process.
     private static readonly Lazy<AudioClip> theme = new(MainTheme.Render);
 
+    /// <summary>
+    /// A deep blue overhead paling to a milky horizon, with the far meadow fading into it; cool light from the sky and
+    /// a warm one from the ground, and a faint warm rim on every edge.
+    /// </summary>
+    private static void Sky(Atmosphere air)
+    {
+        air.skyTop = new Color(0.27f, 0.55f, 0.93f);
+        air.skyHorizon = new Color(0.7f, 0.86f, 0.98f);
+        air.hazeColor = new Color(0.74f, 0.87f, 0.97f);
+        air.hazeStart = 22f;
+        air.hazeEnd = 75f;
+        air.ambientSky = new Color(0.56f, 0.66f, 0.82f);
+        air.ambientGround = new Color(0.48f, 0.4f, 0.3f);
+        air.rim = new Color(1f, 0.94f, 0.82f, 0.22f);
+    }
+
     public static void Build()
     {
         var flags = new GameFlags
@@ -36,7 +52,8 @@ public static class MainScene
         var camera = cameraObject.Add(new Camera { isMain = true });
         var sun = new GameObject("Sun", root.transform);
         sun.transform.rotation = sunAngle;
-        sun.Add(new Light());
+        sun.Add(new Light { color = new Color(1f, 0.93f, 0.8f), intensity = 1.12f, shadowStrength = 0.45f });
+        Sky(root.run.atmosphere);
         var shake = new GameObject("CamShake", root.transform).Add(new CamShakeSimple { mainCamera = camera });
         var hud = Hud.Create(root.transform, camera, flags);
         if (root.run.options.debugTools && hud.debugButton != null)
