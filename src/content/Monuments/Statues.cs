@@ -133,14 +133,14 @@ public static class Statues
     /// <summary>The statue of each tile palette, in palette order (meadow, desert, snow, jungle, canyon, candy, volcano, moon).</summary>
     public static readonly (string name, Func<Mesh> build, float scale, float turn)[] all =
     [
-        ("Mushroom", Mushroom, 1f, 0),
-        ("Obelisk", Obelisk, 1.1f, 10),
-        ("Fir Tree", FirTree, 1f, 0),
-        ("Totem", Totem, 1f, 0),
-        ("Castle Tower", CastleTower, 1f, 0),
-        ("Ice Cream", IceCream, 1.15f, 0),
-        ("Trophy", Trophy, 1f, 15),
-        ("Rocket", Rocket, 1.1f, 45),
+        ("Mushroom", Mushroom, 1.15f, 0),
+        ("Obelisk", Obelisk, 1.25f, 10),
+        ("Fir Tree", FirTree, 1.2f, 0),
+        ("Totem", Totem, 1.15f, 0),
+        ("Castle Tower", CastleTower, 1.1f, 0),
+        ("Ice Cream", IceCream, 1.3f, 0),
+        ("Trophy", Trophy, 1.15f, 15),
+        ("Rocket", Rocket, 1.25f, 45),
     ];
 
     /// <summary>The profiles of one run, with their statue meshes.</summary>

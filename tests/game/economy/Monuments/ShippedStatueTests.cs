@@ -9,8 +9,15 @@ namespace Paydirt.Tests.Game.Economy.Monuments;
 
 public class ShippedStatueTests
 {
-    /// <summary>A monument's cell is one and a half ball radii across.</summary>
-    const float cell = Pickups.ballRadius * 1.5f;
+    /// <summary>A monument's cell is one and a half ball radii across, the radius being the ball's drawn half-width.</summary>
+    static readonly float cell = BallRadius() * 1.5f;
+
+    static float BallRadius()
+    {
+        var ball = Pickups.Ball(Color.white);
+        ball.RecalculateBounds();
+        return ball.bounds.extents.X;
+    }
 
     public static TheoryData<string> Names => [.. Statues.all.Select(s => s.name)];
 
