@@ -56,7 +56,7 @@ public static class MonumentTemplate
         var zone = drop.Add(new DropZone { zone = trigger });
 
         var sign = new GameObject("Sign", content.transform, ui: true);
-        sign.transform.localPosition = statueAt + new Vector3(0, 4.1f, 0);
+        sign.transform.localPosition = statueAt + new Vector3(0, 5f, 0);
         sign.rectTransform.sizeDelta = new Vector2(520, 240);
         var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
         var progress = Ui.Text("0/0", Sizes.titleText, null, new Vector2(440, 96));
