@@ -12,9 +12,12 @@ namespace Paydirt.Content;
 /// </summary>
 public static class BoosterHud
 {
-    private const float slotWidth = 200;
-    private const float slotHeight = 250;
+    private const float slotWidth = 170;
+    private const float slotHeight = 220;
+    private const float gap = 14;
     private const float edge = 36;
+    // The use and video buttons are the theme's full buttons, shown small under the slot's icon.
+    private const float buttonScale = 0.55f;
 
     private sealed record Slot(BoosterType type, string icon, bool video);
 
@@ -60,7 +63,7 @@ public static class BoosterHud
     // The panel of eight slots in two rows, left of the boosters button; closed at first.
     private static BoostersControl Panel(RectTransform parent)
     {
-        var size = new Vector2(slotWidth * 4 + Sizes.spacing * 5, slotHeight * 2 + Sizes.spacing * 3);
+        var size = new Vector2(slotWidth * 4 + gap * 5, slotHeight * 2 + gap * 3);
         var panel = Ui.Panel(size);
         panel.gameObject.name = "BoostersControl";
         var rt = panel.rectTransform;
@@ -75,7 +78,7 @@ public static class BoosterHud
             var col = i % 4;
             var row = i / 4;
             srt.Place(new Vector2(0, 1), srt.sizeDelta,
-                new Vector2(Sizes.spacing + col * (slotWidth + Sizes.spacing), -Sizes.spacing - row * (slotHeight + Sizes.spacing)), new Vector2(0, 1));
+                new Vector2(gap + col * (slotWidth + gap), -gap - row * (slotHeight + gap)), new Vector2(0, 1));
             if (slots[i].type == BoosterType.SPEED)
                 speed = item.gameObject;
         }
@@ -90,12 +93,12 @@ public static class BoosterHud
         box.gameObject.name = "Slot " + slot.type;
         var rt = box.rectTransform;
 
-        var icon = Ui.Icon(slot.icon, 120);
+        var icon = Ui.Icon(slot.icon, 110);
         icon.rectTransform.SetParent(rt, false);
-        icon.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(120), new Vector2(0, -16), new Vector2(0.5f, 1));
+        icon.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(110), new Vector2(0, -14), new Vector2(0.5f, 1));
 
         var progressBg = new GameObject("Progress", rt, ui: true).rectTransform;
-        progressBg.Place(new Vector2(0.5f, 1), new Vector2(140), new Vector2(0, -6), new Vector2(0.5f, 1));
+        progressBg.Place(new Vector2(0.5f, 1), new Vector2(130), new Vector2(0, -4), new Vector2(0.5f, 1));
         var progress = progressBg.gameObject.Add(new Image
         {
             sprite = Theme.current.Piece("roundFace"),
@@ -108,14 +111,14 @@ public static class BoosterHud
 
         var count = Ui.Text("X0", Sizes.smallText, box: new Vector2(100, 50));
         count.rectTransform.SetParent(rt, false);
-        count.rectTransform.Place(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-6, -110), new Vector2(1, 1));
+        count.rectTransform.Place(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-4, -100), new Vector2(1, 1));
 
         var forever = Ui.Icon(Icons.check, 64);
         forever.gameObject.name = "Forever";
         forever.rectTransform.SetParent(rt, false);
         forever.rectTransform.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-6, -6), new Vector2(1, 1));
 
-        var use = Ui.Button(Tr("Use"), ButtonColour.Green, null, slotWidth - 24);
+        var use = Ui.Button(Tr("Use"), ButtonColour.Green, null, (slotWidth - 16) / buttonScale);
         use.gameObject.name = "Use";
         Bottom(use.gameObject.rectTransform, rt);
         // The add button sits in the top corner, clear of the use and video buttons below.
@@ -127,7 +130,7 @@ public static class BoosterHud
         VideoRewardButton? video = null;
         if (slot.video)
         {
-            video = Widgets.VideoButton("Free", "inventory_" + slot.type.ToString().ToLowerInvariant(), slotWidth - 24);
+            video = Widgets.VideoButton("Free", "inventory_" + slot.type.ToString().ToLowerInvariant(), (slotWidth - 16) / buttonScale);
             video.gameObject.name = "Video";
             Bottom(video.gameObject.rectTransform, rt);
         }
@@ -153,6 +156,7 @@ public static class BoosterHud
     private static void Bottom(RectTransform child, RectTransform parent)
     {
         child.SetParent(parent, false);
+        child.localScale = new Vector3(buttonScale);
         child.Place(new Vector2(0.5f, 0), child.sizeDelta, new Vector2(0, 10), new Vector2(0.5f, 0));
     }
 
