@@ -32,9 +32,9 @@ public static class StrataTexture
                 Put(t, x, y, Shade(shade, grain));
             }
         }
-        for (var i = 0; i < 14 * units; i++)
+        for (var i = 0; i < 8 * units; i++)
             Pebble(t, (int)(random.Next() % width), (int)(random.Next() % size), 4 + (int)(random.Next() % 6),
-                Mix(MineLook.pebble, light, (random.Next() & 7) / 14f));
+                Mix(Mix(MineLook.pebble, baseColour, 0.3f), light, (random.Next() & 7) / 14f));
         t.Changed();
         return t;
     }

@@ -29,7 +29,7 @@ public static class MainScene
         air.skyHorizon = new Color(0.7f, 0.86f, 0.98f);
         air.hazeColor = new Color(0.74f, 0.87f, 0.97f);
         air.hazeStart = 22f;
-        air.hazeEnd = 75f;
+        air.hazeEnd = 160f;
         air.ambientSky = new Color(0.56f, 0.66f, 0.82f);
         air.ambientGround = new Color(0.48f, 0.4f, 0.3f);
         air.rim = new Color(1f, 0.94f, 0.82f, 0.22f);
@@ -54,6 +54,7 @@ public static class MainScene
         sun.transform.rotation = sunAngle;
         sun.Add(new Light { color = new Color(1f, 0.93f, 0.8f), intensity = 1.12f, shadowStrength = 0.45f });
         Sky(root.run.atmosphere);
+        Backdrop.Build(root.transform);
         var shake = new GameObject("CamShake", root.transform).Add(new CamShakeSimple { mainCamera = camera });
         var hud = Hud.Create(root.transform, camera, flags);
         if (root.run.options.debugTools && hud.debugButton != null)
