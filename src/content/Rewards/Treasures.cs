@@ -33,7 +33,7 @@ public static class Treasures
     public static readonly Template<DigTreasure> anchor = Make("Anchor", 5, Anchor(), matte);
     public static readonly Template<DigTreasure> ring = Make("Diamond ring", 6, Ring(), shiny);
 
-    public static readonly Template<DigTreasure>[] all = [guitar, key, atm, crown, goldBar, boot, teapot, trophy, anchor, ring];
+    public static Template<DigTreasure>[] all => [guitar, key, atm, crown, goldBar, boot, teapot, trophy, anchor, ring];
 
     /// <summary>The list the level hands treasures out of; the popup shows the same models, the small ones spinning.</summary>
     public static TreasureListSO List() => new()
