@@ -17,9 +17,14 @@ public sealed class SameGameTests
     {
         var first = PlayInProcess(seed: 7);
         var second = PlayInProcess(seed: 7);
-
         Assert.Equal(first, second);
-        Assert.Equal(Alone(7), first);
+
+        // The same game in a process with a history: after another game, and with the physics library's own id
+        // counter moved on, as after any number of earlier worlds.
+        Assert.Equal(first, Alone(7));
+        Alone(8);
+        Jitter2.World.RequestId(12_345);
+        Assert.Equal(first, Alone(7));
     }
 
     [Fact]

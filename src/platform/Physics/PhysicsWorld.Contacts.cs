@@ -199,6 +199,9 @@ public sealed partial class PhysicsWorld
                     found = true;
                     continue;
                 }
+                // A trigger hears only that the shapes overlap, never where or how deep: no need to measure.
+                if (trigger)
+                    return true;
                 if (!NarrowPhase.MprEpa(sa, sb, qa, qb, pa, pb, out ptA, out ptB, out nrm, out var depth, epaThreshold))
                 {
                     // Shapes exactly touching: no depth to measure, so take the way from one centre to the other.
