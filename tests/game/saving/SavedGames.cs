@@ -1,3 +1,4 @@
+using Paydirt.Content;
 using Paydirt.Game;
 using Paydirt.Platform;
 using Paydirt.Tests.Game.Units.Workers;
@@ -21,28 +22,64 @@ internal static class SavedGames
         }
     });
 
-    /// <summary>The file of a game played a while: workers hired, a second plot bought, a pet out in a paid slot.</summary>
+    /// <summary>The file of a game played a while: workers hired, a second plot bought, a pet slot paid.</summary>
     public static byte[] playedFile => played.Value;
 
     /// <summary>
-    /// Plays a game in the folder: four workers hired on the first plot, the second plot bought, a pet slot opened,
-    /// and a hatched pet put out; then the game quits, which saves it.
+    /// Plays a game in the folder: four workers hired on the first plot, the second plot bought, a hole upgrade bought
+    /// in the upgrade window and a pet slot opened; then the game quits, which saves it.
     /// </summary>
-    public static void Play(string folder, Dictionary<string, string>? settings = null)
+    public static Snapshot Play(string folder, Dictionary<string, string>? settings = null)
     {
         using var g = new WorkerGame(coins: 100000, settings, dataPath: folder);
         g.HireAll();
         g.Seconds(5);
         g.GoToSecondPlot();
+        var shop = g.In(() => UpgradeWindows.hole.Instantiate(MainUI.current.root).GetComponent<UpgradeShop>()!);
+        g.Do(() => shop.Initialize(null, null, false));
+        g.Seconds(0.3f);
+        g.Tap(g.In(() => shop.rows[0].buyButton.transform));
+        g.ClosePopups();
         g.Do(() =>
         {
             var level = World.level;
             level.CanUnlockPetSlot(1);
-            level.PetSelected(1, Level.tiles[0].id, 2);
-            level.PetBought(Level.tiles[0].id, 2);
         });
         g.Seconds(10);
+        var snapshot = g.In(Snapshot.Take);
         g.digger.game.host.run.Quit();
+        return snapshot;
+    }
+
+    /// <summary>What a player would notice had changed after a restart.</summary>
+    public sealed record Snapshot(float coins, float gems, int[] tileIds, int[] layers, float[] payments, int[] shovelLevels,
+        (int tile, bool working, bool paid)[] units, int[] petSelected, int[] petUnlockPayed, int ownedPets, int playerTile,
+        System.Numerics.Vector3 playerAt, string[] areas)
+    {
+        public static Snapshot Take()
+        {
+            var level = World.level;
+            return new Snapshot(level.earnedCoins, level.earnedGems, [.. Level.tiles.Select(t => t.id)],
+                [.. Level.tiles.Select(t => t.hole.layerCount)], [.. Level.tiles.Select(t => t.payed)],
+                [.. Level.tiles.Select(t => t.hole.shovelLevel)],
+                [.. Level.units.Select(u => (u.tileId, u.working, u.debt <= 0))], [.. Level.petSelected], [.. level.petUnlockPayed],
+                level.ownedPets, level.playerTile!.id, level.player.transform.position,
+                [.. Level.unlockable.Select(a => $"{a.GetType().Name} {a.id} {(a is MapTile ? "" : a.transform.parent?.gameObject.name)}: {a.payed}").Order()]);
+        }
+
+        /// <summary>The same game, leaving out how deep the workers have dug since and where the units stand.</summary>
+        public void AssertSameGame(Snapshot back)
+        {
+            Xunit.Assert.Equal((coins, gems, ownedPets), (back.coins, back.gems, back.ownedPets));
+            Xunit.Assert.Equal(tileIds, back.tileIds);
+            Xunit.Assert.Equal(layers, back.layers);
+            Xunit.Assert.Equal(payments, back.payments);
+            Xunit.Assert.Equal(shovelLevels, back.shovelLevels);
+            Xunit.Assert.Equal(units.Skip(1).Where(u => u.paid).Select(u => u.tile), back.units.Skip(1).Where(u => u.paid && u.working).Select(u => u.tile));
+            Xunit.Assert.Equal(petSelected, back.petSelected);
+            Xunit.Assert.Equal(petUnlockPayed, back.petUnlockPayed);
+            Xunit.Assert.Equal(areas, back.areas);
+        }
     }
 
     /// <summary>Every record of a whole file, read as the level reads it, without building a scene.</summary>

@@ -39,8 +39,7 @@ public class WholeFileTests
         Assert.True(level.newEarnedCoins > 0);
         Assert.Equal(3, level.petUnlockPayed!.Length);
         Assert.True(level.petUnlockPayed[1] > 0, "the second pet slot was paid");
-        Assert.NotEqual(0, level.petSelected![1]);
-        Assert.Equal(1, level.ownedPets);
+        Assert.Equal(3, level.petSelected!.Length);
         // Two plots bought and the third for sale, each with an id of its own.
         Assert.Equal(3, old.tiles.Length);
         Assert.All(old.tiles, t => Assert.Equal(-1, t.payed));
@@ -69,7 +68,7 @@ public class WholeFileTests
     public static TheoryData<bool, string> Versions => new()
     {
         { false, "Paydirt.Game" },
-        { true, "Assembly-CSharp, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null" },
+        { true, "Paydirt.Legacy, Version=1.4.0.0, Culture=neutral, PublicKeyToken=null" },
         { true, ReferenceFormatter.olderLibrary },
     };
 

@@ -108,6 +108,8 @@ public partial class Level
                 throw new SaveFormatException($"a wallet of {data.coins} coins and {data.gems} gems");
             if (!System.Enum.IsDefined(data.rated))
                 throw new SaveFormatException($"a rating state of {(int)data.rated}");
+            if (data.petUnlockPayed.Any(paid => paid < 0))
+                throw new SaveFormatException($"a pet slot paid below zero: {string.Join(", ", data.petUnlockPayed)}");
             if (data.playCount < 0 || data.playerLevel < 0 || data.ownedPets < 0 || data.ownedLockedPets < 0 || data.currentTreasure < 0)
                 throw new SaveFormatException($"a count below zero: plays {data.playCount}, level {data.playerLevel}, " +
                     $"pets {data.ownedPets} and {data.ownedLockedPets}, treasure {data.currentTreasure}");

@@ -42,7 +42,7 @@ public sealed partial class Level
         file.WriteCount(tileCount);
         for (int i = 0; i < tileCount; i++)
             tiles[i].SaveToFile(file);
-        var areas = unlockable;
+        var areas = AreasInFileOrder();
         file.WriteCount(areas.Count);
         for (int i = 0; i < areas.Count; i++)
             areas[i].SaveToFile(file);
@@ -80,12 +80,32 @@ public sealed partial class Level
             if (tiles[k] != playerTile)
                 tiles[k].GoToSleep(true);
         RebuildLockedPets(lockedPets);
+        EmptyUnknownPetSlots();
         isNewGame = tiles[0].layerCount == DigHole.freshLayers;
         if (isNewGame)
             player.NewGame();
     }
 
     private int savedPlayerTile;
+
+    // A slot naming a pet that no tile nor locked pet has, as only a damaged file can, is emptied.
+    private void EmptyUnknownPetSlots()
+    {
+        for (int slot = 0; slot < petSelected.Length; slot++)
+        {
+            int index = SelectedPet(slot, out int tileId);
+            if (tileId == 0)
+            {
+                petSelected[slot] = 0;
+                continue;
+            }
+            bool known = FindTile(tileId) is { } tile
+                ? TilePet(tile, index) != null
+                : lockedPetsOwned.Exists(t => t.tile == tileId && t.index == index);
+            if (!known)
+                petSelected[slot] = 0;
+        }
+    }
 
     private void RestoreLevelRecord(DataFile record, out int[]? lockedPets)
     {
@@ -148,16 +168,50 @@ public sealed partial class Level
         playerTile.ResetProgressBar();
     }
 
+    /// <summary>
+    /// The registered areas in the order the file keeps them. Areas register whenever they are enabled, so a tile
+    /// that slept and woke moves its shops to the end of the registry; the file keeps them tile by tile along the
+    /// row instead, each tile's areas as its hierarchy holds them, and then any others in registry order.
+    /// </summary>
+    private List<UnlockableTile> AreasInFileOrder()
+    {
+        var registered = new HashSet<UnlockableTile>(unlockable);
+        var ordered = new List<UnlockableTile>(registered.Count);
+        for (int k = 0; k < tileCount; k++)
+            foreach (var area in tiles[k].gameObject.GetComponentsInChildren<UnlockableTile>(includeInactive: true))
+                if (registered.Remove(area))
+                    ordered.Add(area);
+        foreach (var area in unlockable)
+            if (registered.Remove(area))
+                ordered.Add(area);
+        return ordered;
+    }
+
+    /// <summary>
+    /// Each area takes its record back in file order. A tile's record finds its tile by the tile's id, so that a file
+    /// that kept its areas in another order still gives every tile its own payment.
+    /// </summary>
     private void RestoreAreas(SaveReader file)
     {
         int n = file.ReadCount();
-        var areas = unlockable;
+        var tilesById = new Dictionary<int, UnlockableTile>();
+        var others = new List<UnlockableTile>();
+        foreach (var registered in AreasInFileOrder())
+        {
+            if (registered is MapTile tile && tile.id > 0 && tilesById.TryAdd(tile.id, tile))
+                continue;
+            others.Add(registered);
+        }
+        int nextOther = 0;
         for (int k = 0; k < n; k++)
         {
             var record = UnlockableTile.DataFile.From(file.Read(UnlockableTile.DataFile.className));
-            if (k >= areas.Count)
-                continue;
-            var area = areas[k];
+            if (!tilesById.Remove(record.id, out var area))
+            {
+                if (nextOther >= others.Count)
+                    continue;
+                area = others[nextOther++];
+            }
             if (record.isLegacy && area is IPetShop shop && shop.tileHasPets)
             {
                 record.payed = SavedPayment.inFloat;

@@ -5,6 +5,12 @@ public sealed partial class MapTile
     /// <summary>A tile's record in the save file: its payment, its hole's depth and dig state, pets, flags and upgrades.</summary>
     public new sealed class DataFile
     {
+        /// <summary>
+        /// Deeper than any player digs in years of play; a larger count is damage, and would post a sign for every
+        /// fifty layers of it.
+        /// </summary>
+        public const int maxLayerCount = 100_000;
+
         public const string className = "MapTile+DataFile";
 
         public int id;
@@ -122,6 +128,8 @@ public sealed partial class MapTile
             };
             if (!float.IsFinite(data.payment) || data.payment < 0)
                 throw new SaveFormatException($"a tile payment of {data.payment}");
+            if (data.layerCount < 1 || data.layerCount > maxLayerCount || data.petsBoughtCount < 0)
+                throw new SaveFormatException($"a tile of {data.layerCount} layers with {data.petsBoughtCount} pets bought");
             return data;
         }
     }

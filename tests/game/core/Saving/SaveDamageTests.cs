@@ -17,6 +17,7 @@ public class SaveDamageTests
         { "a treasure before the first", Level(r => r.currentTreasure = -4) },
         { "an upgrade that costs no number", Level(r => r.playerUpgradeInfo!.cost = float.NaN) },
         { "an upgrade paid below zero", Level(r => r.playerUpgradeInfo!.payed = -3) },
+        { "a pet slot paid below zero", Level(r => r.petUnlockPayed[2] = -500) },
         { "coins kept as text", new SavedObject(Paydirt.Game.Level.DataFile.className).String("newEarnedCoins", "12") },
         { "pets kept as floats", new SavedObject(Paydirt.Game.Level.DataFile.className).Floats("petSelected", [1]) },
         { "an upgrade record of another class", new SavedObject(Paydirt.Game.Level.DataFile.className)
@@ -33,6 +34,18 @@ public class SaveDamageTests
         var e = Record.Exception(() => Paydirt.Game.Level.DataFile.From(reader.Read(Paydirt.Game.Level.DataFile.className)));
 
         Assert.True(e is SaveFormatException, $"{what}: {e}");
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-3, 0)]
+    [InlineData(MapTile.DataFile.maxLayerCount + 1, 0)]
+    [InlineData(60, -1)]
+    public void A_tile_deeper_than_any_game_digs_or_with_pets_below_zero_stops_the_load(int layers, int petsBought)
+    {
+        var reader = Reader(w => w.Write(new MapTile.DataFile { id = 2, layerCount = layers, petsBoughtCount = petsBought }.ToSaved()));
+
+        Assert.Throws<SaveFormatException>(() => MapTile.DataFile.From(reader.Read(MapTile.DataFile.className)));
     }
 
     [Theory]
