@@ -18,12 +18,16 @@ public static class PlotScenery
     private static readonly (Vector3 at, int seed, float scale)[] rockSpots =
     [
         (new(-7.6f, 0, -2.2f), 1, 0.8f), (new(6.9f, 0, -2.1f), 2, 0.7f), (new(4.2f, 0, 9.8f), 3, 0.6f), (new(-4.3f, 0, 2.2f), 4, 0.5f),
+        (new(-8.0f, 0, 1.6f), 5, 0.45f), (new(7.7f, 0, 3.0f), 6, 0.5f), (new(-1.4f, 0, 12.6f), 7, 0.55f),
     ];
 
     private static readonly Vector3[] tuftSpots =
     [
         new(-6.8f, 0, -1.2f), new(-5.1f, 0, 3.1f), new(-3.4f, 0, -2.4f), new(3.3f, 0, -2.5f), new(4.8f, 0, 2.9f),
         new(6.1f, 0, 6.8f), new(-1.8f, 0, 10.4f), new(1.2f, 0, 6.2f), new(-6.3f, 0, 10.1f), new(5.6f, 0, 12.3f),
+        new(-7.9f, 0, 0.6f), new(-4.2f, 0, -0.8f), new(-7.2f, 0, 2.4f), new(-3.6f, 0, 1.2f), new(7.6f, 0, -0.9f),
+        new(3.8f, 0, -0.6f), new(6.6f, 0, 2.2f), new(-2.2f, 0, 8.2f), new(2.4f, 0, 9.6f), new(0.4f, 0, 12.4f),
+        new(-5.0f, 0, 12.6f), new(-7.7f, 0, -2.6f), new(7.5f, 0, -2.7f),
     ];
 
     /// <summary>Puts the scenery under <paramref name="parent"/> and hands back the tree renderers for the profile's trees.</summary>

@@ -14,6 +14,9 @@ public static class Backdrop
     private const float meadowBack = 240f;
     private const float meadowHalfWidth = 260f;
     private const float meadowTop = -1.08f;
+    /// <summary>The outer edge of the first plot's lower ground, and the front of the row.</summary>
+    private const float firstPlotLeft = -10f;
+    private const float rowFront = -2.5f;
 
     private static readonly Material look = new() { name = "backdrop", color = Color.white, gloss = 0.02f };
 
@@ -28,6 +31,11 @@ public static class Backdrop
     {
         var b = MeshBuilder.Box(new Vector3(2 * meadowHalfWidth, 0.1f, meadowBack - meadowFront), Palette.grassDark);
         b.Transform(Place.At(0, meadowTop - 0.05f, (meadowFront + meadowBack) / 2));
+        // Left of the first plot's lower ground the meadow comes forward to the row's front edge.
+        var leftDepth = meadowFront - rowFront;
+        var leftWidth = meadowHalfWidth + firstPlotLeft;
+        b.Add(MeshBuilder.Box(new Vector3(leftWidth, 0.1f, leftDepth), Palette.grassDark),
+            Place.At(-meadowHalfWidth + leftWidth / 2, meadowTop - 0.05f, rowFront + leftDepth / 2));
         var seed = 0;
         foreach (var (x, z, radius, height, colour) in hills)
         {
