@@ -98,6 +98,37 @@ public class LevelSaveTests
     }
 
     [Fact]
+    public void A_pet_slot_naming_a_pet_that_no_tile_has_comes_back_empty()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-pets-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+            {
+                first.Do(() =>
+                {
+                    first.level.GetRewardCoins(500, notify: false);
+                    Level.petSelected[0] = Level.Merge32Int(Level.tiles[0].id, 9999);
+                    Level.petSelected[2] = Level.Merge32Int(77, 0);
+                });
+                first.host.run.Quit();
+            }
+
+            using var second = new CoreGame(dataPath: folder);
+            second.Seconds(1);
+
+            Assert.Equal([0, 0, 0], second.In(() => Level.petSelected.ToArray()));
+            Assert.Equal(500f, second.level.earnedCoins);
+            Assert.Empty(Directory.GetDirectories(folder, "log*"));
+            Assert.Empty(second.faults);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Two_tiles_under_one_id_make_a_damaged_file()
     {
         var folder = Directory.CreateTempSubdirectory("paydirt-twins-").FullName;
