@@ -46,8 +46,10 @@ public partial class DigHole
             treasureIndex = ((treasureList.current % treasures.Count) + treasures.Count) % treasures.Count;
             treasureList.current = treasureIndex + 1;
         }
-        if (treasureIndex < 0 || treasureIndex >= treasures.Count)
+        if (treasureIndex < 0)
             return;
+        // A saved index from a longer list comes back into the list.
+        treasureIndex %= treasures.Count;
         currentTreasue = treasures[treasureIndex].Instantiate(layerRoot);
         if (ini)
             remainingTreasureLayers = currentTreasue.layers;

@@ -60,9 +60,9 @@ public sealed partial class PlayerController
         }
         else
         {
+            // A restored game rebuilds its step from what the level holds; the guide's state is not saved.
             onboarding = Onboarding.Idle;
-            if (!level.OnboardingComplete())
-                CheckOnboarding();
+            CheckOnboarding();
         }
     }
 

@@ -136,4 +136,20 @@ public sealed class RewardPopupTests
         Assert.Same(Treasures.key, list.Get(-2));
         Assert.Same(Treasures.atm, list.PopupModel(5, out _));
     }
+
+    [Fact]
+    public void A_saved_treasure_from_past_the_end_of_the_list_comes_back_as_a_treasure_of_the_list()
+    {
+        using var game = new HudGame();
+        var found = game.In(() =>
+        {
+            var hole = Level.firstTile.hole;
+            hole.useDigTreasures.value = true;
+            hole.treasureIndex = 12;
+            hole.SpawnTreasure(false);
+            return hole.currentTreasue?.description;
+        });
+        Assert.Equal("ATM", found);
+        Assert.Empty(game.faults);
+    }
 }
