@@ -80,6 +80,29 @@ public sealed class DiggerPlayTests
         Assert.Empty(d.faults);
     }
 
+    // Standing in the top layer the digger wears it as it goes: a drag takes it from wall to wall either way, with
+    // nothing holding it after the first block.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, -1)]
+    public void In_the_top_layer_a_drag_plows_from_the_middle_to_the_wall_along_either_axis(int x, int z)
+    {
+        using var d = new DiggerGame();
+        d.Walk(down, 0.6f);
+        var inMiddle = d.WalkTo(0, 0);
+        var start = d.position;
+
+        var way = new Vector2(x, z);
+        var reached = d.WalkUntil(way, () => Vector2.Dot(new Vector2(d.position.X, d.position.Z), way) > 1.9f, 2);
+
+        Assert.True(inMiddle && start.Y < 0, $"the digger stood at {start}");
+        Assert.True(reached, $"from {start} the drag stopped at {d.position}");
+        Assert.True(d.position.Y < 0, $"the digger left the pit at {d.position}");
+        Assert.Empty(d.faults);
+    }
+
     [Fact]
     public void Against_a_wall_a_straight_drag_stops_and_a_slanted_one_slides_along_it_at_full_speed()
     {
