@@ -85,6 +85,7 @@ public static class Hud
             messageTemplate = FloatingTexts.message,
             messageBallSoldTemplate = FloatingTexts.ballSold,
             settingsTemplate = HudPopups.settings,
+            selectPetsTemplate = PetWindows.window,
             petFocus = HudPopups.spotlight,
             noInternetTemplate = HudPopups.noInternet,
             debugButton = debug.gameObject,

@@ -49,6 +49,7 @@ public static class MapTileTemplate
             minecartZoneTemplate = MinecartTemplates.zone,
             cartDeliverPoint = cartStop.transform,
             portalTemplate = LoaderTemplates.portal,
+            monumentCompletedPopup = MonumentPopups.completed,
             content = content,
             purchaseable = Pad(root),
             bridge = BridgeToPrevious(root),
@@ -58,6 +59,7 @@ public static class MapTileTemplate
             layerWalls = [],
         });
         WorkerSite.Build(content, tile, (DigHoleWithWorkers)hole);
+        tile.monument = MonumentTemplate.Build(content.transform, tile);
         WakeTrigger(content, tile, bridgeEnd + 0.5f, 90);
         WakeTrigger(content, tile, HoleTemplate.Profile().rightBorder - 0.5f, -90);
         return tile;

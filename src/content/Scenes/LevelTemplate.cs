@@ -48,7 +48,7 @@ public static class LevelTemplate
             rateAppPopup = HudPopups.rateUs,
             pitProfile = HoleTemplate.Profile(),
             priceFormulae = PriceFormulaeSO.WithDefaults(),
-            eggBoostModel = new EggBoostModelSO(),
+            eggBoostModel = PetCatalog.Model(flags.useExtendedPets),
             tileProfileList = TileProfiles.all,
             treeInfo = TileProfiles.trees,
             monumentProfiles = TileProfiles.monuments,

@@ -10,7 +10,7 @@ public static class TileProfiles
 
     public static EnvironmentSO[] trees => [.. all.Select(_ => new EnvironmentSO())];
 
-    public static MonumentSO[] monuments => [.. all.Select(p => new MonumentSO { statueName = p.pitName })];
+    public static MonumentSO[] monuments => Statues.Profiles();
 
     public static NameSetSO[] nameSets =>
     [

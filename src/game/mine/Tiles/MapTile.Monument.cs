@@ -4,11 +4,16 @@ namespace Paydirt.Game;
 public sealed partial class MapTile
 {
     /// <summary>Balls the tile's monument still lacks; none while no monument is being built.</summary>
-    public int MonumentMissingNuggets => 0;
+    public int MonumentMissingNuggets => monument?.missing ?? 0;
 
     /// <summary>Builds the tile's monument on with delivered balls.</summary>
     public void MonumentFill(List<Nugget> nuggets)
     {
+        if (monument != null)
+        {
+            monument.DirectFill(nuggets);
+            return;
+        }
         foreach (var n in nuggets)
             n.Destroy();
     }

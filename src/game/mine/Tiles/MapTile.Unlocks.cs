@@ -50,12 +50,21 @@ public sealed partial class MapTile
     /// <summary>The monument is finished: this tile's balls sell for ten times their value from now on.</summary>
     public void MonumentCompleted(bool load)
     {
+        var oldValue = nuggetSellPrice;
         monumentCompleted = true;
         digHole.sellBoostEnabled = true;
         vendor?.Initialize(nuggetValue, digHole.NuggetBoostedPrice, default, null, null);
         vendor?.SetInfoPrice(digHole.NuggetBoostedPrice);
-        if (!load)
-            Core.MonumentCompleted(sequence);
+        if (load)
+            return;
+        Core.MonumentCompleted(sequence);
+        if (monumentCompletedPopup != null)
+        {
+            var newValue = digHole.NuggetBoostedPrice;
+            var statue = monument?.filledMonument?.gameObject;
+            World.level.player.AddPopup(monumentCompletedPopup, true,
+                go => go.GetComponent<MonumentCompletedPopup>()?.Initialize(sequence + 1, oldValue, newValue, statue));
+        }
     }
 
     /// <summary>A debug road: the monument starts over and the plain price returns.</summary>

@@ -19,6 +19,8 @@ public sealed partial class MapTile : UnlockableTile
     public Transform? vendorStallWayPoint;
     public Transform? vendorStallPoint;
     public MonumentZone? monument;
+    /// <summary>Shown once when the tile's statue stands whole.</summary>
+    public Template<MonumentCompletedPopup>? monumentCompletedPopup;
     public UnlockableTile? unitShop;
     public UnlockableTile? petShop;
     public required Transform runTimeObjects;
@@ -110,7 +112,10 @@ public sealed partial class MapTile : UnlockableTile
         if (petShop != null)
             petShop.cost = price.petShop;
         if (monument != null)
+        {
             monument.cost = price.monument;
+            monument.Initialize(digHole.NuggetBoostedPrice, mon, isNew, useMonumentLock.value && digHole.dugDepth < monumentLockDepth);
+        }
         upgradeBasePrice = price.holeShopUpgrade;
         egg = eggm;
         eggLoop = eloop;
