@@ -12,7 +12,7 @@ public static class StallTemplate
     /// <summary>Where a digger stands to sell: on the stall's pit side, so that it arrives heading -x.</summary>
     private static readonly Vector3 sellingSpot = new(1.5f, 0, -0.6f);
     private static readonly Vector3 zoneSize = new(1.6f, 1.6f, 1.8f);
-    private static readonly Vector3 speechSpot = new(0, 3.4f, -0.2f);
+    private static readonly Vector3 speechSpot = new(0, 3.65f, -0.2f);
 
     public static readonly Template<VendorStall> stall = new("VendorStall", Build);
 
@@ -22,7 +22,8 @@ public static class StallTemplate
         new GameObject("StallModel", root.transform).Add(new MeshRenderer { mesh = Structures.VendorStall(), material = stallLook, isStatic = true });
 
         var vendor = new GameObject("Vendor", root.transform);
-        vendor.transform.localPosition = new Vector3(0, 0, 0.15f);
+        // On a crate close behind the counter and under a high awning, so that the camera sees the vendor from the chest up.
+        vendor.transform.localPosition = new Vector3(0, Structures.vendorStep, 0.05f);
         vendor.transform.localRotation = Rotations.Euler(0, 180, 0);
         var limbs = DiggerFigure.Build(vendor.transform, FigureLook.vendor);
         var cheers = DiggerAnimator.Build(vendor, limbs);
