@@ -197,14 +197,15 @@ public sealed partial class DigHoleWithWorkers : DigHole
 
         AddLayer(true);
         SetWallTop(layerCount);
+        AddLayer(true);
+        AddLayer(true);
+        // Once all three layers stand the floor is a layer above the depth, as after a layer dug by hand.
+        var floor = depth + layerThickness;
         if (ladderActive)
-            ladder.SetBottom(depth);
-        elevator.SetBottom(depth);
-        portalGate?.SetBottom(depth);
-        if (portal != null)
-            portal.position = portal.position with { Y = depth };
-        AddLayer(true);
-        AddLayer(true);
+            ladder.SetBottom(floor);
+        elevator.SetBottom(floor);
+        // The workers' portal point stands on the gate and goes down with it.
+        portalGate?.SetBottom(floor);
 
         previousLayer.Enable(digColor, true);
         loading = false;
