@@ -83,13 +83,3 @@ internal sealed class DesktopProgram : IDisposable
         process.Dispose();
     }
 }
-
-/// <summary>A test that needs an X display; ./test.sh starts a virtual one where there is none.</summary>
-public sealed class NeedsDisplayFactAttribute : FactAttribute
-{
-    public NeedsDisplayFactAttribute()
-    {
-        if (string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "needs a display: ./test.sh starts a virtual one";
-    }
-}

@@ -16,7 +16,7 @@ public sealed class RealWindowTests : IDisposable
             Directory.Delete(data, recursive: true);
     }
 
-    [NeedsDisplayFact]
+    [Fact]
     public void A_drag_and_an_instant_click_arrive_as_touches_the_window_shows_the_lit_scene_and_SIGTERM_exits_cleanly()
     {
         using var program = DesktopProgram.Start(["--data-dir", data, "--window", "486x1080", "--set", "traceInput=true", "--set", "capture=true"]);
@@ -45,7 +45,7 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains(" quit", File.ReadAllText(log));
     }
 
-    [NeedsDisplayFact]
+    [Fact]
     public void A_second_copy_on_the_same_data_folder_is_refused_while_the_first_plays_on_and_Ctrl_C_exits_cleanly()
     {
         using var first = DesktopProgram.Start(["--data-dir", data, "--window", "243x540", "--set", "capture=true"]);

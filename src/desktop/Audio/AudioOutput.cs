@@ -41,8 +41,8 @@ public sealed unsafe class AudioOutput : IDisposable
         }
 
         self = GCHandle.Alloc(this);
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.channels, freq = sampleRate };
-        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(self));
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.channels, freq = sampleRate };
+        stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, GCHandle.ToIntPtr(self));
         if (stream == null)
         {
             log($"No sound: no playback device could be opened ({SDL_GetError()}); playing in silence.");

@@ -70,8 +70,8 @@ internal sealed record LaunchOptions
             }
             var name = pair[..eq];
             var value = pair[(eq + 1)..];
-            var why = SettingSpec.Knows(LocalSettings.specs, name)
-                ? SettingSpec.Check(LocalSettings.specs, name, value)
+            var why = SettingSpec.Knows(LocalSettings.known, name)
+                ? SettingSpec.Check(LocalSettings.known, name, value)
                 : game.CheckSetting(name, value);
             if (why != null)
             {
@@ -113,7 +113,7 @@ internal sealed record LaunchOptions
     {
         var b = new StringBuilder();
         b.AppendLine("Settings for --set, with their shipped values:");
-        foreach (var s in LocalSettings.specs)
+        foreach (var s in LocalSettings.known)
             b.AppendLine(CultureInfo.InvariantCulture, $"  {s.name}={s.shipped}");
         foreach (var (name, shipped) in game.settingDefaults)
             b.AppendLine(CultureInfo.InvariantCulture, $"  {name}={shipped}");

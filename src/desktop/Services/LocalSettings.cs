@@ -11,7 +11,7 @@ internal static class LocalSettings
     /// <summary>Writes what the window shows to capture.png in the data folder, once a second.</summary>
     public const string capture = "capture";
 
-    public static readonly IReadOnlyList<SettingSpec> specs =
+    public static readonly IReadOnlyList<SettingSpec> known =
     [
         new(interstitials, SettingType.Bool, "false"),
         new(traceInput, SettingType.Bool, "false"),

@@ -27,17 +27,17 @@ public sealed record SettingSpec(string name, SettingType type, string shipped)
     }
 
     /// <summary>Checks a setting against a list: an unknown name or a wrong type gives the reason.</summary>
-    public static string? Check(IReadOnlyList<SettingSpec> specs, string name, string value)
+    public static string? Check(IReadOnlyList<SettingSpec> known, string name, string value)
     {
-        foreach (var s in specs)
+        foreach (var s in known)
             if (s.name == name)
                 return s.Check(value);
         return null;
     }
 
-    public static bool Knows(IReadOnlyList<SettingSpec> specs, string name)
+    public static bool Knows(IReadOnlyList<SettingSpec> known, string name)
     {
-        foreach (var s in specs)
+        foreach (var s in known)
             if (s.name == name)
                 return true;
         return false;

@@ -15,7 +15,7 @@ public sealed class RCHardPricesSO
         if (level < n)
             return value[level];
 
-        long k = (long)level + Skip;
+        long k = (long)level + freeFirstLevel;
         long q = k / n;
         int r = (int)(k % n);
         return PriceLimit.Finite(Multiplier(q) * value[r]);
@@ -27,11 +27,11 @@ public sealed class RCHardPricesSO
         int n = value.Length;
         if (level < n)
             return value[level];
-        return PriceLimit.Finite(value[n - 1] + EggPriceStep * ((long)level + Skip - n + 1));
+        return PriceLimit.Finite(value[n - 1] + EggPriceStep * ((long)level + freeFirstLevel - n + 1));
     }
 
     // A list that starts with a free level skips it when it wraps round.
-    private int Skip => value[0] != 0f ? 1 : 0;
+    private int freeFirstLevel => value[0] != 0f ? 1 : 0;
 
     // Each lap round the list costs 100000 times the last, held at the 32-bit limit from the second lap on.
     private static int Multiplier(long laps) => laps == 1 ? PastEndMultiplier : int.MaxValue;
