@@ -25,6 +25,10 @@ public sealed class SameGameTests
         Alone(8);
         Jitter2.World.RequestId(12_345);
         Assert.Equal(first, Alone(7));
+
+        // Past the first worker, where the game has more going on: two processes at once.
+        var later = SideBySide.All([() => PlayInProcess(seed: 2, minutes: 3), () => PlayInProcess(seed: 2, minutes: 3)]);
+        Assert.Equal(later[0], later[1]);
     }
 
     [Fact]
@@ -40,7 +44,7 @@ public sealed class SameGameTests
     }
 
     // The playtest program as a developer runs it, in a process of its own; its last line is the report.
-    private static string PlayInProcess(ulong seed)
+    private static string PlayInProcess(ulong seed, int minutes = 1)
     {
         var tool = typeof(Paydirt.Playtest.Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet")
@@ -49,7 +53,7 @@ public sealed class SameGameTests
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { tool, "play", "--minutes", "1", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+        foreach (var arg in new[] { tool, "play", "--minutes", minutes.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
