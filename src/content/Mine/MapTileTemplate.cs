@@ -69,7 +69,9 @@ public static class MapTileTemplate
     {
         var go = new GameObject("Pad", root.transform);
         go.transform.localPosition = new Vector3(padX, 0, walkwayZ);
-        var disc = MeshBuilder.Cylinder(0.9f, 0.08f, 24, Color.white, 0.03f).Transform(Place.At(0, 0.04f, 0));
+        // A raised rim of darker stone round a bright inlay, so that the pad reads as a place to step on.
+        var disc = MeshBuilder.Cylinder(0.9f, 0.1f, 28, Color.Lerp(Palette.emerald, Color.black, 0.3f), 0.03f).Transform(Place.At(0, 0.05f, 0));
+        disc.Add(MeshBuilder.Cylinder(0.72f, 0.04f, 28, Color.white, 0.015f), Place.At(0, 0.11f, 0));
         go.Add(new MeshRenderer { mesh = disc.ToMesh("pad"), material = padLook });
         var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.6f, 1.2f, 1.6f) });
         return go.Add(new Purchasable { trigger = trigger });

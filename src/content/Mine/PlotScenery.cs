@@ -54,6 +54,33 @@ public static class PlotScenery
         return trees;
     }
 
+    private static readonly (Vector3 at, float scale)[] meadowTufts =
+    [
+        (new(-6.5f, 0, 0.5f), 1.3f), (new(-2.8f, 0, 7.5f), 1.2f), (new(1.5f, 0, 1.8f), 1.4f), (new(4.8f, 0, 9.2f), 1.2f),
+        (new(6.2f, 0, -1.6f), 1.3f), (new(-4.6f, 0, 11.8f), 1.2f), (new(2.9f, 0, 13.5f), 1.3f), (new(-7.4f, 0, 6.1f), 1.2f),
+        (new(0.2f, 0, -1.9f), 1.2f), (new(7.4f, 0, 5.4f), 1.3f),
+    ];
+
+    private static readonly (Vector3 at, int seed, float scale)[] meadowRocks =
+    [
+        (new(-3.9f, 0, 3.2f), 8, 0.7f), (new(5.1f, 0, 1.2f), 9, 0.55f), (new(-0.6f, 0, 10.4f), 10, 0.65f),
+    ];
+
+    /// <summary>
+    /// Tufts and stones on the lower meadow where the next plot will rise; they are no taller than the step up to
+    /// a plot, so that the island covers them when it comes up.
+    /// </summary>
+    public static void LowerMeadow(Transform parent, float height)
+    {
+        var root = new GameObject("MeadowScenery", parent);
+        root.transform.localPosition = new Vector3(0, height, 0);
+        var tuft = Scenery.GrassTuft();
+        foreach (var (at, scale) in meadowTufts)
+            Put(root, "Tuft", tuft, at, scale, at.X * 41f);
+        foreach (var (at, seed, scale) in meadowRocks)
+            Put(root, "Rock", Scenery.Rock(seed), at, scale, seed * 29f);
+    }
+
     private static void Put(GameObject root, string name, Mesh mesh, Vector3 at, float scale, float turn)
     {
         var go = new GameObject(name, root.transform);

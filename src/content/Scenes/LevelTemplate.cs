@@ -29,6 +29,7 @@ public static class LevelTemplate
         var tiles = new GameObject("Tiles", root.transform);
         var environment = new GameObject("Environment", root.transform);
         environment.Add(new MeshRenderer { materials = [MineLook.meadow, MineLook.wall], isStatic = true });
+        PlotScenery.LowerMeadow(environment.transform, HoleTemplate.Profile().environmentDepth);
         var home = new GameObject("HomeTile", root.transform);
         home.transform.localPosition = homePosition;
         var player = PlayerTemplate.player.Instantiate(root.transform);
