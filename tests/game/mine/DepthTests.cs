@@ -46,7 +46,7 @@ public sealed class DepthTests
             Assert.Equal(floor + 0.1f, hole.elevator.bottomPlatform.localPosition.Y, 3);
             Assert.Equal(hole.layerCount, hole.ladderData!.steps);
             var ring = hole.pitData.perimeterPoints * 4;
-            Assert.Equal(-0.3f * (hole.layerCount + 21), hole.pitData.points[ring].Y, 3);
+            Assert.Equal(-0.3f * (hole.layerCount + hole.pitProfile.layers + 1), hole.pitData.points[ring].Y, 3);
             Assert.Equal(hole.depth + DigHole.layerThickness, hole.nuggetContainer.localPosition.Y, 3);
             Assert.True(hole.ladder.gameObject.activeSelf);
         });
