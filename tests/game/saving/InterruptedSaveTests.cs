@@ -125,6 +125,7 @@ public class InterruptedSaveTests
                     : GameData.NewFile(p));
                 g.GoToSecondPlot();
                 Assert.True(g.In(() => Level.tileCount) == 3, "the second plot was bought");
+                Assert.Contains(g.digger.faults, f => f.Contains("Saving failed", StringComparison.Ordinal));
             }
             Assert.NotNull(left);
             foreach (var (name, bytes) in left)

@@ -51,8 +51,20 @@ public sealed class HeadlessHost : IDisposable
 
     public double gameSeconds => frames * (double)frameTime;
 
-    /// <summary>Lines that fail a test: exceptions, errors and oddities.</summary>
-    public IEnumerable<string> faults => log.Where(l => l.level != LogLevel.Info).Select(l => l.line);
+    /// <summary>
+    /// Lines that fail a test: exceptions, errors and oddities. A test that expects some reads them; one that
+    /// never looks fails at the end if any were logged.
+    /// </summary>
+    public IEnumerable<string> faults
+    {
+        get
+        {
+            faultsExamined = true;
+            return log.Where(l => l.level != LogLevel.Info).Select(l => l.line);
+        }
+    }
+
+    private bool faultsExamined;
 
     /// <summary>Starts a game in this host's run, as the program does after its window opens.</summary>
     public void Start(IGame game)
@@ -124,6 +136,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         run.Dispose();
+        var unexamined = faultsExamined ? null : log.FirstOrDefault(l => l.level != LogLevel.Info).line;
         if (ownsDataPath)
         {
             try
@@ -135,5 +148,7 @@ public sealed class HeadlessHost : IDisposable
                 // A file still held open by the OS; the temp folder is cleaned by the system.
             }
         }
+        if (unexamined != null)
+            throw new InvalidOperationException("the game logged a fault that the test never looked at: " + unexamined);
     }
 }

@@ -62,6 +62,7 @@ public class LevelSaveTests
             var kept = Directory.GetDirectories(folder, "log*");
             Assert.Single(kept);
             Assert.True(File.Exists(Path.Combine(kept[0], "exception.txt")));
+            Assert.Contains(second.host.faults, f => f.Contains("The save could not be read", StringComparison.Ordinal));
             Assert.Equal((0f, 2, true), (second.level.earnedCoins, second.In(() => Level.tileCount), second.In(() => Level.isNewGame)));
             Assert.Equal(2, second.In(() => Level.tiles.Count(t => t.Alive() && t.gameObject.activeInHierarchy)));
             Assert.True(second.In(() => gv.core.isLoaded));
@@ -148,6 +149,7 @@ public class LevelSaveTests
 
             Assert.Single(Directory.GetDirectories(folder, "log*"));
             Assert.Equal((0f, 2), (second.level.earnedCoins, second.In(() => Level.tileCount)));
+            Assert.Contains(second.host.faults, f => f.Contains("a tile record with the id", StringComparison.Ordinal));
         }
         finally
         {
