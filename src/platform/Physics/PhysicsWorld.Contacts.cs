@@ -37,6 +37,8 @@ public sealed partial class PhysicsWorld
     private readonly List<(Pair pair, Phase phase)> events = [];
     private readonly List<Collider> moving = [];
     private readonly List<IDynamicTreeProxy> contactScratch = [];
+    private readonly List<Collider> neighbours = [];
+    private static readonly Comparison<Collider> byId = (x, y) => x.id.CompareTo(y.id);
     private int detectStep;
 
     private static long Key(Collider a, Collider b) =>
@@ -70,14 +72,21 @@ public sealed partial class PhysicsWorld
             box.Max += new JVector(contactDistance);
             contactScratch.Clear();
             world.DynamicTree.Query(contactScratch, box);
+            // The tree's walk order is not the same from one process to the next: take the neighbours in the
+            // order they were made, so that contacts, and what the game does with them, come out alike.
+            neighbours.Clear();
             foreach (var p in contactScratch)
             {
                 if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var o) || o == c)
                     continue;
                 if (o.detectStep == detectStep && o.id < c.id)
                     continue;
-                Consider(c, o);
+                if (!neighbours.Contains(o))
+                    neighbours.Add(o);
             }
+            neighbours.Sort(byId);
+            foreach (var o in neighbours)
+                Consider(c, o);
         }
 
         for (var i = pairList.Count - 1; i >= 0; i--)

@@ -124,7 +124,20 @@ public sealed partial class PhysicsWorld
                 list!.Add(c);
             count++;
         }
+        // Hits come in the order the colliders were made, not in the tree's walk order, which differs between
+        // processes.
+        if (into != null)
+            Array.Sort(into, 0, count, colliderOrder);
+        else
+            list?.Sort(list.Count - count, count, colliderOrder);
         return count;
+    }
+
+    private static readonly ColliderOrder colliderOrder = new();
+
+    private sealed class ColliderOrder : IComparer<Collider>
+    {
+        public int Compare(Collider? x, Collider? y) => x!.id.CompareTo(y!.id);
     }
 
     private static bool Contains(Collider[]? into, List<Collider>? list, int count, Collider c)
