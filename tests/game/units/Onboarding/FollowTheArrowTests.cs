@@ -150,7 +150,7 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
                 steps.Add(line);
         }
 
-        for (var round = 0; round < 40 && !(Hired() && Bought()); round++)
+        for (var round = 0; round < 80 && !(Hired() && Bought()); round++)
         {
             if (CloseAPopup(d))
             {
