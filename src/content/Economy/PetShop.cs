@@ -102,6 +102,8 @@ public static class PetShop
         buyPanel.SetParent(main, false);
         buyPanel.Place(new Vector2(0.5f, 0), buyPanel.sizeDelta, new Vector2(0, 110));
         var eggButton = GemButton(buyPanel, () => vendor?.Buy(), new Vector2(-200, 0));
+        var eggFinger = Widgets.Finger(eggButton.gameObject.rectTransform, new Vector2(40, -70));
+        eggFinger.Initialize();
         var video = Widgets.VideoButton("Free", "freePet", 380);
         video.gameObject.rectTransform.SetParent(buyPanel, false);
         video.gameObject.rectTransform.Place(new Vector2(0.5f), video.gameObject.rectTransform.sizeDelta, new Vector2(220, 0));
@@ -124,6 +126,8 @@ public static class PetShop
             focusObject = focus,
             mapTile = tile,
             closeButton = close,
+            // The first shop's egg is shown by the tutorial hand on the gem button.
+            pointerFinger = eggFinger,
             videoRewardButton = video.button,
             buyTrans = buyPanel,
             eggContainerMain = eggMain,

@@ -145,6 +145,8 @@ public static class WorkerShop
         var (button, buy) = BuyButtonOf(row.transform, () => buyRow?.Buy());
         button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-200, 0));
 
+        var finger = Widgets.Finger(button.gameObject.rectTransform, new Vector2(40, -70));
+        finger.Initialize();
         buyRow = row.gameObject.Add(new BuyUnitButton
         {
             buyButton = buy,
@@ -157,6 +159,8 @@ public static class WorkerShop
             nameField = nameField,
             descField = descField,
             vendorWindow = vendor,
+            // A newcomer's first hire is shown by the tutorial hand on the button.
+            pointerFinger = finger,
         });
         return buyRow;
     }

@@ -236,6 +236,9 @@ public sealed partial class Level
             hole = playerTile?.hole;
             points = SneakySellDestination();
         }
+        // Without a vendor standing in the set there is nowhere to lead the player.
+        if (points.Length == 0)
+            return;
         if (hole != null && player.OnboardingSneakySell(hole, points))
             sneakyOnboarding = false;
     }

@@ -49,6 +49,28 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
         Assert.Empty(d.faults);
     }
 
+    // The way the arrow draws into a pit from the ground: to the head of the ladder, then down it to the floor.
+    private static Vector2 DownTheLadder(DiggerGame d) => d.In(() =>
+    {
+        var p = d.player.transform.position;
+        var hole = d.player.currentHole ?? Level.firstTile.hole;
+        foreach (var point in new[] { hole.portPosition, hole.PortBottom() })
+        {
+            var to = new Vector2(point.X - p.X, point.Z - p.Z);
+            if (to.Length() > 0.3f)
+                return to;
+        }
+        return Vector2.Zero;
+    });
+
+    // Deeper than a step, a pit is only entered by its ladder.
+    private static void IntoThePit(DiggerGame d)
+    {
+        if (d.In(() => d.player.onPitFloor || (Level.firstTile.hole.PortBottom().Y > -0.5f)))
+            return;
+        d.SteerUntil(() => DownTheLadder(d), () => d.player.onPitFloor, 10);
+    }
+
     // A finger that taps the screen wherever the tutorial hand points.
     private static bool TapTheFinger(DiggerGame d)
     {
@@ -91,6 +113,27 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
         return true;
     }
 
+    // A shop's window left open once the finger has nothing more to show: the newcomer closes it.
+    private static bool CloseAWindow(DiggerGame d)
+    {
+        var at = d.In(() =>
+        {
+            if (!d.player.frozen)
+                return (Vector2?)null;
+            var close = d.game.host.run.scenes.active.roots.SelectMany(r => r.GetComponentsInChildren<VendorWindow>())
+                .Where(w => w.active).SelectMany(w => w.gameObject.GetComponentsInChildren<Button>())
+                .FirstOrDefault(b => b.gameObject.activeInHierarchy && b.gameObject.name == "Close");
+            return close?.gameObject.rectTransform.ScreenRect().center;
+        });
+        if (at is not { } p)
+            return false;
+        d.game.host.Press(p);
+        d.game.host.Frame();
+        d.game.host.Release(p);
+        d.Seconds(0.5f);
+        return true;
+    }
+
     [Fact]
     public void A_newcomer_who_only_follows_the_arrow_and_the_finger_hires_a_worker_and_buys_the_second_plot()
     {
@@ -107,7 +150,7 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
                 steps.Add(line);
         }
 
-        for (var round = 0; round < 40 && !(Hired() && Bought()); round++)
+        for (var round = 0; round < 80 && !(Hired() && Bought()); round++)
         {
             if (CloseAPopup(d))
             {
@@ -117,6 +160,11 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
             if (TapTheFinger(d))
             {
                 Note("tap");
+                continue;
+            }
+            if (CloseAWindow(d))
+            {
+                Note("close");
                 continue;
             }
             if (d.In(() => d.player.hasDestination))
@@ -132,6 +180,7 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
             if (d.In(() => d.player.status != Status.Full))
             {
                 Note("dig");
+                IntoThePit(d);
                 d.Dig(d.In(() => d.player.MaxNuggets), maxSweeps: 1);
                 continue;
             }
