@@ -177,6 +177,7 @@ public sealed class Bot
 
     private void WalkTowards(Vector3 p, Vector3 target, double now)
     {
+        target = ByTheWalkway(p, target);
         var delta = Flat(target - p);
         if (delta.Length() < closeEnough * 0.25f)
         {
@@ -199,6 +200,16 @@ public sealed class Bot
         }
         var dir = now < sidestepUntil ? sidestep : delta;
         hands.Steer(dir);
+    }
+
+    // Plots join only by their bridges on the walkway: a goal on another plot is reached along it, as a player would.
+    private static Vector3 ByTheWalkway(Vector3 p, Vector3 target)
+    {
+        const float rowPitch = 19.5f, walkwayZ = 4f, onWalkway = 0.4f;
+        static int PlotOf(float x) => (int)MathF.Floor((x + rowPitch / 2) / rowPitch);
+        if (PlotOf(p.X) == PlotOf(target.X) || p.Y < -0.1f)
+            return target;
+        return MathF.Abs(p.Z - walkwayZ) > onWalkway ? p with { Z = walkwayZ } : target with { Y = p.Y, Z = walkwayZ };
     }
 
     // The camera looks along +z with world axes: right on the screen is +x, up the screen is +z.
