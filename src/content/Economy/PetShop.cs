@@ -27,13 +27,8 @@ public static class PetShop
         hut.transform.localPosition = hutAt;
         hut.Add(new MeshRenderer { mesh = Hut(), material = hutLook, isStatic = true });
 
-        var zone = new GameObject("WindowZone", content.transform);
-        zone.transform.localPosition = padAt + new Vector3(0, 0.6f, 0.2f);
-        zone.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 1.2f, 1.8f) });
-        var focus = new GameObject("WindowFocus", content.transform);
-        focus.transform.localPosition = padAt + new Vector3(0, 0, 0.5f);
-
-        var vendor = Window(content.transform, tile, focus.transform);
+        var (zone, focus) = ShopSite.WindowZone(content.transform, padAt);
+        var vendor = Window(content.transform, tile, focus);
         zone.Add(new TriggerForwarder { receiver = vendor });
         var shop = root.Add(new ShopTilePets
         {
@@ -47,23 +42,8 @@ public static class PetShop
         return shop;
     }
 
-    private static Purchasable Pad(Transform parent)
-    {
-        var go = new GameObject("Pad", parent);
-        go.transform.localPosition = padAt;
-        var disc = MeshBuilder.Cylinder(0.8f, 0.08f, 24, Color.white, 0.03f).Transform(Place.At(0, 0.04f, 0));
-        go.Add(new MeshRenderer { mesh = disc.ToMesh("petPad"), material = padLook });
-        var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.5f, 1.2f, 1.5f) });
-        var sign = new GameObject("PriceSign", go.transform, ui: true);
-        sign.transform.localPosition = new Vector3(0, 1.4f, 0);
-        sign.rectTransform.sizeDelta = new Vector2(420, 200);
-        var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
-        var price = Ui.Text("0", Sizes.titleText, null, new Vector2(280, 96));
-        var row = Ui.Row(12, Ui.Icon(Icons.pets, 96), price);
-        row.SetParent(sign.transform, false);
-        row.Place(new Vector2(0.5f), row.sizeDelta);
-        return go.Add(new Purchasable { trigger = trigger, price = price, canvas = canvas });
-    }
+    private static Purchasable Pad(Transform parent) =>
+        ShopSite.PricePad(parent, padAt, ShopSite.Disc(), "petPad", padLook, Ui.Icon(Icons.pets, 96));
 
     private static VendorWindowPets Window(Transform parent, MapTile tile, Transform focus)
     {
