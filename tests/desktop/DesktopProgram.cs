@@ -21,17 +21,26 @@ internal sealed class DesktopProgram : IDisposable
 
     public int id => process.Id;
 
-    /// <summary>The program that the build put beside the desktop project, of the same configuration as the tests.</summary>
+    /// <summary>
+    /// The program that the build put beside the desktop project, of the same configuration as the tests; or, when
+    /// the build went to its own output folder (PAYDIRT_OUT), the desktop project's folder beside the tests' own.
+    /// </summary>
     public static string path
     {
         get
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
             var config = dir.Parent?.Name ?? "Debug";
-            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Paydirt.slnx")))
-                dir = dir.Parent;
-            Assert.NotNull(dir);
-            var dll = Path.Combine(dir!.FullName, "src", "desktop", "bin", config, "net10.0", "paydirt.dll");
+            var framework = dir.Name;
+            var outside = dir.Parent?.Parent?.Parent;
+            var dll = outside != null ? Path.Combine(outside.FullName, "Paydirt.Desktop", config, framework, "paydirt.dll") : "";
+            if (!File.Exists(dll))
+            {
+                while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Paydirt.slnx")))
+                    dir = dir.Parent;
+                Assert.NotNull(dir);
+                dll = Path.Combine(dir!.FullName, "src", "desktop", "bin", config, framework, "paydirt.dll");
+            }
             Assert.True(File.Exists(dll), $"build the program first: {dll}");
             return dll;
         }
