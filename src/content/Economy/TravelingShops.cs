@@ -18,8 +18,8 @@ public static class TravelingShops
     /// <summary>Where the shops stand on a plot, in the plot's own space.</summary>
     public static readonly Vector3 upgradeShopPoint = new(-5.7f, 0, 1f);
     public static readonly Vector3 merchantPoint = new(5.5f, 0, 1f);
-    public static readonly Vector3 sneakyVendorPoint = new(5.5f, 0, -1.5f);
-    public static readonly Vector3 jackhammerVendorPoint = new(5.5f, 0, 2.7f);
+    public static readonly Vector3 sneakyVendorPoint = new(6.2f, 0, 0.9f);
+    public static readonly Vector3 jackhammerVendorPoint = new(5.2f, 0, 5.9f);
 
     public static TravelingSet Build(Transform parent, int index, VariableBoolSO minecartSwitch)
     {

@@ -37,12 +37,6 @@ public static class AdSpots
         var shown = badge ?? Ui.Icon(Icons.video, 130);
         Under(shown, ball.transform).gameObject.rectTransform.Place(new Vector2(0.5f), shown.gameObject.rectTransform.sizeDelta);
 
-        var loading = WorldCanvas("Loading", root.transform, new Vector3(0, badgeHeight, 0), new Vector2(160));
-        var spinner = Under(Ui.Icon(InterfaceIcons.loading, 120), loading.transform);
-        spinner.rectTransform.Place(new Vector2(0.5f), new Vector2(120));
-        spinner.gameObject.Add(new Rotor { speed = new Vector3(0, 0, spinnerSpeed) });
-        loading.SetActive(false);
-
         var ring = WorldCanvas("Timer", root.transform, new Vector3(0, badgeHeight, 0), new Vector2(180));
         var fill = Under(Ui.Icon(InterfaceIcons.loading, 170), ring.transform);
         fill.rectTransform.Place(new Vector2(0.5f), new Vector2(170));
@@ -55,7 +49,6 @@ public static class AdSpots
         {
             timerContainer = ring,
             timer = fill,
-            loading = loading,
             adManager = owner,
             rvLocation = location,
             ball = ball,
@@ -65,8 +58,26 @@ public static class AdSpots
             var (ui, button) = Panel(root.transform, panel, trigger);
             trigger.showRVUI = ui;
             trigger.playButton = button;
+            // With a panel the mark turns on its button, which waits greyed meanwhile.
+            trigger.loading = Spinner(button.transform, 70).gameObject;
+            trigger.loading.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(70), new Vector2(-16, 6), new Vector2(1, 0.5f));
         }
+        else
+        {
+            var waiting = WorldCanvas("Loading", root.transform, new Vector3(0, badgeHeight, 0), new Vector2(160));
+            Spinner(waiting.transform, 120).rectTransform.Place(new Vector2(0.5f), new Vector2(120));
+            trigger.loading = waiting;
+        }
+        trigger.loading.SetActive(false);
         return trigger;
+    }
+
+    /// <summary>The turning mark of a video that is not ready yet.</summary>
+    public static Image Spinner(Transform parent, float size)
+    {
+        var spinner = Under(Ui.Icon(InterfaceIcons.loading, size), parent);
+        spinner.gameObject.Add(new Rotor { speed = new Vector3(0, 0, spinnerSpeed) });
+        return spinner;
     }
 
     /// <summary>A world canvas standing upright and facing the camera, in the canvas units of every world sign.</summary>

@@ -12,7 +12,7 @@ namespace Paydirt.Content;
 public static class Vendors
 {
     private static readonly Vector3 spotAt = new(-1.7f, 0, -0.5f);
-    private static readonly Vector3 figureAt = new(0, 0, 0.75f);
+    private static readonly Vector3 figureAt = new(0, 0.3f, 0.62f);
     private static readonly Material wagonLook = new() { name = "vendorWagon", gloss = 0.15f };
     private static readonly Material canopyLook = new() { name = "vendorCanopy", gloss = 0.1f };
     private static readonly Material toolLook = new() { name = "jackhammer", gloss = 0.7f };
@@ -61,7 +61,7 @@ public static class Vendors
             RvinfoPrice = rvPrice,
             colorables = [roof],
             colorablesUI = [badge],
-            speechBubble = Widgets.Speech(root.transform, new Vector3(0, 2.75f, 0)),
+            speechBubble = Widgets.Speech(root.transform, new Vector3(0, 3.3f, 0)),
             onboardingPoints = [approach.transform],
         });
         vendor.adTrigger = AdSpots.Spot(root.transform, spotAt, "sneakyVendor", vendor, null, badge);
@@ -131,9 +131,8 @@ public static class Vendors
         button.gameObject.rectTransform.SetParent(back.transform, false);
         button.gameObject.rectTransform.Place(new Vector2(0.5f, 0), button.gameObject.rectTransform.sizeDelta, new Vector2(0, 20), new Vector2(0.5f, 0));
 
-        var loading = AdSpots.Under(Ui.Icon(InterfaceIcons.loading, 70), button.transform);
+        var loading = AdSpots.Spinner(button.transform, 70);
         loading.rectTransform.Place(new Vector2(1, 0.5f), new Vector2(70), new Vector2(-14, 6), new Vector2(1, 0.5f));
-        loading.gameObject.Add(new Rotor { speed = new Vector3(0, 0, -240) });
 
         var free = AdSpots.Under(Ui.Panel(new Vector2(150, 64)), back.transform);
         free.color = Sizes.Of(ButtonColour.Green).face;
@@ -193,7 +192,9 @@ public static class Vendors
             m.Add(MeshBuilder.Cylinder(0.07f, 0.1f, 10, Palette.steelDark, 0.01f), Place.At(new Vector3(x, 0.26f, -0.5f), new Vector3(90, 0, 0)));
         }
         foreach (var x in new[] { -0.75f, 0.75f })
-            m.Add(MeshBuilder.Cylinder(0.04f, 1.5f, 8, Palette.woodDark, 0.01f), Place.At(x, 1.6f, 0.3f));
+            m.Add(MeshBuilder.Cylinder(0.04f, 1.9f, 8, Palette.woodDark, 0.01f), Place.At(x, 1.8f, 0.38f));
+        // The crate the vendor stands on, so that he looks over his cart.
+        m.Add(MeshBuilder.Box(new Vector3(0.6f, 0.3f, 0.4f), Palette.woodDark, 0.03f), Place.At(0, 0.15f, 0.62f));
         return m.ToMesh("vendorWagon");
     }
 
@@ -204,7 +205,7 @@ public static class Vendors
         for (var s = 0; s < 4; s++)
         {
             var shade = s % 2 == 0 ? Color.white : new Color(0.82f, 0.82f, 0.82f);
-            m.Add(MeshBuilder.Box(new Vector3(0.46f, 0.06f, 1.25f), shade, 0.02f), Place.At(new Vector3(-0.69f + s * 0.46f, 2.38f, 0.05f), new Vector3(-12, 0, 0)));
+            m.Add(MeshBuilder.Box(new Vector3(0.46f, 0.06f, 1.25f), shade, 0.02f), Place.At(new Vector3(-0.69f + s * 0.46f, 2.78f, 0.55f), new Vector3(-20, 0, 0)));
         }
         return m.ToMesh("vendorCanopy");
     }
