@@ -15,11 +15,14 @@ public static class TravelingShops
     private static readonly Material padLook = new() { name = "kioskPad", color = Palette.emerald, gloss = 0.3f };
     private static readonly Vector3 padOffset = new(1.6f, 0, 0);
 
-    /// <summary>Where the shops stand on a plot, in the plot's own space.</summary>
+    /// <summary>
+    /// Where the shops stand on a plot, in the plot's own space. The two vendors stand behind the walkway, where the
+    /// way to them from the ladder never crosses the pit.
+    /// </summary>
     public static readonly Vector3 upgradeShopPoint = new(-5.7f, 0, 1f);
     public static readonly Vector3 merchantPoint = new(5.5f, 0, 1f);
-    public static readonly Vector3 sneakyVendorPoint = new(6.2f, 0, 0.9f);
-    public static readonly Vector3 jackhammerVendorPoint = new(5.2f, 0, 5.9f);
+    public static readonly Vector3 sneakyVendorPoint = new(1.6f, 0, 5.9f);
+    public static readonly Vector3 jackhammerVendorPoint = new(6f, 0, 5.9f);
 
     public static TravelingSet Build(Transform parent, int index, VariableBoolSO minecartSwitch)
     {

@@ -12,6 +12,7 @@ namespace Paydirt.Content;
 public static class Vendors
 {
     private static readonly Vector3 spotAt = new(-1.7f, 0, -0.5f);
+    private const float walkwayZ = 4f;
     private static readonly Vector3 figureAt = new(0, 0.3f, 0.62f);
     private static readonly Material wagonLook = new() { name = "vendorWagon", gloss = 0.15f };
     private static readonly Material canopyLook = new() { name = "vendorCanopy", gloss = 0.1f };
@@ -48,6 +49,10 @@ public static class Vendors
         vanish.transform.localPosition = new Vector3(0, 1.1f, 0.1f);
         var pivot = new GameObject("Pivot", root.transform);
         pivot.transform.localPosition = spotAt * 0.5f;
+        // The guide's way from the pit: up the ladder onto the walkway, then to the spot.
+        var home = TravelingShops.sneakyVendorPoint;
+        var outOfPit = new GameObject("OnboardingLadder", root.transform);
+        outOfPit.transform.localPosition = new Vector3(HoleTemplate.ladderX - home.X, 0, walkwayZ - home.Z);
         var approach = new GameObject("OnboardingPoint", root.transform);
         approach.transform.localPosition = spotAt;
 
@@ -62,7 +67,7 @@ public static class Vendors
             colorables = [roof],
             colorablesUI = [badge],
             speechBubble = Widgets.Speech(root.transform, new Vector3(0, 3.3f, 0)),
-            onboardingPoints = [approach.transform],
+            onboardingPoints = [outOfPit.transform, approach.transform],
         });
         vendor.adTrigger = AdSpots.Spot(root.transform, spotAt, "sneakyVendor", vendor, null, badge);
         return vendor;

@@ -80,12 +80,46 @@ public sealed class GameView(Run run) : IGameView
         }
     }
 
+    public Vector3? vendorSpot
+    {
+        get
+        {
+            if (tile is not { } t || me is not { } p || level == null)
+                return null;
+            foreach (var set in level.travelingSets)
+                if (set.sneakyVendor is { } v && v.Alive() && v.gameObject.activeInHierarchy && v.hole == t.hole && v.adTrigger is { } spot
+                    && p.HasNuggetsOfValue(t.nuggetValue))
+                    return spot.transform.position;
+            return null;
+        }
+    }
+
+    public Vector3? scooterSpot =>
+        tile?.scooter is { } sc && sc.Alive() && sc.adTrigger is { } spot && spot.gameObject.activeInHierarchy && me is { hasScooter: false }
+            ? spot.transform.position
+            : null;
+
+    public Vector3? jackhammerSpot
+    {
+        get
+        {
+            if (tile is not { } t || level == null)
+                return null;
+            foreach (var set in level.travelingSets)
+                if (set.jackhammerVendor is { } v && v.Alive() && v.gameObject.activeInHierarchy && v.mapTile == t)
+                    return v.adTrigger.transform.position;
+            return null;
+        }
+    }
+
     public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);
     public int workers => Level.units.Count(u => u.Alive() && !u.isPlayer && u.isBought);
     public int pets => Level.petCount;
     public int minecarts => level?.minecartsCount ?? 0;
     public bool elevator => Level.tiles.Any(t => t.Alive() && t.elevatorUnlocked);
     public bool monumentComplete => Level.tiles.Any(t => t.Alive() && t.monumentCompleted);
+
+    public bool videoPlaying => playing && Time.timeScale == 0;
 
     public bool modalOpen => me?.frozen ?? false;
 
