@@ -138,14 +138,22 @@ public static class BoosterModels
         return container;
     });
 
+    /// <summary>A kick scooter: a red deck on two fat wheels, a steel stem with a red collar and a handlebar with black grips.</summary>
     public static Mesh ScooterMesh()
     {
         var b = new MeshBuilder();
-        b.Add(MeshBuilder.Box(new Vector3(0.16f, 0.04f, 0.5f), Palette.awningRed, 0.015f), Place.At(0, 0.08f, 0));
-        foreach (var z in new[] { -0.22f, 0.22f })
-            b.Add(MeshBuilder.Cylinder(0.06f, 0.05f, 14, Palette.steel, 0.01f), Place.At(new Vector3(0, 0.06f, z), new Vector3(0, 0, 90)));
-        b.Add(MeshBuilder.Cylinder(0.015f, 0.5f, 8, Palette.steel), Place.At(0, 0.33f, 0.24f));
-        b.Add(MeshBuilder.Cylinder(0.015f, 0.26f, 8, Palette.steel), Place.At(new Vector3(0, 0.58f, 0.24f), new Vector3(0, 0, 90)));
+        b.Add(MeshBuilder.Box(new Vector3(0.18f, 0.05f, 0.52f), Palette.awningRed, 0.02f), Place.At(0, 0.09f, 0));
+        b.Add(MeshBuilder.Box(new Vector3(0.14f, 0.012f, 0.4f), Palette.sole, 0.005f), Place.At(0, 0.12f, -0.02f));
+        foreach (var z in new[] { -0.24f, 0.24f })
+        {
+            b.Add(MeshBuilder.Cylinder(0.075f, 0.06f, 16, Palette.sole, 0.015f), Place.At(new Vector3(0, 0.075f, z), new Vector3(0, 0, 90)));
+            b.Add(MeshBuilder.Cylinder(0.035f, 0.065f, 10, Palette.steel, 0.005f), Place.At(new Vector3(0, 0.075f, z), new Vector3(0, 0, 90)));
+        }
+        b.Add(MeshBuilder.Cylinder(0.024f, 0.56f, 10, Palette.steel, 0.005f), Place.At(new Vector3(0, 0.38f, 0.25f), new Vector3(-8, 0, 0)));
+        b.Add(MeshBuilder.Cylinder(0.034f, 0.07f, 10, Palette.awningRed, 0.01f), Place.At(new Vector3(0, 0.2f, 0.255f), new Vector3(-8, 0, 0)));
+        b.Add(MeshBuilder.Cylinder(0.02f, 0.3f, 10, Palette.steel, 0.005f), Place.At(new Vector3(0, 0.66f, 0.29f), new Vector3(0, 0, 90)));
+        foreach (var x in new[] { -0.14f, 0.14f })
+            b.Add(MeshBuilder.Cylinder(0.028f, 0.08f, 10, Palette.sole, 0.01f), Place.At(new Vector3(x, 0.66f, 0.29f), new Vector3(0, 0, 90)));
         return b.ToMesh("scooter");
     }
 }

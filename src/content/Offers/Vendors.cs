@@ -128,7 +128,7 @@ public static class Vendors
         var title = AdSpots.Under(Translation.Translated(text.title, Ui.Text("", Sizes.bodyText, UiPalette.ribbon, new Vector2(290, 70))), back.transform);
         title.autoSize = true;
         title.rectTransform.Place(new Vector2(0.5f, 1), title.rectTransform.sizeDelta, new Vector2(0, -18), new Vector2(0.5f, 1));
-        AdSpots.Under(Ui.Icon(icon, 110), back.transform).rectTransform.Place(new Vector2(0.5f), new Vector2(110), new Vector2(0, 20));
+        AdSpots.Under(Ui.Icon(icon, 100), back.transform).rectTransform.Place(new Vector2(0.5f), new Vector2(100), new Vector2(0, 48));
 
         var button = Ui.VideoButton(Translation.Tr(text.button), pressed, 270);
         if (button.gameObject.GetComponentInChildren<Label>() is { } caption)

@@ -142,11 +142,13 @@ public static class Gallery
         yield return ("scooter", [], (stage, shot) =>
         {
             var first = Level.GetTile(0);
+            var spot = first.scooter!.adTrigger!.transform.position;
+            WalkTo(stage, V(spot.X + 1.5f, 4), V(spot.X + 1.5f, spot.Z + 1.5f));
+            stage.Seconds(0.5);
             shot("coming-soon");
             first.EnableScooter();
-            var spot = first.scooter!.adTrigger!.transform.position;
             stage.host.services.videoReady = false;
-            WalkTo(stage, V(spot.X, 4), V(spot.X, spot.Z));
+            WalkTo(stage, V(spot.X, spot.Z));
             stage.Seconds(0.5);
             shot("loading");
             stage.host.services.videoReady = true;
@@ -174,7 +176,7 @@ public static class Gallery
                 n.value = Level.GetTile(0).nuggetValue;
                 player.CollectNugget(n, isVirtual: true, isPlayer: true);
             }
-            WalkTo(stage, V(spot.X, 4), V(spot.X, spot.Z + 1.2f));
+            WalkTo(stage, V(spot.X, 4));
             shot("");
             WalkTo(stage, V(spot.X, spot.Z));
             stage.Seconds(RecordingServices.videoSeconds + 0.3);
@@ -187,7 +189,7 @@ public static class Gallery
             World.level.EnableJackhammer();
             stage.Seconds(0.5);
             var spot = World.level.travelingSets[0].jackhammerVendor!.adTrigger.transform.position;
-            WalkTo(stage, V(spot.X, 4), V(spot.X, spot.Z + 1.2f));
+            WalkTo(stage, V(spot.X, 4));
             shot("");
             WalkTo(stage, V(spot.X, spot.Z));
             stage.Seconds(0.5);
