@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Paydirt.Tests.Desktop;
 
-/// <summary>The real program in a real window: mouse input through X, the picture on screen, and a clean exit.</summary>
+/// <summary>The real program in a real window: mouse input through X, the picture on screen, and clean exits.</summary>
 public sealed class RealWindowTests : IDisposable
 {
     private static readonly TimeSpan bound = TimeSpan.FromSeconds(60);
@@ -59,6 +59,35 @@ public sealed class RealWindowTests : IDisposable
 
         first.Signal(2);
         Assert.Equal(0, first.WaitForExit().exit);
+    }
+
+    [Fact]
+    public void Closing_the_window_as_a_window_manager_does_saves_the_game_and_exits_cleanly()
+    {
+        using var program = DesktopProgram.Start(["--data-dir", data, "--window", "243x540"]);
+        // The first mission is under way once its analytics event is written: from then on quitting saves.
+        WaitFor(() => Shared(Path.Combine(data, "analytics.jsonl")).Contains("\"missionStarted\"", StringComparison.Ordinal), program, "the first mission");
+        Assert.Empty(Directory.GetFiles(data, "coreSave.*"));
+        var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Paydirt$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
+        WindowManagerClose.Send(window);
+        var (exit, _, error) = program.WaitForExit();
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", error);
+        Assert.Contains(" quit", File.ReadAllText(Path.Combine(data, "paydirt.log")));
+        var save = Assert.Single(Directory.GetFiles(data, "coreSave.*"));
+        Assert.True(new FileInfo(save).Length > 0);
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+    }
+
+    private static string Shared(string path)
+    {
+        if (!File.Exists(path))
+            return "";
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var r = new StreamReader(f);
+        return r.ReadToEnd();
     }
 
     private static List<string> Touches(string log)

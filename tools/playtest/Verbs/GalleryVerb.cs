@@ -43,7 +43,8 @@ public static class GalleryVerb
 /// Stages the game's places and windows by letting the bot play, and draws each through the real renderer. The
 /// places come in the order a player meets them, with every popup that comes up on the way; each window a HUD
 /// button opens (the debug page's included) gets a fresh game, and so does each popup the HUD can show that play
-/// does not reach in a gallery's time. Faults logged while staging come back with the pictures.
+/// does not reach in a gallery's time, and a standing mirror beside the player. Faults logged while staging come
+/// back with the pictures.
 /// </summary>
 public static class Gallery
 {
@@ -120,6 +121,21 @@ public static class Gallery
                 show(World.level.player);
                 stage.Seconds(1);
                 Shot(stage, "popup-" + name);
+            }
+            faults.AddRange(stage.host.faults);
+        }
+        using (var stage = new Stage(game, language: language))
+        {
+            if (stage.UntilPlaying(30) && stage.view.player is { } at)
+            {
+                var camera = stage.run.cameras.all.FirstOrDefault(c => c.isMain);
+                // Behind the player as the camera sees it, a little to the side, so that the mirror shows the player.
+                var right = camera?.transform.right ?? System.Numerics.Vector3.UnitX;
+                var ahead = camera?.transform.forward ?? System.Numerics.Vector3.UnitZ;
+                var flatAhead = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(ahead.X, 0, ahead.Z));
+                StandingMirror.Place(stage.run, at + flatAhead * 1.6f + new System.Numerics.Vector3(right.X, 0, right.Z) * 0.7f);
+                stage.Seconds(1);
+                Shot(stage, "place-09-mirror");
             }
             faults.AddRange(stage.host.faults);
         }
