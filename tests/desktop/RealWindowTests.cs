@@ -81,6 +81,51 @@ public sealed class RealWindowTests : IDisposable
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }
 
+    [Fact]
+    public void When_the_data_folder_turns_read_only_in_play_the_game_plays_on_says_once_that_it_cannot_save_and_keeps_the_last_save()
+    {
+        using (var first = DesktopProgram.Start(["--data-dir", data, "--window", "243x540"]))
+        {
+            WaitFor(() => Shared(Path.Combine(data, "analytics.jsonl")).Contains("\"missionStarted\"", StringComparison.Ordinal), first, "the first mission");
+            first.Signal(15);
+            Assert.Equal(0, first.WaitForExit().exit);
+        }
+        var save = Assert.Single(Directory.GetFiles(data, "coreSave.*"));
+        var saved = File.ReadAllBytes(save);
+        var logPath = Path.Combine(data, "paydirt.log");
+        var earlier = File.ReadAllLines(logPath).Length;
+
+        using var second = DesktopProgram.Start(["--data-dir", data, "--window", "243x540", "--set", "capture=true"]);
+        // Loading a saved game notes the player's return in the preferences: from then on quitting saves.
+        var preferences = Path.Combine(data, "preferences.json");
+        WaitFor(() => File.Exists(preferences) && File.Exists(Path.Combine(data, "capture.png")), second, "the saved game");
+        string[] lines;
+        int exit;
+        string error;
+        using (ReadOnlyFolder.Lock(data))
+        {
+            var capture = Path.Combine(data, "capture.png");
+            var shot = File.GetLastWriteTimeUtc(capture);
+            // The picture cannot be renewed either, and the game goes on drawing and playing.
+            WaitFor(() => Shared(logPath).Contains("capture", StringComparison.Ordinal), second, "the failed picture");
+            Assert.False(second.hasExited);
+            Assert.Equal(shot, File.GetLastWriteTimeUtc(capture));
+            WindowManagerClose.Send(Xdotool("search", "--sync", "--onlyvisible", "--name", "^Paydirt$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0]);
+            (exit, _, error) = second.WaitForExit();
+            lines = File.ReadAllLines(logPath)[earlier..];
+        }
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", error);
+        Assert.Equal(saved, File.ReadAllBytes(save));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        var troubles = lines.Where(l => !l.Contains(" info ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, troubles.Count);
+        Assert.Contains("capture", troubles[0]);
+        Assert.Contains(Path.GetFileName(save), troubles[1]);
+        Assert.EndsWith(" quit", lines[^1]);
+    }
+
     private static string Shared(string path)
     {
         if (!File.Exists(path))

@@ -133,7 +133,7 @@ public static class Gallery
                 var right = camera?.transform.right ?? System.Numerics.Vector3.UnitX;
                 var ahead = camera?.transform.forward ?? System.Numerics.Vector3.UnitZ;
                 var flatAhead = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(ahead.X, 0, ahead.Z));
-                StandingMirror.Place(stage.run, at + flatAhead * 1.6f + new System.Numerics.Vector3(right.X, 0, right.Z) * 0.7f);
+                StandingMirror.Place(stage.run, at + flatAhead * 1.5f + new System.Numerics.Vector3(right.X, 0, right.Z) * 1.5f);
                 stage.Seconds(1);
                 Shot(stage, "place-09-mirror");
             }
