@@ -15,18 +15,19 @@ public static class StandingMirror
     private const float rail = 0.14f;
     private const float lift = 0.25f;
 
-    /// <summary>Stands the mirror at a point on the ground, its glass turned to the main camera.</summary>
-    public static Mirror Place(Run run, Vector3 at)
+    /// <summary>
+    /// Stands the mirror at a point on the ground, its glass turned halfway between the main camera and a point
+    /// seen in it, so that the camera finds that point in the glass.
+    /// </summary>
+    public static Mirror Place(Run run, Vector3 at, Vector3 shown)
     {
         var root = new GameObject("standing mirror");
         root.transform.position = at;
+        var facing = Flat(shown - at);
         if (MainCamera(run) is { } cam)
-        {
-            var toCamera = cam.transform.position - at;
-            toCamera.Y = 0;
-            if (toCamera.LengthSquared() > 1e-6f)
-                root.transform.rotation = Rotations.LookRotation(-Vector3.Normalize(toCamera), Vector3.UnitY);
-        }
+            facing += Flat(cam.transform.position - at);
+        if (facing.LengthSquared() > 1e-6f)
+            root.transform.rotation = Rotations.LookRotation(-Vector3.Normalize(facing), Vector3.UnitY);
 
         var wood = new Material { name = "mirror frame", color = Color.Hex("8A5A34"), gloss = 0.35f };
         var frame = MeshBuilder.Box(new Vector3(glassWidth + 2 * rail, rail, rail), Color.white, 0.04f)
@@ -51,6 +52,12 @@ public static class StandingMirror
         var pane = new Material { name = "mirror glass", color = new Color(0.92f, 0.96f, 1f), shading = Shading.Unlit, screenMapped = true };
         glass.Add(new MeshRenderer { mesh = MeshBuilder.Box(Vector3.One, Color.white).ToMesh("mirror glass"), material = pane });
         return glass.Add(new Mirror { m_TextureSize = 512 });
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0;
+        return v.LengthSquared() > 1e-6f ? Vector3.Normalize(v) : Vector3.Zero;
     }
 
     private static Camera? MainCamera(Run run)

@@ -129,11 +129,11 @@ public static class Gallery
             if (stage.UntilPlaying(30) && stage.view.player is { } at)
             {
                 var camera = stage.run.cameras.all.FirstOrDefault(c => c.isMain);
-                // Behind the player as the camera sees it, a little to the side, so that the mirror shows the player.
+                // Beside the player and a little behind, turned so that the camera finds the player in the glass.
                 var right = camera?.transform.right ?? System.Numerics.Vector3.UnitX;
                 var ahead = camera?.transform.forward ?? System.Numerics.Vector3.UnitZ;
                 var flatAhead = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(ahead.X, 0, ahead.Z));
-                StandingMirror.Place(stage.run, at + flatAhead * 1.5f + new System.Numerics.Vector3(right.X, 0, right.Z) * 1.5f);
+                StandingMirror.Place(stage.run, at + flatAhead * 0.8f + new System.Numerics.Vector3(right.X, 0, right.Z) * 1.5f, at);
                 stage.Seconds(1);
                 Shot(stage, "place-09-mirror");
             }
