@@ -108,6 +108,7 @@ public sealed class AuctionCustomer : Behaviour, IComparable<AuctionCustomer>
                 animator.SetTrigger(moveTrigger);
             transform.TweenLocalPosition(back, returnTime).OnComplete(() =>
             {
+                animator?.ResetTrigger(moveTrigger);
                 Play(idleState);
                 transform.TweenLocalRotation(Quaternion.Identity, turnTime).OnComplete(() => Play(acceptState));
             });
@@ -123,7 +124,7 @@ public sealed class AuctionCustomer : Behaviour, IComparable<AuctionCustomer>
     /// <summary>Lower offers first; a missing bidder counts as lower than any.</summary>
     public int CompareTo(AuctionCustomer? other) => other == null ? 1 : offer.CompareTo(other.offer);
 
-    // Turns to its side, then walks that way along x.
+    // Turns to its side, then walks that way along x and stands there.
     private void WalkAway(float distance, float seconds, bool resetRotation)
     {
         transform.TweenLocalRotation(Turn(leaveDir), turnTime).OnComplete(() =>
@@ -135,6 +136,7 @@ public sealed class AuctionCustomer : Behaviour, IComparable<AuctionCustomer>
             {
                 if (resetRotation)
                     transform.localRotation = Quaternion.Identity;
+                Play(idleState);
             });
         });
     }
