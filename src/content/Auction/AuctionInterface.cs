@@ -15,6 +15,7 @@ public static class AuctionInterface
     private const float plaqueWidth = 620;
     private const float buttonWidth = 440;
     private const float wideButton = 620;
+    private const float narrowButton = 380;
     private const float bottomGap = 90;
     private const int showerCoins = FlyCoins.mostCoins;
     private const float coinSize = 110;
@@ -39,7 +40,7 @@ public static class AuctionInterface
         counter.root.SetParent(safe, false);
         counter.root.Place(new Vector2(1, 1), counter.root.sizeDelta, new Vector2(-margin - 165, -margin - 20 - 34));
 
-        var ribbon = Ui.Text(AuctionUI.offerFormat, Sizes.titleText, UiPalette.white, new Vector2(plaqueWidth - 80, 100));
+        var ribbon = Ui.Text("OFFER 1/4", Sizes.titleText, UiPalette.white, new Vector2(plaqueWidth - 80, 100));
         var plaque = Ui.Panel(new Vector2(plaqueWidth, 300));
         plaque.rectTransform.SetParent(safe, false);
         plaque.rectTransform.Place(new Vector2(0.5f, 1), plaque.rectTransform.sizeDelta, new Vector2(0, -250), new Vector2(0.5f, 1));
@@ -68,8 +69,8 @@ public static class AuctionInterface
         Ui.Row(Sizes.spacing, next, accept).SetParent(offers, false);
 
         var last = Panel("LastOffer", bottom);
-        var lastAccept = AcceptButton(() => ui?.AcceptButtonCallBack());
-        var best = Widgets.VideoButton("Best offer", "auctionBestOffer", buttonWidth);
+        var lastAccept = AcceptButton(() => ui?.AcceptButtonCallBack(), narrowButton);
+        var best = Widgets.VideoButton("Best offer", "auctionBestOffer", wideButton - 80);
         best.gameObject.name = "BestOffer";
         var lastRow = Ui.Row(Sizes.spacing, lastAccept, best.button);
         lastRow.SetParent(last, false);
@@ -109,9 +110,9 @@ public static class AuctionInterface
         return rt;
     }
 
-    private static Button AcceptButton(Action accept)
+    private static Button AcceptButton(Action accept, float width = buttonWidth)
     {
-        var button = Ui.Button(Tr("Accept"), ButtonColour.Green, accept, buttonWidth, Icons.check);
+        var button = Ui.Button(Tr("Accept"), ButtonColour.Green, accept, width, Icons.check);
         button.gameObject.name = "Accept";
         Translated("Accept", button.GetComponentInChildren<Label>()!);
         return button;
