@@ -161,12 +161,13 @@ public static class Gallery
         var variant = pawn ? "pawn" : "only";
         var hole = Level.firstTile.hole;
         hole.useDigTreasures.value = true;
+        // The guitar hangs on the stand's board; the crown sits on its cushion as most treasures do.
+        if (!pawn && hole.treasureList != null)
+            hole.treasureList.current = 3;
         hole.SpawnTreasure(true);
         World.level.player.AddPopup(hole.treasurePopup!, true, hole.ShowTreasureWindow);
         stage.Seconds(1);
         shot(stage, "popup-treasure-auction-" + variant);
-        if (!pawn)
-            return;
         bool Tap(string name)
         {
             if (stage.eyes.Buttons().FirstOrDefault(b => b.name == name) is not { button: not null } b)
@@ -176,22 +177,22 @@ public static class Gallery
         }
         Tap("Auction");
         stage.Seconds(RecordingServices.videoSeconds + 1.5);
-        shot(stage, "auction-01-first-offer");
+        shot(stage, $"auction-{variant}-01-first-offer");
         for (var i = 0; i < 3; i++)
         {
             Tap("Next");
             stage.Seconds(i == 2 ? 3 : 1);
         }
-        shot(stage, "auction-02-last-offer");
+        shot(stage, $"auction-{variant}-02-last-offer");
         if (!Tap("BestOffer"))
             Tap("Accept");
         stage.Seconds(RecordingServices.videoSeconds + 3.5);
-        shot(stage, "auction-03-sold");
+        shot(stage, $"auction-{variant}-03-sold");
         Tap("Claim");
         stage.Seconds(RecordingServices.videoSeconds + 0.6);
-        shot(stage, "auction-04-coin-shower");
+        shot(stage, $"auction-{variant}-04-coin-shower");
         stage.Seconds(3);
-        shot(stage, "auction-05-back-in-the-pit");
+        shot(stage, $"auction-{variant}-05-back-in-the-pit");
     }
 
     // The HUD's popups, shown as the game shows them, with the values a first level-up would give.
