@@ -45,7 +45,7 @@ public sealed class AuctionManager : Behaviour
     private bool holding;
     private bool ended;
 
-    /// <summary>The room's own camera rig and light stand in for the main scene's while it is up.</summary>
+    /// <summary>The main game stands still and holds the player; the room's camera rig and light stand in for its own.</summary>
     protected override void Awake()
     {
         if (World.levelOrNull is { } level)
@@ -55,13 +55,6 @@ public sealed class AuctionManager : Behaviour
             holding = true;
         }
         ShowMainScene(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        // A room taken down by anything but its own end (a restart) still gives the main game back.
-        if (!ended)
-            GiveBack();
     }
 
     public void SetModel(GameObject obj, float _treasureReward)
