@@ -112,6 +112,18 @@ public static class AuctionRoom
         return r;
     }
 
+    private static Vector2[] Star(float outer, float inner)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI / 2 - i * MathF.PI / 5;
+            var r = i % 2 == 0 ? outer : inner;
+            points[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        return points;
+    }
+
     /// <summary>The stand: a marble pedestal with a velvet cushion, before a framed board with a brass hook.</summary>
     public static Mesh Stand()
     {
@@ -126,6 +138,12 @@ public static class AuctionRoom
         // The board behind: tall enough for a guitar to hang on its hook.
         s.Add(MeshBuilder.Box(new Vector3(1.5f, 3.4f, 0.1f), Color.Hex("3A2414"), 0.04f, 1), Place.At(0, 2.5f, -0.65f));
         s.Add(MeshBuilder.Box(new Vector3(1.3f, 3.2f, 0.06f), board, 0.02f, 1), Place.At(0, 2.5f, -0.59f));
+        // A thin brass line inside the frame, and a brass star near the top.
+        foreach (var x in new[] { -0.56f, 0.56f })
+            s.Add(MeshBuilder.Box(new Vector3(0.03f, 2.96f, 0.02f), brass), Place.At(x, 2.5f, -0.555f));
+        foreach (var y in new[] { 1.02f, 3.98f })
+            s.Add(MeshBuilder.Box(new Vector3(1.15f, 0.03f, 0.02f), brass), Place.At(0, y, -0.555f));
+        s.Add(MeshBuilder.Extrude(Star(0.16f, 0.07f), 0.03f, brass, bevel: 0.008f), Place.At(new Vector3(0, 3.72f, -0.555f), new Vector3(0, 180, 0)));
         s.Add(MeshBuilder.Box(new Vector3(1.54f, 0.08f, 0.14f), brass, 0.02f, 1), Place.At(0, 4.22f, -0.64f));
         s.Add(MeshBuilder.Cylinder(0.025f, 0.2f, 6, brass), Place.At(new Vector3(0, standTop + 2.86f, -0.5f), new Vector3(90, 0, 0)));
         return s.ToMesh("auction stand");

@@ -6,7 +6,7 @@ using static Paydirt.Platform.AnimatorCondition;
 namespace Paydirt.Content;
 
 /// <summary>
-/// The four bidders: diggers in their Sunday best, each with a hairdo of its own and a bidding paddle. Their clothes
+/// The four bidders: diggers in their good overalls, each with a hairdo of its own and a bidding paddle. Their clothes
 /// and hair are painted white and take their colours from the look the auction gives them, so that the looks can go
 /// to any of the four.
 /// </summary>
