@@ -161,6 +161,7 @@ public sealed class AuctionTests
         game.Seconds(1);
         var before = game.Leftovers();
         var coins = game.coins;
+        var orders = new HashSet<string>();
         for (var round = 0; round < rewards.Length; round++)
         {
             var manager = game.StartAuction(rewards[round]);
@@ -168,6 +169,10 @@ public sealed class AuctionTests
             var offers = game.In(() => manager.offers.Select(o => o.offer).ToArray());
             Assert.Equal(4, offers.Distinct().Count());
             Assert.All(offers, o => Assert.InRange(o, min, max - 1));
+            // Each bidder wears one of the four looks, a different one each.
+            var looks = game.In(() => manager.offers.OrderBy(o => o.ID).Select(o => Array.IndexOf(o.skins, o.body!.material)).ToArray());
+            Assert.Equal([0, 1, 2, 3], looks.Order());
+            orders.Add(string.Join(",", looks));
             // The treasure stands on the stand, the guitar and the key higher up.
             var (name, parent, height) = game.In(() => (manager.auctionItem!.name, manager.auctionItem.transform.parent, manager.auctionItem.transform.localPosition.Y));
             Assert.Same(game.In(() => manager.ground), parent);
@@ -187,6 +192,7 @@ public sealed class AuctionTests
             Assert.Equal(coins, game.coins);
             Assert.Null(game.manager);
         }
+        Assert.True(orders.Count > 1, "the looks went to the bidders in the same order every time");
         game.Seconds(2);
         Assert.Equal(before, game.Leftovers());
         Assert.Equal(0, game.freeze);
