@@ -15,7 +15,7 @@ public sealed class BotOfferTests
         Assert.True(stage.UntilPlaying(10));
         var adverts = stage.host.services.adverts;
 
-        var sold = stage.PlayUntil(_ => adverts.Contains("rewarded:sneakyVendor"), seconds: 240);
+        var sold = stage.PlayUntil(_ => adverts.Contains("rewarded:" + GroundAdTrigger.sellStonesLocation), seconds: 240);
         Assert.True(sold, $"no sale to the travelling vendor in four minutes; the bot was {stage.bot.doing}");
         var coins = stage.view.coins;
         stage.Seconds(RecordingServices.videoSeconds + 0.5);

@@ -21,8 +21,9 @@ public static class AdSpots
     public sealed record PanelText(string title, string body, string button);
 
     /// <summary>A spot standing at <paramref name="at"/> under <paramref name="parent"/>, told to ask <paramref name="owner"/>.</summary>
+    /// <param name="line">An extra line of the panel over its button, such as a price.</param>
     public static GroundAdTrigger Spot(Transform parent, Vector3 at, string location, GroundAdManager? owner, PanelText? panel,
-        Component? badge = null)
+        Component? badge = null, RectTransform? line = null)
     {
         var root = new GameObject("AdSpot", parent);
         root.transform.localPosition = at;
@@ -55,7 +56,7 @@ public static class AdSpots
         });
         if (panel != null)
         {
-            var (ui, button) = Panel(root.transform, panel, trigger);
+            var (ui, button) = Panel(root.transform, panel, trigger, line);
             trigger.showRVUI = ui;
             trigger.playButton = button;
             // With a panel the mark turns on its button, which waits greyed meanwhile.
@@ -90,17 +91,23 @@ public static class AdSpots
         return go;
     }
 
-    // The offer over the spot: what it gives and the blue button that plays the video.
-    private static (GameObject panel, Button button) Panel(Transform parent, PanelText text, GroundAdTrigger trigger)
+    // The offer over the spot: what it gives, an optional line such as a price, and the blue button that plays the video.
+    private static (GameObject panel, Button button) Panel(Transform parent, PanelText text, GroundAdTrigger trigger, RectTransform? line)
     {
-        var size = new Vector2(520, 330);
-        var canvas = WorldCanvas("OfferPanel", parent, new Vector3(0, panelHeight, 0), size);
+        var size = new Vector2(520, line != null ? 420 : 330);
+        var canvas = WorldCanvas("OfferPanel", parent, new Vector3(0, panelHeight + (size.Y - 330) / 400, 0), size);
         var back = Under(Ui.Panel(size), canvas.transform);
         back.rectTransform.Stretch();
         var title = Under(Translation.Translated(text.title, Ui.Text(text.title, Sizes.titleText, UiPalette.ribbon, new Vector2(480, 80))), back.transform);
+        title.autoSize = true;
         title.rectTransform.Place(new Vector2(0.5f, 1), title.rectTransform.sizeDelta, new Vector2(0, -22), new Vector2(0.5f, 1));
         var body = Under(Translation.Translated(text.body, Ui.Body(text.body, new Vector2(470, 90))), back.transform);
-        body.rectTransform.Place(new Vector2(0.5f), body.rectTransform.sizeDelta, new Vector2(0, 20));
+        body.rectTransform.Place(new Vector2(0.5f, 1), body.rectTransform.sizeDelta, new Vector2(0, -100), new Vector2(0.5f, 1));
+        if (line != null)
+        {
+            line.SetParent(back.transform, false);
+            line.Place(new Vector2(0.5f, 0), line.sizeDelta, new Vector2(0, 172), new Vector2(0.5f, 0));
+        }
         var button = Ui.VideoButton(Translation.Tr(text.button), trigger.PlayRv, 380);
         if (button.gameObject.GetComponentInChildren<Label>() is { } caption)
             Translation.Translated(text.button, caption);

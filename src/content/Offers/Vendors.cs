@@ -18,6 +18,7 @@ public static class Vendors
     private static readonly Material canopyLook = new() { name = "vendorCanopy", gloss = 0.1f };
     private static readonly Material toolLook = new() { name = "jackhammer", gloss = 0.7f };
     private static readonly Material coinLook = new() { name = "vendorCoins", shading = Shading.Unlit, blending = Blending.Additive, depthWrite = false };
+    private static readonly AdSpots.PanelText sellOffer = new("travelling vendor", "five times the price for each ball!", "sell");
     private static readonly AdSpots.PanelText gemOffer = new("gem jackhammer", "", "get it");
     private static readonly AdSpots.PanelText goldOffer = new("gold jackhammer", "", "get it");
 
@@ -39,11 +40,13 @@ public static class Vendors
         priceRow.SetParent(sign.transform, false);
         priceRow.Place(new Vector2(0.5f), priceRow.sizeDelta);
 
-        var badge = Ui.Panel(new Vector2(340, 130));
-        var rvPrice = Ui.Text("0", Sizes.buttonText, null, new Vector2(170, 90));
-        var badgeRow = Ui.Row(6, Ui.Icon(Icons.video, 84), Ui.Icon(Icons.coin, 72), rvPrice);
+        // The badge over the spot shows what the vendor buys, in the hole's ball colour; the panel tells the price.
+        var badge = Ui.Panel(new Vector2(200, 130));
+        var badgeRow = Ui.Row(6, Ui.Icon(Icons.coin, 72), Ui.Text("x5", Sizes.buttonText, null, new Vector2(100, 90)));
         badgeRow.SetParent(badge.transform, false);
         badgeRow.Place(new Vector2(0.5f), badgeRow.sizeDelta);
+        var rvPrice = Ui.Text("0", Sizes.titleText, UiPalette.coinGold, new Vector2(220, 90));
+        var priceLine = Ui.Row(10, Ui.Icon(Icons.coin, 84), rvPrice);
 
         var vanish = new GameObject("VanishPoint", root.transform);
         vanish.transform.localPosition = new Vector3(0, 1.1f, 0.1f);
@@ -62,6 +65,7 @@ public static class Vendors
             pivot = pivot.transform,
             vanishPoint = vanish.transform,
             coins = Coins(root.transform),
+            rvLocation = GroundAdTrigger.sellStonesLocation,
             infoPrice = price,
             RvinfoPrice = rvPrice,
             colorables = [roof],
@@ -69,7 +73,7 @@ public static class Vendors
             speechBubble = Widgets.Speech(root.transform, new Vector3(0, 3.3f, 0)),
             onboardingPoints = [outOfPit.transform, approach.transform],
         });
-        vendor.adTrigger = AdSpots.Spot(root.transform, spotAt, "sneakyVendor", vendor, null, badge);
+        vendor.adTrigger = AdSpots.Spot(root.transform, spotAt, GroundAdTrigger.sellStonesLocation, vendor, sellOffer, badge, priceLine);
         return vendor;
     }
 

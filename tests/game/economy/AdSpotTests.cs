@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Paydirt.Tests.Game.Economy;
 
-/// <summary>The video spots on the plots, walked onto by touch in the real game: the scooter and the travelling vendor.</summary>
+/// <summary>The video spots on the plots, walked onto by touch in the real game: the scooter and the travelling vendor's.</summary>
 public sealed class AdSpotTests
 {
     /// <summary>
@@ -137,17 +137,27 @@ public sealed class AdSpotTests
         var value = g.In(() => g.tile(0).nuggetValue);
         Assert.Equal((5 * g.In(() => g.tile(0).nuggetSellPrice)).ToString(System.Globalization.CultureInfo.InvariantCulture), g.In(() => vendor.infoPrice!.text));
 
-        g.digger.Fill([.. Enumerable.Repeat(value, 10), value + 1]);
-        var price = g.In(() => g.digger.player.nuggets.Where(n => n.value == value).Sum(n => n.SellPrice()));
+        g.digger.Fill([.. Enumerable.Repeat(value, 10)]);
+        var price = g.In(() => g.digger.player.nuggets.Sum(n => n.SellPrice()));
+        var balls = g.In(() => g.digger.player.nuggets.ToArray());
         var coins = g.coins;
-        StandOn(g, g.In(() => vendor.adTrigger!.transform.position));
-        Assert.True(g.services.videoPlaying, "the vendor's video plays as soon as the player steps on");
+        var trigger = g.In(() => vendor.adTrigger!);
+        StandOn(g, g.In(() => trigger.transform.position));
+        Assert.True(g.In(() => trigger.showRVUI!.activeSelf), "the vendor's offer comes up");
+        Assert.Equal((5 * g.In(() => g.tile(0).nuggetSellPrice)).ToString(System.Globalization.CultureInfo.InvariantCulture), g.In(() => vendor.RvinfoPrice!.text));
+        Assert.False(g.services.videoPlaying, "the video waits for the panel's button");
+        g.Tap(g.In(() => trigger.playButton!.transform));
+        Assert.True(g.services.videoPlaying);
         g.Do(g.services.FinishVideos);
         g.digger.Frames(1);
         Assert.Equal(coins + 5 * price, g.coins);
-        Assert.Equal([value + 1], g.digger.Basket());
+        Assert.Empty(g.digger.Basket());
+        // The emptied basket hides, but the sold balls fly on to the vendor rather than back into the pool.
+        Assert.True(g.In(() => balls.All(b => b.gameObject.activeInHierarchy)));
+        g.Seconds(1.5f);
+        Assert.True(g.In(() => balls.All(b => !b.gameObject.activeSelf)), "landed, they are gone");
 
-        g.Seconds(2.7f);
+        g.Seconds(1.2f);
         Assert.True(g.In(() => vendor.gameObject.activeSelf));
         g.Seconds(0.6f);
         Assert.False(g.In(() => vendor.gameObject.activeSelf));
@@ -156,7 +166,7 @@ public sealed class AdSpotTests
         Assert.False(g.In(() => vendor.gameObject.activeSelf));
         g.Seconds(3);
         Assert.True(g.In(() => vendor.gameObject.activeSelf));
-        Assert.Equal(1, Rewarded(g, "sneakyVendor"));
+        Assert.Equal(1, Rewarded(g, GroundAdTrigger.sellStonesLocation));
     }
 
     [Fact]
@@ -171,23 +181,26 @@ public sealed class AdSpotTests
 
         g.digger.Fill(value + 1);
         StandOn(g, at);
-        Assert.False(g.services.videoPlaying);
+        Assert.False(g.In(() => trigger.timerShown || trigger.showRVUI!.activeSelf));
         Assert.Equal("Wrong color balls!", g.In(() => vendor.speechBubble!.lastText));
         StepOff(g, at);
 
         g.digger.Fill(value, value, value);
         g.services.videoReady = false;
         StandOn(g, at);
-        Assert.False(g.services.videoPlaying);
-        Assert.True(g.In(() => trigger.loading!.activeSelf && trigger.waiting && !trigger.ball!.activeSelf));
+        var button = g.In(() => trigger.playButton!);
+        Assert.True(g.In(() => trigger.showRVUI!.activeSelf && trigger.loading!.activeSelf && trigger.waiting && !trigger.ball!.activeSelf));
+        g.Tap(g.In(() => button.transform));
         g.Seconds(2);
         Assert.False(g.services.videoPlaying, "it waits for as long as no video is ready");
 
         g.services.watchVideosToEnd = false;
         g.services.videoReady = true;
         g.digger.Frames(2);
-        Assert.True(g.services.videoPlaying);
         Assert.False(g.In(() => trigger.loading!.activeSelf));
+        Assert.True(g.In(() => button.interactable));
+        g.Tap(g.In(() => button.transform));
+        Assert.True(g.services.videoPlaying);
         var coins = g.coins;
         g.Do(g.services.FinishVideos);
         g.digger.Frames(1);
@@ -197,7 +210,7 @@ public sealed class AdSpotTests
         Assert.True(g.In(() => vendor.gameObject.activeSelf), "the vendor waits for another try");
         StepOff(g, at);
         StandOn(g, at);
-        Assert.True(g.services.videoPlaying);
+        Assert.True(g.In(() => trigger.showRVUI!.activeSelf));
     }
 
     [Fact]
@@ -214,8 +227,7 @@ public sealed class AdSpotTests
         StepOff(g, at);
         Assert.False(g.In(() => trigger.waiting || trigger.timerShown || trigger.loading!.activeSelf));
         Assert.True(g.In(() => trigger.ball!.activeSelf));
-        g.services.videoReady = true;
-        g.Seconds(1);
-        Assert.False(g.services.videoPlaying, "a video that became ready after the player left starts nothing");
+        g.Seconds(0.5f);
+        Assert.False(g.In(() => trigger.showRVUI!.activeSelf), "the panel shrank away");
     }
 }

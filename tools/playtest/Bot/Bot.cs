@@ -24,7 +24,7 @@ public sealed class Bot
     private const double offerPatience = 90;
 
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
-    private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get", "ride"];
+    private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get", "ride", "sell"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // With an auction switch on, a treasure goes to auction and the best offer is worth a video.
     private static readonly string[] auctionWords = ["auction", "bestoffer"];

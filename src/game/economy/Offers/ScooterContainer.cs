@@ -17,6 +17,8 @@ public sealed class ScooterContainer : GroundAdManager
     public required Transform scooterTrans;
     public required Scooter scooter;
     public GroundAdTrigger? adTrigger;
+    /// <summary>The advert location of the scooter's video, handed to its ground spot.</summary>
+    public string rvLocation = GroundAdTrigger.scooterLocation;
     public GameObject? scooterComingSoonCanvas;
     public Label? avaiableInHoleText;
     /// <summary>The spot is offered: off on the first plot until the row has three plots.</summary>
@@ -61,7 +63,11 @@ public sealed class ScooterContainer : GroundAdManager
     /// <summary>On the first tile (on) the scooter waits behind its coming-soon sign.</summary>
     public void Initialize(bool on)
     {
-        adTrigger?.Initailize(VideoReward);
+        if (adTrigger != null)
+        {
+            adTrigger.rvLocation = rvLocation;
+            adTrigger.Initailize(VideoReward);
+        }
         spotShown = !on;
         adTrigger?.Show(spotShown);
         scooterComingSoonCanvas?.SetActive(on);
@@ -89,6 +95,7 @@ public sealed class ScooterContainer : GroundAdManager
     /// <summary>The spot's advert location; the home area's scooter names its own.</summary>
     public void AdTriggerEvent(string location)
     {
+        rvLocation = location;
         if (adTrigger != null)
             adTrigger.rvLocation = location;
     }

@@ -23,6 +23,8 @@ public class SneakyVendor : GroundAdManager
     public ParticleSystem? coins;
     public Animator? vendorMan;
     public GroundAdTrigger? adTrigger;
+    /// <summary>The advert location of the vendor's video, handed to its ground spot.</summary>
+    public string rvLocation = GroundAdTrigger.sellStonesLocation;
     public Label? infoPrice;
     public Label? RvinfoPrice;
     public MeshRenderer[] colorables = [];
@@ -37,7 +39,11 @@ public class SneakyVendor : GroundAdManager
 
     public void Initalize()
     {
-        adTrigger?.Initailize(VideoReward);
+        if (adTrigger != null)
+        {
+            adTrigger.rvLocation = rvLocation;
+            adTrigger.Initailize(VideoReward);
+        }
         gameObject.SetActive(false);
         noBallsMessage = LocalizationManager.GetLocalizedValue("bring me balls!");
         wrongBallsMessage = LocalizationManager.GetLocalizedValue("wrong color balls!");
