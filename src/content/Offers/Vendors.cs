@@ -70,7 +70,7 @@ public static class Vendors
             RvinfoPrice = rvPrice,
             colorables = [roof],
             colorablesUI = [badge],
-            speechBubble = Widgets.Speech(root.transform, new Vector3(0, 3.3f, 0)),
+            speechBubble = Widgets.Speech(root.transform, new Vector3(0.6f, 3.6f, 0)),
             onboardingPoints = [outOfPit.transform, approach.transform],
         });
         vendor.adTrigger = AdSpots.Spot(root.transform, spotAt, GroundAdTrigger.sellStonesLocation, vendor, sellOffer, badge, priceLine);

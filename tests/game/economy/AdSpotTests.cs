@@ -144,6 +144,7 @@ public sealed class AdSpotTests
         var trigger = g.In(() => vendor.adTrigger!);
         StandOn(g, g.In(() => trigger.transform.position));
         Assert.True(g.In(() => trigger.showRVUI!.activeSelf), "the vendor's offer comes up");
+        Assert.Equal("Sell for 5X!", g.In(() => vendor.speechBubble!.lastText));
         Assert.Equal((5 * g.In(() => g.tile(0).nuggetSellPrice)).ToString(System.Globalization.CultureInfo.InvariantCulture), g.In(() => vendor.RvinfoPrice!.text));
         Assert.False(g.services.videoPlaying, "the video waits for the panel's button");
         g.Tap(g.In(() => trigger.playButton!.transform));

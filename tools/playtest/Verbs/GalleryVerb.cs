@@ -266,8 +266,14 @@ public static class Gallery
             WalkTo(stage, V(spot.X, 4));
             shot("");
             WalkTo(stage, V(spot.X, spot.Z));
-            stage.Seconds(RecordingServices.videoSeconds + 0.3);
-            shot("sold");
+            stage.Seconds(0.5);
+            shot("offer");
+            if (stage.eyes.Buttons().FirstOrDefault(b => !b.onScreenCanvas && b.button.interactable) is { button: not null } sell)
+            {
+                stage.hands.Tap(sell.centre);
+                stage.Seconds(RecordingServices.videoSeconds + 0.3);
+                shot("sold");
+            }
         }
         );
         yield return ("jackhammer-vendor", new() { ["jackhammer"] = "true" }, (stage, shot) =>
