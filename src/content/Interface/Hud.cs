@@ -48,6 +48,8 @@ public static class Hud
         pet.gameObject.SetActive(false);
 
         var bar = ProgressBar(safe);
+        if (GameABTest.digging_depth || GameABTest.digging_ball)
+            RaceButton(escentials);
         var timers = TimerSlots(escentials);
         BoosterHud.Build(escentials);
         var debug = Ui.Button("DEBUG", ButtonColour.Grey, null, 220);
@@ -92,9 +94,32 @@ public static class Hud
             usePetFocus = flags.usePetFocus,
             RCOBGroup = flags.RCOBGroup,
             modelScale = nuggetOnHud,
+            hudContent = safe.gameObject,
         });
         bar.root.gameObject.SetActive(false);
         return hud;
+    }
+
+    // The race button under the counters, with its small video button on its corner and the tip beside it.
+    private static void RaceButton(RectTransform parent)
+    {
+        CompetitionPlayButton? play = null;
+        var button = Ui.IconButton(InterfaceIcons.star, ButtonColour.Orange, () => play?.OnClick());
+        button.gameObject.name = "RaceButton";
+        var rt = button.gameObject.rectTransform;
+        Place(rt, parent, new Vector2(1, 1), new Vector2(-margin, -margin - 150));
+        var video = Widgets.VideoButton("Race", "competitionPlay", 440);
+        video.gameObject.name = "RaceVideo";
+        var videoRt = video.gameObject.rectTransform;
+        videoRt.SetParent(rt, false);
+        videoRt.Place(new Vector2(0.5f, 0), videoRt.sizeDelta, new Vector2(0, -40), new Vector2(0.5f, 1));
+        var tip = Ui.Panel(new Vector2(520, 130));
+        tip.rectTransform.SetParent(rt, false);
+        tip.rectTransform.Place(new Vector2(0, 0.5f), tip.rectTransform.sizeDelta, new Vector2(-20, 0), new Vector2(1, 0.5f));
+        var text = Translation.Translated("Buy the next plot to race!", Ui.Body("", new Vector2(460, 90)));
+        text.rectTransform.SetParent(tip.transform, false);
+        text.rectTransform.Place(new Vector2(0.5f), text.rectTransform.sizeDelta, new Vector2(0, 6));
+        play = button.gameObject.Add(new CompetitionPlayButton { rvButton = video, Tip = tip.gameObject });
     }
 
     /// <summary>Bold outlined text filling a parent, shrunk to fit it.</summary>

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+using Paydirt.Tests.Game.Units;
+
+namespace Paydirt.Tests.Game.Modes.Competition;
+
+/// <summary>The real game with the races switched on, played through touches: the digger, the pads and the windows.</summary>
+internal sealed class RaceGame : IDisposable
+{
+    public readonly DiggerGame digger;
+
+    public RaceGame(string kinds = "digging_depth", string? dataPath = null, Dictionary<string, string>? more = null)
+    {
+        var settings = new Dictionary<string, string>();
+        foreach (var kind in kinds.Split(','))
+            settings[kind] = "true";
+        foreach (var (k, v) in more ?? [])
+            settings[k] = v;
+        digger = new DiggerGame(settings, dataPath);
+        digger.Seconds(1);
+    }
+
+    public HeadlessHostView host => new(digger.game.host);
+
+    public CompetitionManager manager => In(() => CompetitionManager.Instance!);
+    public Level level => digger.level;
+    public PlayerController player => digger.player;
+    public IEnumerable<string> faults => digger.faults;
+
+    public T In<T>(Func<T> read) => digger.In(read);
+
+    public void Do(Action act) => digger.Do(act);
+
+    public void Seconds(float s) => digger.Seconds(s);
+
+    /// <summary>Gives the wallet the next plot's price and walks onto its pad, as a player who saved up for it.</summary>
+    public void BuyNextPlot()
+    {
+        var pad = In(() =>
+        {
+            var tile = Level.tiles[^1];
+            World.level.earnedCoins += tile.debt;
+            return tile.buyPosition;
+        });
+        digger.WalkTo(pad.X, pad.Z, 20, 0.4f);
+        Seconds(1);
+    }
+
+    /// <summary>The first element of that name on any canvas, if one is up and switched on.</summary>
+    public Transform? Find(string name) => In(() =>
+    {
+        foreach (var root in new[] { MainUI.current.root, CompetitionManager.Instance?.transform })
+            if (root != null && Search(root, name) is { } found)
+                return found;
+        return null;
+    });
+
+    private static Transform? Search(Transform root, string name)
+    {
+        if (!root.gameObject.activeInHierarchy)
+            return null;
+        if (root.gameObject.name == name)
+            return root;
+        for (var i = 0; i < root.childCount; i++)
+            if (Search(root.GetChild(i), name) is { } found)
+                return found;
+        return null;
+    }
+
+    /// <summary>Taps the middle of a named element, as a finger would.</summary>
+    public void Tap(string name)
+    {
+        var target = Find(name) ?? throw new InvalidOperationException("nothing named " + name + " is on screen");
+        var at = In(() => target.gameObject.rectTransform.ScreenRect().center);
+        digger.game.host.Press(at);
+        digger.game.host.Release(at);
+        digger.Frames(1);
+    }
+
+    /// <summary>
+    /// Sweeps the arena's pit floor row by row, as a player digs, until the condition holds or the sweeps run out.
+    /// </summary>
+    public void DigArena(Func<bool> enough, int maxSweeps = 8)
+    {
+        var centre = In(() => World.level.competitionRoot!.position);
+        for (var sweep = 0; sweep < maxSweeps && !In(enough); sweep++)
+            for (var row = 0; row < 6 && !In(enough); row++)
+            {
+                var z = centre.Z + 2.1f - row * 0.83f;
+                var x = (row + sweep) % 2 == 0 ? 2.1f : -2.1f;
+                digger.WalkTo(-x, z, 3);
+                digger.WalkTo(x, z, 3);
+            }
+    }
+
+    /// <summary>Takes the offer and waits out the countdown.</summary>
+    public void StartRace()
+    {
+        Tap("Play");
+        Seconds(5.6f);
+    }
+
+    public void Dispose() => digger.Dispose();
+}
+
+/// <summary>A thin view of the host for what the tests read of it.</summary>
+internal readonly struct HeadlessHostView(Paydirt.Playtest.HeadlessHost host)
+{
+    public IReadOnlyList<(LogLevel level, string line)> log => host.log;
+    public Vector2 screen => new(1080, 2400);
+}
