@@ -44,17 +44,17 @@ public sealed partial class CompetitionManager
     private IEnumerator CountDown()
     {
         countDownGo.SetActive(true);
-        var cam = _camera?.transform;
-        if (cam != null)
-        {
-            Tween.Kill(cam);
-            cam.localPosition = sweepStart;
-        }
+        // The camera starts low and far behind the rivals' plots and sweeps over them to its place behind the player.
+        var follow = World.level.player.camFollower;
+        Tween.Kill(follow);
+        follow.sweep = follow.SweepFor(sweepStart, sweepEnd);
+        follow.Snap();
         isCountDown = true;
         Count("5");
         yield return Wait.Seconds(1);
         Count("4");
-        cam?.TweenLocalPosition(sweepEnd, sweepTime).SetEase(Ease.InOutQuad);
+        var from = follow.sweep;
+        Tween.Float(follow, 1, 0, sweepTime, t => follow.sweep = from * t).SetEase(Ease.InOutQuad);
         yield return Wait.Seconds(1);
         foreach (var n in new[] { "3", "2", "1" })
         {
@@ -156,6 +156,8 @@ public sealed partial class CompetitionManager
         player.EmptyPack();
         mainUI.SetActive(false);
         MainUI.currentOrNull?.ShowMainHud(true);
+        player.camFollower.sweep = Vector3.Zero;
+        player.camFollower.Snap();
 
         var tile = level.TileUnderPlayer();
         tile.WakeUp(true);

@@ -21,7 +21,7 @@ internal sealed class RaceGame : IDisposable
         digger.Seconds(1);
     }
 
-    public HeadlessHostView host => new(digger.game.host);
+    public Paydirt.Playtest.RecordingServices services => digger.game.services;
 
     public CompetitionManager manager => In(() => CompetitionManager.Instance!);
     public Level level => digger.level;
@@ -101,12 +101,24 @@ internal sealed class RaceGame : IDisposable
         Seconds(5.6f);
     }
 
+    /// <summary>Sets a debug console option by name, as the debug page's row does.</summary>
+    public void SetOption(string name, int value) => Do(() => DebugOptions.all.Single(o => o.name == name).write(value));
+
+    /// <summary>Counts of everything a race could leave behind: registries, objects in the scene, the freeze.</summary>
+    public string Leftovers() => In(() =>
+    {
+        var objects = 0;
+        void Count(Transform t)
+        {
+            objects++;
+            for (var i = 0; i < t.childCount; i++)
+                Count(t.GetChild(i));
+        }
+        Count(World.current.transform);
+        return $"tiles {Level.tileCount} areas {Level.unlockable.Count} units {Level.unitCount} monuments {Level.monumentCount} " +
+            $"nuggets {Level.nuggets.Count} objects {objects} freeze {World.level.player.freeze} queue {World.level.player.popupQueue.Count}";
+    });
+
     public void Dispose() => digger.Dispose();
 }
 
-/// <summary>A thin view of the host for what the tests read of it.</summary>
-internal readonly struct HeadlessHostView(Paydirt.Playtest.HeadlessHost host)
-{
-    public IReadOnlyList<(LogLevel level, string line)> log => host.log;
-    public Vector2 screen => new(1080, 2400);
-}
