@@ -79,6 +79,9 @@ public sealed class RecordingServices(Func<double> now) : IAdvertService, IAnaly
 
     public void RaiseRewardedReady() => RewardedReady?.Invoke();
 
+    /// <summary>How many listen for the video-ready and pause-music events: what a window that forgot to leave leaves behind.</summary>
+    public int listeners => (RewardedReady?.GetInvocationList().Length ?? 0) + (PauseMusic?.GetInvocationList().Length ?? 0);
+
     public void ShowRewarded(string location, Action<bool> finished)
     {
         adverts.Add("rewarded:" + location);

@@ -34,6 +34,8 @@ internal sealed class RaceGame : IDisposable
 
     public void Seconds(float s) => digger.Seconds(s);
 
+    public void Frames(int count) => digger.Frames(count);
+
     /// <summary>Gives the wallet the next plot's price and walks onto its pad, as a player who saved up for it.</summary>
     public void BuyNextPlot()
     {
@@ -104,19 +106,32 @@ internal sealed class RaceGame : IDisposable
     /// <summary>Sets a debug console option by name, as the debug page's row does.</summary>
     public void SetOption(string name, int value) => Do(() => DebugOptions.all.Single(o => o.name == name).write(value));
 
-    /// <summary>Counts of everything a race could leave behind: registries, objects in the scene, the freeze.</summary>
+    /// <summary>
+    /// Counts of everything a race could leave behind: objects in the scene and those switched on, the registries, the
+    /// freeze and the popups waiting.
+    /// </summary>
     public string Leftovers() => In(() =>
     {
-        var objects = 0;
+        // A pool keeps what it once lent; its items are counted apart: each must be out in play or back in its queue.
+        int objects = 0, active = 0, pooled = 0, lost = 0;
         void Count(Transform t)
         {
+            if (t.gameObject.GetComponent<PoolItem>() is { } item)
+            {
+                pooled++;
+                if (!item.gameObject.activeSelf && !item.queue.Contains(item))
+                    lost++;
+                return;
+            }
             objects++;
+            if (t.gameObject.activeInHierarchy)
+                active++;
             for (var i = 0; i < t.childCount; i++)
                 Count(t.GetChild(i));
         }
         Count(World.current.transform);
-        return $"tiles {Level.tileCount} areas {Level.unlockable.Count} units {Level.unitCount} monuments {Level.monumentCount} " +
-            $"nuggets {Level.nuggets.Count} objects {objects} freeze {World.level.player.freeze} queue {World.level.player.popupQueue.Count}";
+        return $"active {active} of {objects} objects, pooled items off and not in their pool {lost}, tiles {Level.tileCount} areas {Level.unlockable.Count} units {Level.unitCount} monuments {Level.monumentCount} " +
+            $"nuggets {Level.nuggets.Count} freeze {World.level.player.freeze} queue {World.level.player.popupQueue.Count}";
     });
 
     public void Dispose() => digger.Dispose();
