@@ -12,6 +12,7 @@ public sealed class WatchdogTests
         public bool playing { get; set; } = true;
         public Vector3? player { get; set; } = new Vector3(0, 0, 4);
         public bool playerInPit { get; set; }
+        public bool racing { get; set; }
         public bool playerBusy { get; set; }
         public int load { get; set; }
         public int capacity { get; set; } = 10;

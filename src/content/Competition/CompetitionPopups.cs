@@ -10,7 +10,8 @@ namespace Paydirt.Content;
 public static class CompetitionPopups
 {
     private const float rowWidth = 760;
-    private const float cardHeight = 470;
+    // The window stands 1270 tall, the height the offer takes when it gives the choice; each card fills what is left.
+    private const float cardHeight = 825;
     private const float choiceWidth = 366;
     private static readonly Color markColour = Color.Hex("7CDB3A");
     private static readonly Color playerRow = Color.Hex("FFE08A");
@@ -22,16 +23,22 @@ public static class CompetitionPopups
         var heading = Translated("Race your rivals!", Ui.Body("", new Vector2(rowWidth, 70)));
 
         var only = Ui.Box("onlyPanel", new Vector2(rowWidth, cardHeight));
-        Card(only, CompetitionStartPopup.onlyHoleName, Icons.shovel, "Depth race", "Dig deeper than your rivals before the time is up!", rowWidth);
-        Card(only, CompetitionStartPopup.onlyBallName, Icons.capacity, "Ball race", "Pick up more balls than your rivals before the time is up!", rowWidth);
+        var race = CompetitionManager.Instance;
+        var (depthTime, ballTime) = (race?.diggingTime ?? 60, race?.ballTime ?? 30);
+        Card(only, CompetitionStartPopup.onlyHoleName, Icons.shovel, "Depth race", "Dig deeper than your rivals before the time is up!", rowWidth, depthTime);
+        Card(only, CompetitionStartPopup.onlyBallName, Icons.capacity, "Ball race", "Pick up more balls than your rivals before the time is up!", rowWidth, ballTime);
 
         var choose = Ui.Box("choosePanel", new Vector2(rowWidth, cardHeight));
         var marks = new GameObject[2];
-        var kinds = new[] { (CompetitionType.digging, Icons.shovel, "Depth race", "Dig the deepest!"), (CompetitionType.balls, Icons.capacity, "Ball race", "Pick up the most!") };
+        var kinds = new[]
+        {
+            (CompetitionType.digging, Icons.shovel, "Depth race", "Dig the deepest!", depthTime),
+            (CompetitionType.balls, Icons.capacity, "Ball race", "Pick up the most!", ballTime),
+        };
         for (int i = 0; i < kinds.Length; i++)
         {
-            var (kind, icon, title, line) = kinds[i];
-            var card = Card(choose, kind.ToString(), icon, title, line, choiceWidth);
+            var (kind, icon, title, line, time) = kinds[i];
+            var card = Card(choose, kind.ToString(), icon, title, line, choiceWidth, time);
             card.Place(new Vector2(0.5f), card.sizeDelta, new Vector2((i == 0 ? -1 : 1) * (choiceWidth / 2 + 14), 0));
             var mark = Ui.Sliced("mark", card.sizeDelta + new Vector2(24), "inset", markColour);
             mark.rectTransform.SetParent(card, false);
@@ -67,27 +74,33 @@ public static class CompetitionPopups
         return popup;
     });
 
-    // A card of one race kind: its icon on a round badge, its name and one line on what wins it.
-    private static RectTransform Card(RectTransform parent, string name, string icon, string title, string line, float width)
+    // A card of one race kind: its icon on a big round badge, its name, one line on what wins it, and its length.
+    private static RectTransform Card(RectTransform parent, string name, string icon, string title, string line, float width, float seconds)
     {
         var card = Ui.Inset(new Vector2(width, cardHeight)).rectTransform;
         card.gameObject.name = name;
         card.SetParent(parent, false);
         card.Place(new Vector2(0.5f), card.sizeDelta);
-        var badge = Ui.Icon(Icons.check, 200);
+        var badge = Ui.Icon(Icons.check, 280);
         badge.sprite = Theme.current.Piece("roundFace");
         badge.color = UiPalette.ribbon;
         badge.rectTransform.SetParent(card, false);
-        badge.rectTransform.Place(new Vector2(0.5f, 1), badge.rectTransform.sizeDelta, new Vector2(0, -24), new Vector2(0.5f, 1));
-        var picture = Ui.Icon(icon, 130);
+        badge.rectTransform.Place(new Vector2(0.5f, 1), badge.rectTransform.sizeDelta, new Vector2(0, -60), new Vector2(0.5f, 1));
+        var picture = Ui.Icon(icon, 180);
         picture.rectTransform.SetParent(badge.transform, false);
         picture.rectTransform.Place(new Vector2(0.5f), picture.rectTransform.sizeDelta);
-        var heading = Translated(title, Ui.Text("", Sizes.titleText * 0.8f, UiPalette.coinGold, new Vector2(width - 40, 80)));
+        var heading = Translated(title, Ui.Text("", Sizes.titleText, UiPalette.coinGold, new Vector2(width - 40, 90)));
         heading.rectTransform.SetParent(card, false);
-        heading.rectTransform.Place(new Vector2(0.5f, 1), heading.rectTransform.sizeDelta, new Vector2(0, -236), new Vector2(0.5f, 1));
-        var text = Translated(line, Ui.Body("", new Vector2(width - 50, 130)));
+        heading.rectTransform.Place(new Vector2(0.5f, 1), heading.rectTransform.sizeDelta, new Vector2(0, -380), new Vector2(0.5f, 1));
+        var text = Translated(line, Ui.Body("", new Vector2(width - 50, 170)));
         text.rectTransform.SetParent(card, false);
-        text.rectTransform.Place(new Vector2(0.5f, 1), text.rectTransform.sizeDelta, new Vector2(0, -322), new Vector2(0.5f, 1));
+        text.rectTransform.Place(new Vector2(0.5f, 1), text.rectTransform.sizeDelta, new Vector2(0, -480), new Vector2(0.5f, 1));
+        var pill = Ui.Sliced("time", new Vector2(220, 96), "barFrame");
+        pill.rectTransform.SetParent(card, false);
+        pill.rectTransform.Place(new Vector2(0.5f, 0), pill.rectTransform.sizeDelta, new Vector2(0, 50), new Vector2(0.5f, 0));
+        var time = Ui.Text(((int)seconds).ToString(CultureInfo.InvariantCulture) + "s", Sizes.titleText, UiPalette.white, new Vector2(200, 84));
+        time.rectTransform.SetParent(pill.transform, false);
+        time.rectTransform.Stretch();
         return card;
     }
 
@@ -129,13 +142,9 @@ public static class CompetitionPopups
         textBox.rectTransform.SetParent(window, false);
         textBox.rectTransform.Place(new Vector2(0.5f, 0), textBox.rectTransform.sizeDelta, new Vector2(0, 250), new Vector2(0.5f, 0));
 
-        var video = Widgets.VideoButton("Double", "competitionDouble", 380);
-        video.gameObject.name = "Video";
-        var gem = Ui.Icon(Icons.gem, 70);
-        gem.rectTransform.SetParent(video.button.transform, false);
-        gem.rectTransform.Place(new Vector2(1, 0.5f), gem.rectTransform.sizeDelta, new Vector2(-34, 8), new Vector2(1, 0.5f));
+        var video = DoubleButton();
         var take = Named("Continue", Ui.Button(Tr("Continue"), ButtonColour.Green, null, 340));
-        var buttons = Ui.Row(Sizes.spacing, take, video.button);
+        var buttons = Ui.Row(Sizes.spacing * 2, take, video.button);
         buttons.SetParent(window, false);
         buttons.Place(new Vector2(0.5f, 0), buttons.sizeDelta, new Vector2(0, 60), new Vector2(0.5f, 0));
 
@@ -150,6 +159,33 @@ public static class CompetitionPopups
             noNeed = take,
         });
     });
+
+    // The video button that doubles the prize: the play mark, the doubled gems and a gem. Its caption is the amount,
+    // which the window writes, so it takes no translation.
+    private static VideoRewardButton DoubleButton()
+    {
+        VideoRewardButton? video = null;
+        const float width = 380;
+        var button = Ui.Button("100", ButtonColour.Blue, () => video?.WatchVideo(), width, Icons.video);
+        button.gameObject.name = "Video";
+        var caption = button.gameObject.GetComponentInChildren<Label>()!;
+        var gem = Ui.Icon(Icons.gem, 76);
+        gem.rectTransform.SetParent(caption.transform.parent, false);
+        gem.rectTransform.Place(new Vector2(1, 0.5f), gem.rectTransform.sizeDelta, new Vector2(gem.rectTransform.sizeDelta.X + 8, 0), new Vector2(1, 0.5f));
+        var loading = Ui.Icon(InterfaceIcons.loading, Sizes.buttonHeight * 0.5f);
+        loading.rectTransform.SetParent(button.transform, false);
+        loading.rectTransform.Place(new Vector2(1, 0.5f), loading.rectTransform.sizeDelta, new Vector2(-12, 6), new Vector2(1, 0.5f));
+        loading.gameObject.Add(new Rotor { speed = new Vector3(0, 0, -240) });
+        video = button.gameObject.Add(new VideoRewardButton
+        {
+            button = button,
+            loading = loading.gameObject,
+            rvLocation = "competitionDouble",
+            title = caption,
+            pulseRoot = button.transform,
+        });
+        return video;
+    }
 
     // A place of the podium: the place's badge, the name, the score with the race's icon, and the gems it pays.
     private static RankingItem Row(RectTransform window, int place, List<GameObject> depthIcons, List<GameObject> ballIcons)

@@ -27,6 +27,11 @@ public sealed partial class MainUI
         }, mustSee: true, parent: trans);
     }
 
-    /// <summary>Shows or hides the main HUD for a race.</summary>
-    public void ShowMainHud(bool on) => hudContent?.SetActive(on);
+    /// <summary>Shows or hides the main HUD for a race; the counters' icons stand on the HUD root of their own.</summary>
+    public void ShowMainHud(bool on)
+    {
+        hudContent?.SetActive(on);
+        coinIcon.gameObject.SetActive(on);
+        gemIcon.gameObject.SetActive(on);
+    }
 }

@@ -24,6 +24,8 @@ public sealed class Bot
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
+    // A race on offer is taken: the bot races whenever the game lets it.
+    private static readonly string[] raceWords = ["play"];
 
     private readonly Eyes eyes;
     private readonly Hands hands;
@@ -90,6 +92,12 @@ public sealed class Bot
     // What a sensible player walks to next; null means stand still (selling, waiting for a pad).
     private Vector3? Goal(IGameView view, Vector3 p, double now)
     {
+        if (view.racing)
+        {
+            // On the arena there is nothing to buy or sell: dig, and pick up what comes out.
+            doing = "racing";
+            return view.pitFloor is { } arena ? Sweep(p, arena, now) : null;
+        }
         var full = view.capacity > 0 && view.load >= view.capacity;
         if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
         {
@@ -219,7 +227,9 @@ public sealed class Bot
     private bool Answer(IGameView view, List<SeenButton> buttons, double now)
     {
         SeenButton? pick = null;
-        if (view.modalOpen || buttons.Any(b => !b.onScreenCanvas))
+        if (view.modalOpen)
+            pick = buttons.FirstOrDefault(b => HasAny(b, raceWords) && !IsVideo(b)) is { button: not null } race ? race : null;
+        if (pick == null && (view.modalOpen || buttons.Any(b => !b.onScreenCanvas)))
             pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
         if (pick == null && view.modalOpen)

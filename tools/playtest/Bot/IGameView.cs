@@ -16,6 +16,8 @@ public interface IGameView
 
     Vector3? player { get; }
     bool playerInPit { get; }
+    /// <summary>A race is under way; the plot the view describes is then the race's arena.</summary>
+    bool racing { get; }
     /// <summary>The digger is climbing or riding, and steering would not move it.</summary>
     bool playerBusy { get; }
     int load { get; }

@@ -123,7 +123,46 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+        RacePictures(game, language, Shot, faults);
         return (written, faults);
+    }
+
+    // The race, with its switches on: the offer of each race kind and the choice, the countdown's sweep over the
+    // rivals' plots, each race under way with the bot digging, its last seconds and the result.
+    private static void RacePictures(IGame game, string language, Action<Stage, string> shot, List<string> faults)
+    {
+        var settings = new Dictionary<string, string> { ["digging_depth"] = "true", ["digging_ball"] = "true" };
+        foreach (var (number, kind) in new[] { (1, "depth"), (2, "ball"), (3, "choice") })
+        {
+            using var stage = new Stage(game, language: language, settings: settings);
+            if (!stage.UntilPlaying(30))
+                continue;
+            stage.Seconds(2);
+            Prefs.SetInt(CompetitionManager.competitionNumberKey, number);
+            MainUI.current.CompetitionStartPopup(false, null);
+            stage.Seconds(1);
+            shot(stage, "race-offer-" + kind);
+            if (number == 3 || MainUI.current.root.gameObject.GetComponentInChildren<CompetitionStartPopup>() is not { } offer)
+            {
+                faults.AddRange(stage.host.faults);
+                continue;
+            }
+            offer.StartCompetition();
+            stage.Seconds(0.5);
+            shot(stage, "race-" + kind + "-countdown");
+            stage.Seconds(2.2);
+            shot(stage, "race-" + kind + "-sweep");
+            stage.Seconds(3);
+            var manager = CompetitionManager.Instance!;
+            var length = number == 1 ? manager.diggingTime : manager.ballTime;
+            stage.PlayUntil(_ => false, 12);
+            shot(stage, "race-" + kind);
+            stage.PlayUntil(_ => false, length - 12 - 3);
+            shot(stage, "race-" + kind + "-last-seconds");
+            stage.Seconds(5);
+            shot(stage, "race-" + kind + "-result");
+            faults.AddRange(stage.host.faults);
+        }
     }
 
     // The HUD's popups, shown as the game shows them, with the values a first level-up would give.
