@@ -8,7 +8,7 @@ namespace Paydirt.Content;
 public static class CompetitionTemplates
 {
     public const int sortingOrder = 10;
-    private const float countDownSize = 420;
+    private const float countDownSize = 340;
 
     public static void Register(Run run)
     {
@@ -32,13 +32,13 @@ public static class CompetitionTemplates
         hud.gameObject.Add(new SafeAreaFitter());
 
         var countDown = new GameObject("CountDown", hud, ui: true).rectTransform;
-        countDown.Place(new Vector2(0.5f, 0.56f), new Vector2(countDownSize));
+        countDown.Place(new Vector2(0.5f, 0.66f), new Vector2(countDownSize));
         var disc = Ui.Icon(Icons.check, countDownSize);
         disc.sprite = Theme.current.Piece("roundFace");
         disc.color = UiPalette.ribbon;
         disc.rectTransform.SetParent(countDown, false);
         disc.rectTransform.Stretch();
-        var number = Ui.Text("5", 220, UiPalette.white, new Vector2(countDownSize, countDownSize * 0.7f));
+        var number = Ui.Text("5", 190, UiPalette.white, new Vector2(countDownSize, countDownSize * 0.7f));
         number.outlineWidth = 16;
         number.rectTransform.SetParent(countDown, false);
         number.rectTransform.Place(new Vector2(0.5f), number.rectTransform.sizeDelta, new Vector2(0, 10));

@@ -26,7 +26,8 @@ public sealed class CompetitionPlayButton : Behaviour
         MainUI.buttonEnable += EnableButton;
         subscribed = true;
         Tip.SetActive(false);
-        gameObject.SetActive(false);
+        // Hidden until the main controls come up; when the game already plays, they are up.
+        gameObject.SetActive(World.levelOrNull is { isReady: true } && !CompetitionManager.IsCompetition);
     }
 
     protected override void OnDestroy()
