@@ -1,3 +1,4 @@
+using System.Globalization;
 using Paydirt.Platform;
 
 namespace Paydirt.Game;
@@ -52,8 +53,8 @@ public sealed partial class MapTile
             new("diamonds", level.earnedGems),
         ];
         Analytics.Custom("competitionScreenOpen", parameters);
-        Log.Info("*** competitionScreenOpen (" + string.Join(",", parameters.Select(p =>
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}={1}", p.Key, p.Value))) + ")");
+        var listed = string.Join(",", parameters.Select(p => string.Format(CultureInfo.InvariantCulture, "{0}={1}", p.Key, p.Value)));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** competitionScreenOpen ({0})", listed));
     }
 
     /// <summary>Called after each layer: the monument's depth lock and the hole-upgrade shop open at their depth.</summary>

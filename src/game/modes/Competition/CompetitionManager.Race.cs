@@ -39,6 +39,15 @@ public sealed partial class CompetitionManager
         you.count = rival1.count = rival2.count = 0;
         StopRoutine(running);
         running = StartRoutine(CountDown());
+        StartRoutine(StandOnArena(player));
+    }
+
+    // The player arrives over the arena's pit and stands on its blocks once the physics has them, as the countdown
+    // holds its steps.
+    private static IEnumerator StandOnArena(PlayerController player)
+    {
+        yield return Wait.fixedStep;
+        player.Ground();
     }
 
     private IEnumerator CountDown()

@@ -10,10 +10,11 @@ internal sealed class RaceGame : IDisposable
 {
     public readonly DiggerGame digger;
 
+    /// <param name="kinds">The race switches to turn on, comma-separated; none for the shipped game.</param>
     public RaceGame(string kinds = "digging_depth", string? dataPath = null, Dictionary<string, string>? more = null)
     {
         var settings = new Dictionary<string, string>();
-        foreach (var kind in kinds.Split(','))
+        foreach (var kind in kinds.Split(',', StringSplitOptions.RemoveEmptyEntries))
             settings[kind] = "true";
         foreach (var (k, v) in more ?? [])
             settings[k] = v;
