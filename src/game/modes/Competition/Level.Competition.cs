@@ -62,7 +62,7 @@ public sealed partial class Level
         tile.Initialize(1, isNew, priceFormulae.GetTilePrices(0), tileProfileList[0], treeInfo[0], monumentProfiles[0], nameSets[0],
             0, multiplier, egg, loop, 0, z);
         if (tile.transform.Find(arenaLabelPath)?.gameObject.GetComponent<Label>() is { } text)
-            text.text = label;
+            text.text = LocalizationManager.GetLocalizedValue(label.ToLowerInvariant());
         return tile;
     }
 
