@@ -14,6 +14,7 @@ public sealed class WatchdogTests
         public bool playerInPit { get; set; }
         public bool racing { get; set; }
         public bool playerBusy { get; set; }
+        public bool playerOnLadder { get; set; }
         public int load { get; set; }
         public int capacity { get; set; } = 10;
         public double coins { get; set; }

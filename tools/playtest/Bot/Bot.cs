@@ -76,8 +76,23 @@ public sealed class Bot
         }
         if (view.playerBusy)
         {
-            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would.
+            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would; a climb
+            // that a popup interrupted goes on once the finger is back on the stick.
             doing = "riding";
+            if (view.playerOnLadder)
+            {
+                // A press that landed while a closing window still held the screen never reached the stick: lift
+                // and press again, as a player would when the digger does not move.
+                if (Vector3.Distance(p, lastPosition) > 0.01f)
+                    (lastPosition, stillSince) = (p, now);
+                else if (now - stillSince > 1)
+                {
+                    hands.Lift();
+                    stillSince = now;
+                }
+                if (!hands.holding)
+                    hands.Steer(hands.lastLean);
+            }
             return;
         }
         var target = Goal(view, p, now);

@@ -33,6 +33,7 @@ public sealed class GameView(Run run) : IGameView
     public bool playerInPit => me?.inPit ?? false;
     public bool racing => CompetitionManager.IsCompetition;
     public bool playerBusy => me?.portTransition ?? false;
+    public bool playerOnLadder => me is { ladder: not 0 };
     public int load => me?.collected ?? 0;
     public int capacity => me is { } p && !p.unlimited ? p.MaxNuggets : 0;
 
