@@ -138,6 +138,8 @@ public static class Gallery
             if (!stage.UntilPlaying(30))
                 continue;
             stage.Seconds(2);
+            if (number == 1)
+                shot(stage, "race-button");
             Prefs.SetInt(CompetitionManager.competitionNumberKey, number);
             MainUI.current.CompetitionStartPopup(false, null);
             stage.Seconds(1);
