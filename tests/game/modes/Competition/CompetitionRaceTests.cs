@@ -21,12 +21,17 @@ public sealed class CompetitionRaceTests
         var sweepStart = (g.In(() => g.player.camFollower.sweep), CameraDistance());
         var countdown = (g.In(() => g.manager.countDownGo.activeInHierarchy), g.In(() => CompetitionManager.isCountDown), g.Find("HUD") != null);
         var rivals = g.In(() => g.level.competitionRoot!.childCount);
-        g.Seconds(5.6f);
+        var atStart = g.In(() => g.player.transform.position);
+        g.digger.Walk(new System.Numerics.Vector2(1, 0), 1.5f);
+        var heldStill = Vector3.Distance(atStart, g.In(() => g.player.transform.position)) < 0.05f;
+        g.Seconds(5.6f - 1.7f);
+        var progress = g.In(() => g.player.levelProgress);
         var sweepEnd = (g.In(() => g.player.camFollower.sweep), CameraDistance());
         var racing = (g.In(() => CompetitionManager.isCountDown), g.In(() => g.level.competitionRoot!.childCount), g.Find("Ranking") != null);
 
         g.DigArena(() => g.In(() => g.level.competitionTile!.layerCount) >= 3 + 5);
         var dug = g.In(() => g.level.competitionTile!.layerCount - 3);
+        var progressAfter = g.In(() => g.player.levelProgress);
         var liveTime = g.In(() => g.manager._gamingRank!.timeText.text);
         g.Seconds(70);
         var scores = (g.manager.you.count, g.manager.rival1.count, g.manager.rival2.count);
@@ -38,6 +43,8 @@ public sealed class CompetitionRaceTests
         Assert.Equal(MathF.Sqrt(13 * 13 + 17.65f * 17.65f), sweepStart.Item1.Length(), 3);
         Assert.True(sweepStart.Item2 > sweepEnd.Item2 + 10, $"the camera stood {sweepStart.Item2} away at first and {sweepEnd.Item2} at the end");
         Assert.Equal((true, true, 3), (countdown.Item1, countdown.Item2, rivals));
+        Assert.True(heldStill, "a drag during the countdown does not move the digger");
+        Assert.Equal(progress, progressAfter);
         Assert.Equal(Vector3.Zero, sweepEnd.Item1);
         Assert.Equal((false, 1, true), racing);
         Assert.EndsWith("s", liveTime);
