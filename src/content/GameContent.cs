@@ -24,6 +24,7 @@ public sealed class GameContent : IGame
         EconomyTemplates.Register(run);
         BoosterHud.Register(run);
         CompetitionTemplates.Register(run);
+        DormantScreens.Register(run);
         run.scenes.Load(LoadingScene.name);
     }
 }

@@ -26,6 +26,8 @@ public sealed class Bot
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // A race on offer is taken: the bot races whenever the game lets it.
     private static readonly string[] raceWords = ["play"];
+    // With an auction switch on, a treasure goes to auction and the best offer is worth a video.
+    private static readonly string[] auctionWords = ["auction", "bestoffer"];
 
     private readonly Eyes eyes;
     private readonly Hands hands;
@@ -243,7 +245,8 @@ public sealed class Bot
     {
         SeenButton? pick = null;
         if (view.modalOpen)
-            pick = buttons.FirstOrDefault(b => HasAny(b, raceWords) && !IsVideo(b)) is { button: not null } race ? race : null;
+            pick = buttons.FirstOrDefault(b => HasAny(b, raceWords) && !IsVideo(b)) is { button: not null } race ? race
+                : buttons.FirstOrDefault(b => HasAny(b, auctionWords)) is { button: not null } auction ? auction : null;
         if (pick == null && (view.modalOpen || buttons.Any(b => !b.onScreenCanvas)))
             pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
