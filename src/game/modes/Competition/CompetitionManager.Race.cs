@@ -11,6 +11,8 @@ public sealed partial class CompetitionManager
     public const string rvSource = "RV";
     public const string screenSource = "Competition Screen";
     public const float sweepTime = 4;
+    /// <summary>The countdown's last word, "GO" in English.</summary>
+    public const string go = "go";
     public const float ballTick = 0.1f;
     /// <summary>The shortest pace the rivals take, so that a pace set to nothing on the debug page cannot divide by 0.</summary>
     public const float leastPace = 0.1f;
@@ -70,7 +72,7 @@ public sealed partial class CompetitionManager
             Count(n);
             yield return Wait.Seconds(1);
         }
-        Count("GO");
+        Count(LocalizationManager.GetLocalizedValue(go));
         yield return Wait.Seconds(0.5f);
 
         isCountDown = false;
