@@ -68,7 +68,7 @@ public static class RaceHud
         }
 
         var last = new GameObject("LastSeconds", root, ui: true).rectTransform;
-        last.Place(new Vector2(0.5f, 0.56f), new Vector2(bigCount));
+        last.Place(new Vector2(0.5f, 0.7f), new Vector2(bigCount));
         var count = Ui.Text("5 ", 260, UiPalette.coinGold, new Vector2(bigCount, bigCount * 0.8f));
         count.outlineWidth = 18;
         count.rectTransform.SetParent(last, false);
