@@ -47,6 +47,9 @@ public sealed class CompetitionPlayButton : Behaviour
 
     public void OnClick()
     {
+        // A digger on a ladder or a lift finishes the ride first: the race would take it off in mid-air.
+        if (World.levelOrNull?.player is { portTransition: true })
+            return;
         if (Level.tileCount != 2)
         {
             MainUI.current.CompetitionStartPopup(false, null);
