@@ -49,15 +49,21 @@ public static class SignTemplates
         return root;
     }
 
-    /// <summary>The marker of a run of gem or gold block layers: a post on the cut face with a gem or a gold lump on top.</summary>
+    /// <summary>
+    /// The board where a run of gem or gold block layers begins: a wide board in the middle of the wall with the
+    /// find written on it and a gem or a gold lump on its top edge.
+    /// </summary>
     public static readonly Template<BlockLayerSign> blockLayerSign = new("BlockLayerSign", parent =>
     {
-        var root = new GameObject("BlockLayerSign", parent);
-        root.transform.localPosition = new Vector3(0, 0, wallSpot.Z);
-        var post = MeshBuilder.Box(new Vector3(0.08f, 0.5f, 0.08f), Palette.woodDark, 0.02f, 1).Transform(Place.At(0, -0.25f, 0));
-        new GameObject("Post", root.transform).Add(new MeshRenderer { mesh = post.ToMesh("marker post"), material = boardLook });
+        var root = Board(parent, "BlockLayerSign", 1.5f, out var canvas, out var label);
+        label.wrap = true;
+        label.maxSize = 44;
+        label.fontSize = 44;
         return root.Add(new BlockLayerSign
         {
+            canvas = canvas,
+            level = label,
+            position = wallSpot with { X = 0 },
             gemMark = Mark(root, "Gem", Pickups.Gem(Palette.sapphire)),
             goldMark = Mark(root, "Gold", Pickups.Ball(Palette.gold)),
         });
@@ -66,7 +72,7 @@ public static class SignTemplates
     private static GameObject Mark(GameObject root, string name, Mesh mesh)
     {
         var go = new GameObject(name, root.transform);
-        go.transform.localPosition = new Vector3(0, 0.12f, 0);
+        go.transform.localPosition = new Vector3(0.62f, -0.08f, -0.06f);
         go.transform.localScale = new Vector3(1.4f);
         go.Add(new MeshRenderer { mesh = mesh, material = boardLook, castShadows = false });
         go.SetActive(false);

@@ -131,6 +131,13 @@ public static class Gallery
     {
         yield return ("level-up", p => p.AddPopup(HudPopups.levelUp, true, go => go.GetComponentInChildren<LevelUpPopup>()?.Initialize(2, 20, 24)));
         yield return ("rate-us", p => p.AddPopup(HudPopups.rateUs, true, go => go.GetComponentInChildren<RateUs>()?.Initailize()));
+        (int guide, BlockLayerType type)[] guides =
+        [
+            (1, BlockLayerType.Gem), (2, BlockLayerType.Gold), (3, BlockLayerType.Normal), (4, BlockLayerType.None), (5, BlockLayerType.None),
+        ];
+        foreach (var (guide, type) in guides)
+            yield return ($"block-layer-guide-{guide}", p => p.AddPopup(BlockLayerTutorial.template, true,
+                go => go.GetComponentInChildren<BlockLayerTutorialPopup>()?.Init(guide, type)));
     }
 
     private static void Place(Stage stage, string name, Func<IGameView, bool> reached, double seconds,
