@@ -30,10 +30,9 @@ public sealed class HeadlessHost : IDisposable
         {
             interstitialsShown = settings.TryGetValue(RecordingServices.interstitialsSetting, out var shown) && shown == "true",
         };
-        // As in the program, a setting on the command line also stands for the remote value of that name.
+        // As on the desktop, the command line's settings are also what the remote configuration answers.
         foreach (var (name, value) in settings)
-            if (name != RecordingServices.interstitialsSetting)
-                services.remote[name] = value;
+            services.remote[name] = value;
         run = new Run(new RunOptions
         {
             clock = clock,
