@@ -67,7 +67,7 @@ public static class BlockLayerPanel
             buttonGlitter = glitter.gameObject,
             panel = panel,
             panelShowX = -width / 2 - margin,
-            panelHideX = width / 2 + tabSize * 0.2f,
+            panelHideX = width / 2 + 8,
         });
     }
 

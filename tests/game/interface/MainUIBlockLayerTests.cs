@@ -51,4 +51,40 @@ public sealed class MainUIBlockLayerTests
         Assert.Equal([.. pages.Select((_, i) => i + 1 == guide)], game.In(() => pages.Select(p => p.activeInHierarchy).ToArray()));
         Assert.False(game.In(() => game.hud.petButton.activeSelf));
     }
+
+    [Fact]
+    public void The_guides_already_seen_stay_seen_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-guides-").FullName;
+        try
+        {
+            using (var first = new HudGame(dataPath: folder))
+            {
+                first.Do(() => first.hud.OpenBlockLayerTutorialPopup(2, BlockLayerType.Gold, null));
+                first.Frames();
+                first.Do(() => ((BlockLayerTutorialPopup)first.hud.window!).Close());
+                first.Seconds(0.5f);
+            }
+
+            using var again = new HudGame(dataPath: folder);
+            var shown = new List<int>();
+            foreach (var guide in new[] { 1, 2, 3, 3 })
+            {
+                again.Do(() => again.hud.OpenBlockLayerTutorialPopup(guide, BlockLayerType.Gold, null));
+                again.Frames();
+                if (again.In(() => again.hud.window) is BlockLayerTutorialPopup { closing: false } popup)
+                {
+                    shown.Add(again.In(() => popup._guide));
+                    again.Do(popup.Close);
+                    again.Seconds(0.5f);
+                }
+            }
+            Assert.Equal([3], shown);
+            Assert.Equal(1, again.In(() => Prefs.GetInt(BlockLayerNotifManager.tutorial2FinishedKey)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -72,6 +72,8 @@ public sealed class Bot
             doing = "waiting";
             return;
         }
+        if (now - lastTap >= tapPause && ShowMeTheBlockedHole(buttons, now))
+            return;
         if (view.playerBusy)
         {
             // Climbing or riding: keep leaning the way we were going, as a player holding the stick would; a climb
@@ -116,6 +118,19 @@ public sealed class Bot
             var (what, position, _) = view.affordablePads[0];
             doing = "buying " + what;
             return StandOn(p, position);
+        }
+        if (view.guidedPit is { } blocked && !full)
+        {
+            // A hole on another plot whose workers wait for help: out of this pit, and along the walkway to it.
+            if (!view.playerInPit)
+            {
+                doing = "going to the blocked hole";
+                return blocked;
+            }
+            doing = "climbing out to the blocked hole";
+            if (view.ladderBottom is not { } from || view.ladderTop is not { } up)
+                return view.ladderBottom ?? view.pitFloor;
+            return ThroughLadder(p, from, up, now);
         }
         if (full || (view.load > 0 && !view.playerInPit && view.stall != null))
         {
@@ -250,6 +265,17 @@ public sealed class Bot
         hands.Tap(chosen.centre);
         lastTap = now;
         doing = "tapping " + chosen.words.Trim();
+        return true;
+    }
+
+    // The notification panel's card of a blocked hole has a button that points the way there: a player who sees it takes it.
+    private bool ShowMeTheBlockedHole(List<SeenButton> buttons, double now)
+    {
+        if (buttons.FirstOrDefault(b => b.onScreenCanvas && b.name == "ShowMe") is not { button: not null } showMe)
+            return false;
+        hands.Tap(showMe.centre);
+        lastTap = now;
+        doing = "asking the way to the blocked hole";
         return true;
     }
 

@@ -43,6 +43,9 @@ public interface IGameView
     bool elevator { get; }
     bool monumentComplete { get; }
 
+    /// <summary>The floor of a hole on another plot that the player's arrow points into: a blocked hole the panel showed.</summary>
+    Vector3? guidedPit { get; }
+
     /// <summary>A popup or window holds the player: steering does nothing until it is answered.</summary>
     bool modalOpen { get; }
 

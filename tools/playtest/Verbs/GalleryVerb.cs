@@ -123,7 +123,49 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+        foreach (var (name, show) in BlockLayerScenes())
+        {
+            using var stage = new Stage(game, language: language, settings: blockLayersOn);
+            if (stage.UntilPlaying(30))
+            {
+                show(stage);
+                Shot(stage, name);
+            }
+            faults.AddRange(stage.host.faults);
+        }
         return (written, faults);
+    }
+
+    private static readonly Dictionary<string, string> blockLayersOn = new() { ["blockLayerEnable"] = "true", ["jackhammer"] = "true" };
+
+    // The first hole dug down to its first gem layer, with the card a blocked hole brings up and the sign in the wall.
+    private static IEnumerable<(string name, Action<Stage> show)> BlockLayerScenes()
+    {
+        static void ToTheGems(Stage stage)
+        {
+            var hole = Level.firstTile.hole;
+            World.level.player.onPitFloor = true;
+            while (!hole.TopLayerBlockType.IsSpecial())
+                hole.LayerCompleted();
+            World.level.player.onPitFloor = false;
+            stage.Seconds(1);
+        }
+        yield return ("place-block-layer-panel", stage =>
+        {
+            ToTheGems(stage);
+            var worker = ((ShopTileUnits)Level.firstTile.unitShop!).vendor.units[0];
+            World.MainManager!.blockLayerNotifManager!.ShowNotification(worker, BlockLayerNotifType.HoldBlock);
+            stage.Seconds(1);
+        }
+        );
+        yield return ("place-block-layer-sign", stage =>
+        {
+            ToTheGems(stage);
+            stage.bot.Think(stage.view, stage.now);
+            stage.PlayUntil(v => v.playerInPit, 20);
+            stage.Seconds(2);
+        }
+        );
     }
 
     // The HUD's popups, shown as the game shows them, with the values a first level-up would give.

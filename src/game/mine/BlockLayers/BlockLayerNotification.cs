@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Paydirt.Platform;
 
@@ -20,7 +19,8 @@ public sealed class BlockLayerNotification : PoolItem
     public required Transform texts;
     public Animator? animator;
 
-    private Routine? blink;
+    // When a hold-block card blinks, in game seconds; below 0 while none is due.
+    private float blinkAt = -1;
 
     public AIUnit? AIUnit { get; private set; }
     public BlockLayerNotifType Type { get; private set; }
@@ -38,13 +38,13 @@ public sealed class BlockLayerNotification : PoolItem
             Log.Break("BlockLayerNotification Init Error: BlockType is not special!");
         var mineral = LocalizationManager.GetLocalizedValue(BlockType == BlockLayerType.Gem ? "gems" : "gold");
         var hole = (tile?.id ?? 0).ToString(CultureInfo.InvariantCulture);
-        StopBlink();
+        blinkAt = -1;
         if (pType == BlockLayerNotifType.HoldBlock)
         {
             title.text = Format("{0} found in hole {1}!", mineral, hole);
             content.text = LocalizationManager.GetLocalizedValue("your diggers can't through it!");
             button.gameObject.SetActive(true);
-            blink = StartRoutine(BlinkLater());
+            blinkAt = Time.time + blinkDelay;
         }
         else
         {
@@ -60,17 +60,12 @@ public sealed class BlockLayerNotification : PoolItem
     private static string Format(string key, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetLocalizedValue(key), values);
 
-    private IEnumerator BlinkLater()
+    protected override void Update()
     {
-        yield return Wait.Seconds(blinkDelay);
+        if (blinkAt < 0 || Time.time < blinkAt)
+            return;
+        blinkAt = -1;
         animator?.SetTrigger(blinkTrigger);
-        blink = null;
-    }
-
-    private void StopBlink()
-    {
-        StopRoutine(blink);
-        blink = null;
     }
 
     /// <summary>The show-me button of a hold-block card: points the player to the bottom of the blocked hole.</summary>
@@ -102,6 +97,6 @@ public sealed class BlockLayerNotification : PoolItem
         base.Disabled();
         AIUnit = null;
         Type = BlockLayerNotifType.None;
-        StopBlink();
+        blinkAt = -1;
     }
 }

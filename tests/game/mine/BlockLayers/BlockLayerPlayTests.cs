@@ -55,6 +55,18 @@ public sealed class BlockLayerPlayTests
     }
 
     [Fact]
+    public void Remote_depths_the_generator_cannot_run_on_are_refused_with_a_log_line_and_the_holes_keep_their_shipped_layers()
+    {
+        var settings = new Dictionary<string, string>(BlockLayerGame.switchedOn) { ["firstBlockLayerDepth"] = "2", ["randomRange"] = "5" };
+        using var b = new BlockLayerGame(settings);
+        var walked = Walk(b, 0, 10, 20);
+
+        Assert.Equal([N, N, N, N, N, Gem, Au, Au, Au, N, N], walked.Select(s => s.top));
+        var refused = Assert.Single(b.faults);
+        Assert.Contains("Block-layer settings refused", refused, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void With_the_shipped_values_every_layer_is_plain_and_nothing_about_block_layers_shows()
     {
         using var b = new BlockLayerGame(settings: []);
@@ -66,6 +78,13 @@ public sealed class BlockLayerPlayTests
         // The generator still answers; nothing takes its answer while the switch is off.
         Assert.All(walked, s => Assert.Equal((N, (string?)null), (s.gate, s.sign)));
         Assert.True(b.In(() => b.hole(0).layerCount) > 50, "the workers dig on while the plot sleeps");
+        var w0 = b.worker(0);
+        b.Do(() =>
+        {
+            b.panel.ShowNotification(w0, BlockLayerNotifType.HoldBlock);
+            b.panel.ShowHoldBlockNotification1(w0);
+            b.panel.ClearNotification(Level.GetTile(0).id);
+        });
         Assert.Empty(b.cards);
         Assert.False(b.In(() => b.panel.switchButton.gameObject.activeInHierarchy));
         Assert.False(b.In(() => Prefs.HasKey(MainUI.blockLayerTutorial1) || Prefs.HasKey(MainUI.blockLayerTutorial2)));
