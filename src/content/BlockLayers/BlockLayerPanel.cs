@@ -10,14 +10,14 @@ namespace Paydirt.Content;
 /// </summary>
 public static class BlockLayerPanel
 {
-    public const float itemHeight = 200;
-    private const float width = 640;
+    public const float itemHeight = 240;
+    private const float width = 720;
     private const float cardGap = 12;
     private const float visibleItems = 3;
     private const float tabSize = 116;
     private const float margin = 24;
-    private const float iconSize = 112;
-    private const float showMeSize = 112;
+    private const float iconSize = 100;
+    private const float showMeSize = 104;
     private const float textWidth = width - iconSize - showMeSize - 72;
     private const float blinkTime = 1.2f;
 
@@ -54,7 +54,7 @@ public static class BlockLayerPanel
         var tabRt = tab.gameObject.rectTransform;
         tabRt.SetParent(panel, false);
         tabRt.Place(new Vector2(0, 1), tabRt.sizeDelta, new Vector2(-tabSize * 0.62f, -tabSize * 0.6f), new Vector2(0.5f));
-        var arrow = FindIcon(tab.transform);
+        var arrow = PointingLeft(FindIcon(tab.transform));
 
         return holder.gameObject.Add(new BlockLayerNotifManager
         {
@@ -71,7 +71,17 @@ public static class BlockLayerPanel
         });
     }
 
-    // The arrow picture on the tab's face, the part that turns round as the panel opens.
+    // The tab's arrow points into the screen while the panel is out; the holder it gets flips it as the panel opens.
+    private static Transform PointingLeft(Transform icon)
+    {
+        var holder = new GameObject("Arrow", icon.parent, ui: true).rectTransform;
+        holder.Place(new Vector2(0.5f), icon.gameObject.rectTransform.sizeDelta);
+        icon.SetParent(holder, false);
+        icon.localRotation = Rotations.Euler(0, 0, 180);
+        return holder;
+    }
+
+    // The arrow picture on the tab's face.
     private static Transform FindIcon(Transform button)
     {
         foreach (var image in button.gameObject.GetComponentsInChildren<Image>(true))
@@ -102,10 +112,10 @@ public static class BlockLayerPanel
 
         var texts = new GameObject("Texts", card, ui: true).rectTransform;
         texts.Place(new Vector2(0, 0.5f), new Vector2(textWidth, itemHeight - cardGap - 24), new Vector2(iconSize + 52, 0), new Vector2(0, 0.5f));
-        var title = Ui.Text("", Sizes.smallText + 2, UiPalette.coinGold, new Vector2(textWidth, 88), TextAlignment.Left);
+        var title = Ui.Text("", Sizes.smallText + 4, UiPalette.coinGold, new Vector2(textWidth, 100), TextAlignment.Left);
         title.rectTransform.SetParent(texts, false);
         title.rectTransform.Place(new Vector2(0, 1), title.rectTransform.sizeDelta, Vector2.Zero, new Vector2(0, 1));
-        var body = Ui.Body("", new Vector2(textWidth, 70), TextAlignment.Left);
+        var body = Ui.Body("", new Vector2(textWidth, 100), TextAlignment.Left);
         body.fontSize = body.maxSize = Sizes.leastText;
         body.rectTransform.SetParent(texts, false);
         body.rectTransform.Place(new Vector2(0, 0), body.rectTransform.sizeDelta, Vector2.Zero, new Vector2(0, 0));

@@ -75,7 +75,7 @@ public static class BlockLayerTutorial
     private static GameObject Page(RectTransform pages, string name, Label heading, Component picture, string text,
         Component secondPicture, string secondText)
     {
-        var column = Ui.Column(Sizes.spacing * 0.6f, heading, picture, Words(text, 120), secondPicture, Words(secondText, 170));
+        var column = Ui.Column(Sizes.spacing * 0.6f, heading, picture, Words(text, 150), secondPicture, Words(secondText, 200));
         column.gameObject.name = name;
         column.SetParent(pages, false);
         column.Place(new Vector2(0.5f), column.sizeDelta);

@@ -30,18 +30,18 @@ public static class SignTemplates
         return (root.transform, canvas, label);
     }
 
-    private static GameObject Board(Transform? parent, string name, float width, out Canvas canvas, out Label label)
+    private static GameObject Board(Transform? parent, string name, float width, out Canvas canvas, out Label label, float height = 0.42f)
     {
         var root = new GameObject(name, parent);
-        var plank = MeshBuilder.Box(new Vector3(width, 0.42f, 0.06f), Palette.wood, 0.03f, 1)
-            .Add(MeshBuilder.Box(new Vector3(width + 0.08f, 0.5f, 0.04f), Palette.woodDark, 0.02f, 1), Place.At(0, 0, 0.03f));
+        var plank = MeshBuilder.Box(new Vector3(width, height, 0.06f), Palette.wood, 0.03f, 1)
+            .Add(MeshBuilder.Box(new Vector3(width + 0.08f, height + 0.08f, 0.04f), Palette.woodDark, 0.02f, 1), Place.At(0, 0, 0.03f));
         var board = new GameObject("Board", root.transform);
         board.transform.localPosition = new Vector3(0, -0.35f, 0);
         board.Add(new MeshRenderer { mesh = plank.ToMesh(name), material = boardLook, castShadows = false });
 
         var text = new GameObject("Text", board.transform, ui: true);
         text.transform.localPosition = new Vector3(0, 0, -0.035f);
-        text.rectTransform.sizeDelta = new Vector2(width * unitsPerMetre, 0.42f * unitsPerMetre);
+        text.rectTransform.sizeDelta = new Vector2(width * unitsPerMetre, height * unitsPerMetre);
         canvas = text.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = unitsPerMetre });
         var value = new GameObject("Value", text.transform, ui: true);
         value.rectTransform.Stretch(4);
@@ -55,10 +55,10 @@ public static class SignTemplates
     /// </summary>
     public static readonly Template<BlockLayerSign> blockLayerSign = new("BlockLayerSign", parent =>
     {
-        var root = Board(parent, "BlockLayerSign", 1.5f, out var canvas, out var label);
+        var root = Board(parent, "BlockLayerSign", 1.7f, out var canvas, out var label, height: 0.66f);
         label.wrap = true;
-        label.maxSize = 44;
-        label.fontSize = 44;
+        label.maxSize = 52;
+        label.fontSize = 52;
         return root.Add(new BlockLayerSign
         {
             canvas = canvas,
@@ -72,7 +72,7 @@ public static class SignTemplates
     private static GameObject Mark(GameObject root, string name, Mesh mesh)
     {
         var go = new GameObject(name, root.transform);
-        go.transform.localPosition = new Vector3(0.62f, -0.08f, -0.06f);
+        go.transform.localPosition = new Vector3(0.78f, 0.02f, -0.06f);
         go.transform.localScale = new Vector3(1.4f);
         go.Add(new MeshRenderer { mesh = mesh, material = boardLook, castShadows = false });
         go.SetActive(false);

@@ -148,6 +148,8 @@ public static class Gallery
             while (!hole.TopLayerBlockType.IsSpecial())
                 hole.LayerCompleted();
             World.level.player.onPitFloor = false;
+            // The popups the depth brought are answered first, as the bot would.
+            stage.PlayUntil(v => !v.modalOpen, 20);
             stage.Seconds(1);
         }
         yield return ("place-block-layer-panel", stage =>

@@ -202,11 +202,16 @@ public sealed class BlockLayerPlayTests
         Assert.Empty(b.faults);
     }
 
-    [Fact]
-    public void Asleep_with_the_plots_jackhammers_a_worker_digs_through_and_the_panel_says_who_is_on_it_until_the_layers_are_plain_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Asleep_a_worker_with_its_arm_band_or_the_plots_jackhammer_digs_through_and_the_panel_says_who_is_on_it_until_the_layers_are_plain_again(bool armBand)
     {
         using var b = new BlockLayerGame();
-        b.OwnJackhammers();
+        if (armBand)
+            b.LevelUp(0, b.In(() => GameABTest.GemLayerUpgradeLvl));
+        else
+            b.OwnJackhammers();
         b.DigToTopLayer(12);
         b.g.GoToSecondPlot();
         var h = b.hole();
