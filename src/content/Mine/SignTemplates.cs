@@ -50,12 +50,12 @@ public static class SignTemplates
     }
 
     /// <summary>
-    /// The board where a run of gem or gold block layers begins: a wide board in the middle of the wall with the
+    /// The board where a run of gem or gold block layers begins: a wide board on the cut face beside the depth boards, with the
     /// find written on it and a gem or a gold lump on its top edge.
     /// </summary>
     public static readonly Template<BlockLayerSign> blockLayerSign = new("BlockLayerSign", parent =>
     {
-        var root = Board(parent, "BlockLayerSign", 1.7f, out var canvas, out var label, height: 0.66f);
+        var root = Board(parent, "BlockLayerSign", 1.6f, out var canvas, out var label, height: 0.66f);
         label.wrap = true;
         label.maxSize = 52;
         label.fontSize = 52;
@@ -63,7 +63,7 @@ public static class SignTemplates
         {
             canvas = canvas,
             level = label,
-            position = wallSpot with { X = 0 },
+            position = wallSpot with { X = wallSpot.X + 0.5f },
             gemMark = Mark(root, "Gem", Pickups.Gem(Palette.sapphire)),
             goldMark = Mark(root, "Gold", Pickups.Ball(Palette.gold)),
         });
@@ -72,7 +72,7 @@ public static class SignTemplates
     private static GameObject Mark(GameObject root, string name, Mesh mesh)
     {
         var go = new GameObject(name, root.transform);
-        go.transform.localPosition = new Vector3(0.78f, 0.02f, -0.06f);
+        go.transform.localPosition = new Vector3(0.74f, 0.02f, -0.06f);
         go.transform.localScale = new Vector3(1.4f);
         go.Add(new MeshRenderer { mesh = mesh, material = boardLook, castShadows = false });
         go.SetActive(false);

@@ -108,6 +108,31 @@ public sealed class Bot
     private Vector3? Goal(IGameView view, Vector3 p, double now)
     {
         var full = view.capacity > 0 && view.load >= view.capacity;
+        if (view.guidedPit is { } blocked && !full)
+        {
+            // A hole whose workers wait for help comes first: along the walkway to its plot, down its ladder, and
+            // digging its floor until the arrow is done.
+            var there = view.pitFloor is { } floorHere && Flat(floorHere - blocked).Length() < 0.5f;
+            if (!there && !view.playerInPit)
+            {
+                doing = "going to the blocked hole";
+                return blocked;
+            }
+            if (!there)
+            {
+                doing = "climbing out to the blocked hole";
+                if (view.ladderBottom is not { } from || view.ladderTop is not { } up)
+                    return view.ladderBottom ?? view.pitFloor;
+                return ThroughLadder(p, from, up, now);
+            }
+            if (!view.playerInPit && view.ladderTop is { } into && view.ladderBottom is { } down)
+            {
+                doing = "climbing into the blocked hole";
+                return ThroughLadder(p, into, down, now);
+            }
+            doing = "digging the blocked hole";
+            return Sweep(p, blocked, now);
+        }
         if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
         {
             doing = "buying the next plot";
@@ -118,19 +143,6 @@ public sealed class Bot
             var (what, position, _) = view.affordablePads[0];
             doing = "buying " + what;
             return StandOn(p, position);
-        }
-        if (view.guidedPit is { } blocked && !full)
-        {
-            // A hole on another plot whose workers wait for help: out of this pit, and along the walkway to it.
-            if (!view.playerInPit)
-            {
-                doing = "going to the blocked hole";
-                return blocked;
-            }
-            doing = "climbing out to the blocked hole";
-            if (view.ladderBottom is not { } from || view.ladderTop is not { } up)
-                return view.ladderBottom ?? view.pitFloor;
-            return ThroughLadder(p, from, up, now);
         }
         if (full || (view.load > 0 && !view.playerInPit && view.stall != null))
         {

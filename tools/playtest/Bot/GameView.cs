@@ -88,8 +88,7 @@ public sealed class GameView(Run run) : IGameView
     public bool elevator => Level.tiles.Any(t => t.Alive() && t.elevatorUnlocked);
     public bool monumentComplete => Level.tiles.Any(t => t.Alive() && t.monumentCompleted);
 
-    public Vector3? guidedPit =>
-        me?.blockLayerGuideHole is { } h && h.Alive() && h != tile?.hole ? h.transform.position : null;
+    public Vector3? guidedPit => me?.blockLayerGuideHole is { } h && h.Alive() ? h.transform.position : null;
 
     public bool modalOpen => me?.frozen ?? false;
 
