@@ -33,7 +33,8 @@ public static class BlockLayerPanel
 
         var view = new GameObject("Viewport", panel, ui: true).rectTransform;
         view.Stretch();
-        view.gameObject.Add(new Image { color = Color.white, raycastTarget = true });
+        // Only the cards take presses (and drags, for the list): the empty rest of the list leaves the world to the stick.
+        view.gameObject.Add(new Image { color = Color.white, raycastTarget = false });
         view.gameObject.Add(new Mask { showMaskGraphic = false });
         var content = new GameObject("Content", view, ui: true).rectTransform;
         content.anchorMin = new Vector2(0, 1);
@@ -56,6 +57,9 @@ public static class BlockLayerPanel
         tabRt.Place(new Vector2(0, 1), tabRt.sizeDelta, new Vector2(-tabSize * 0.62f, -tabSize * 0.6f), new Vector2(0.5f));
         var arrow = PointingLeft(FindIcon(tab.transform));
 
+        // Out of sight until the first card comes.
+        const float hideX = width / 2 + 8;
+        panel.anchoredPosition = new Vector2(hideX, 0);
         return holder.gameObject.Add(new BlockLayerNotifManager
         {
             itemTemplate = item,
@@ -67,7 +71,7 @@ public static class BlockLayerPanel
             buttonGlitter = glitter.gameObject,
             panel = panel,
             panelShowX = -width / 2 - margin,
-            panelHideX = width / 2 + 8,
+            panelHideX = hideX,
         });
     }
 
@@ -95,7 +99,9 @@ public static class BlockLayerPanel
     {
         var root = new GameObject("Notification", parent, ui: true).rectTransform;
         root.Place(new Vector2(0.5f, 1), new Vector2(width, itemHeight), Vector2.Zero, new Vector2(0.5f));
-        var card = Ui.Panel(new Vector2(width - 8, itemHeight - cardGap)).rectTransform;
+        var cardImage = Ui.Panel(new Vector2(width - 8, itemHeight - cardGap));
+        cardImage.raycastTarget = true;
+        var card = cardImage.rectTransform;
         card.gameObject.name = "Card";
         card.SetParent(root, false);
         card.Place(new Vector2(0.5f), card.sizeDelta);
