@@ -160,6 +160,48 @@ public static class Gallery
             stage.Seconds(1);
         }
         );
+        yield return ("place-block-layer-workers", stage =>
+        {
+            // Two workers hired at the shop, the first levelled up to both arm bands, the second holding the plot's
+            // gem jackhammer, seen on their way from the shop to the pit.
+            World.level.GetRewardCoins(2000, false);
+            var tile = Level.firstTile;
+            var shop = (ShopTileUnits)tile.unitShop!;
+            var pad = shop.purchaseable!.transform.position;
+            void WalkTo(float x, float z, double seconds)
+            {
+                for (var f = 0; f < seconds * 60 && !shop.vendor.active; f++)
+                {
+                    var to = new System.Numerics.Vector2(x, z) - new System.Numerics.Vector2(World.level.player.transform.position.X, World.level.player.transform.position.Z);
+                    if (to.Length() < 0.2f)
+                        break;
+                    stage.hands.Steer(to);
+                    stage.host.Frame();
+                }
+                stage.hands.Lift();
+                stage.Seconds(1);
+            }
+            WalkTo(pad.X, pad.Z, 12);
+            WalkTo(pad.X, pad.Z - 2, 4);
+            WalkTo(pad.X, pad.Z + 0.2f, 4);
+            for (var row = 1; row <= 2 && shop.vendor.active; row++)
+            {
+                var buy = FindNamed(shop.vendor.window, "Row" + row)?.gameObject.GetComponentInChildren<BuyButton>();
+                if (buy != null)
+                    stage.hands.Tap(buy.gameObject.rectTransform.ScreenRect().center);
+                stage.Seconds(0.6);
+            }
+            var units = shop.vendor.units;
+            for (var i = 0; i < GameABTest.GemLayerUpgradeLvl; i++)
+                units[0].Upgrade();
+            tile.ownGemJackhammer = true;
+            units[1].AttachJackhammer(BlockLayerType.Gem, tile);
+            if (FindNamed(shop.vendor.window, "Close") is { } close)
+                stage.hands.Tap(close.gameObject.rectTransform.ScreenRect().center);
+            WalkTo(-1, -1, 3);
+            stage.Seconds(3);
+        }
+        );
         yield return ("place-block-layer-sign", stage =>
         {
             ToTheGems(stage);
@@ -182,6 +224,16 @@ public static class Gallery
         foreach (var (guide, type) in guides)
             yield return ($"block-layer-guide-{guide}", p => p.AddPopup(BlockLayerTutorial.template, true,
                 go => go.GetComponentInChildren<BlockLayerTutorialPopup>()?.Init(guide, type)));
+    }
+
+    private static Transform? FindNamed(Transform root, string name)
+    {
+        if (root.gameObject.name == name)
+            return root;
+        for (var i = 0; i < root.childCount; i++)
+            if (FindNamed(root.GetChild(i), name) is { } found)
+                return found;
+        return null;
     }
 
     private static void Place(Stage stage, string name, Func<IGameView, bool> reached, double seconds,
