@@ -177,10 +177,12 @@ public sealed class BlockLayerPlayTests
         b.Seconds(1);
         Assert.Equal(PanelState.Show, b.In(() => b.panel.panelState));
         Assert.Equal(b.In(() => b.panel.panelShowX), b.In(() => b.panel.panel.localPosition.X), 1);
-        // Asked again for the same hole, the panel keeps its one card.
-        b.Do(() => b.panel.RaiseHoldBlock(b.worker(1)));
+        // Asked again for the same hole, by another of its workers, the panel keeps its one card as it was.
+        var shown = b.In(() => b.panel.NotificationsDic[tileId]);
+        b.Do(() => b.panel.ShowHoldBlockNotification1(b.worker(1)));
         b.Seconds(5);
         Assert.Single(b.cards);
+        Assert.Same(shown, b.In(() => b.panel.NotificationsDic[tileId]));
         Assert.Equal(19, b.In(() => h.layerCount));
 
         // Show me: the arrow points into the blocked hole and the panel makes way.
