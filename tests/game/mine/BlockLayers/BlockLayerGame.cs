@@ -81,6 +81,11 @@ internal sealed class BlockLayerGame : IDisposable
         t.ownGoldJackhammer = true;
     });
 
+    /// <summary>Whether the decoration that makes way for the jackhammer vendor stands, on each plot in view.</summary>
+    public bool[] vendorCornerShown => In(() => g.digger.game.host.run.scenes.active.roots
+        .SelectMany(r => r.GetComponentsInChildren<HideMapTree>(includeInactive: true))
+        .Where(h => h.transform.parent!.gameObject.activeInHierarchy).Select(h => h.gameObject.activeSelf).ToArray());
+
     public Vector2 ShowMeCentre(int tileId) => In(() => panel.NotificationsDic[tileId].button.gameObject.rectTransform.ScreenRect().center);
 
     public void Dispose() => g.Dispose();

@@ -51,6 +51,8 @@ public sealed class BlockLayerPlayTests
         Assert.Equal("You found\na Gems Deposit!", second[14 - 10].sign);
         Assert.Null(first[16 - 10].sign);
         Assert.Null(first[20 - 10].sign);
+        Assert.NotEmpty(b.vendorCornerShown);
+        Assert.DoesNotContain(true, b.vendorCornerShown);
         Assert.Empty(b.faults);
     }
 
@@ -89,6 +91,8 @@ public sealed class BlockLayerPlayTests
         Assert.False(b.In(() => b.panel.switchButton.gameObject.activeInHierarchy));
         Assert.False(b.In(() => Prefs.HasKey(MainUI.blockLayerTutorial1) || Prefs.HasKey(MainUI.blockLayerTutorial2)));
         Assert.Null(b.guide);
+        Assert.NotEmpty(b.vendorCornerShown);
+        Assert.DoesNotContain(false, b.vendorCornerShown);
         var w = b.worker(0);
         Assert.False(b.In(() => w.goldArmBand!.activeSelf || w.gemArmBand!.activeSelf));
         Assert.Empty(b.faults);
