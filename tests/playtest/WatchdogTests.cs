@@ -31,6 +31,7 @@ public sealed class WatchdogTests
         public int minecarts { get; set; }
         public bool elevator { get; set; }
         public bool monumentComplete { get; set; }
+        public Vector3? guidedPit { get; set; }
         public bool modalOpen { get; set; }
         public IReadOnlyList<SeenUnit> units { get; set; } = [];
         public float groundBelow = -50;

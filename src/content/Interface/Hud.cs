@@ -18,7 +18,7 @@ public static class Hud
     // Canvas units for a world unit of a coin or gem flying in: a ball ends about as big as its icon.
     private const float nuggetOnHud = 260;
 
-    public static MainUI Create(Transform parent, Camera camera, GameFlags flags)
+    public static MainUI Create(Transform parent, Camera camera, GameFlags flags, out BlockLayerNotifManager blockLayers)
     {
         GameLanguages.Start();
         var root = new GameObject("HUD", parent, ui: true);
@@ -52,6 +52,7 @@ public static class Hud
             RaceButton(escentials);
         var timers = TimerSlots(escentials);
         BoosterHud.Build(escentials);
+        blockLayers = BlockLayerPanel.Create(safe);
         var debug = Ui.Button("DEBUG", ButtonColour.Grey, null, 220);
         Place(debug.gameObject.rectTransform, safe, new Vector2(0, 0), new Vector2(margin, margin + 40));
 
@@ -88,6 +89,7 @@ public static class Hud
             messageBallSoldTemplate = FloatingTexts.ballSold,
             settingsTemplate = HudPopups.settings,
             selectPetsTemplate = PetWindows.window,
+            blockLayerTutorialTemplate = BlockLayerTutorial.template,
             petFocus = HudPopups.spotlight,
             noInternetTemplate = HudPopups.noInternet,
             debugButton = debug.gameObject,

@@ -76,6 +76,8 @@ public sealed class Bot
             doing = "waiting";
             return;
         }
+        if (now - lastTap >= tapPause && ShowMeTheBlockedHole(buttons, now))
+            return;
         if (view.playerBusy)
         {
             // Climbing or riding: keep leaning the way we were going, as a player holding the stick would; a climb
@@ -116,6 +118,31 @@ public sealed class Bot
             return view.pitFloor is { } arena ? Sweep(p, arena, now) : null;
         }
         var full = view.capacity > 0 && view.load >= view.capacity;
+        if (view.guidedPit is { } blocked && !full)
+        {
+            // A hole whose workers wait for help comes first: along the walkway to its plot, down its ladder, and
+            // digging its floor until the arrow is done.
+            var there = view.pitFloor is { } floorHere && Flat(floorHere - blocked).Length() < 0.5f;
+            if (!there && !view.playerInPit)
+            {
+                doing = "going to the blocked hole";
+                return blocked;
+            }
+            if (!there)
+            {
+                doing = "climbing out to the blocked hole";
+                if (view.ladderBottom is not { } from || view.ladderTop is not { } up)
+                    return view.ladderBottom ?? view.pitFloor;
+                return ThroughLadder(p, from, up, now);
+            }
+            if (!view.playerInPit && view.ladderTop is { } into && view.ladderBottom is { } down)
+            {
+                doing = "climbing into the blocked hole";
+                return ThroughLadder(p, into, down, now);
+            }
+            doing = "digging the blocked hole";
+            return Sweep(p, blocked, now);
+        }
         if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
         {
             doing = "buying the next plot";
@@ -263,6 +290,17 @@ public sealed class Bot
         hands.Tap(chosen.centre);
         lastTap = now;
         doing = "tapping " + chosen.words.Trim();
+        return true;
+    }
+
+    // The notification panel's card of a blocked hole has a button that points the way there: a player who sees it takes it.
+    private bool ShowMeTheBlockedHole(List<SeenButton> buttons, double now)
+    {
+        if (buttons.FirstOrDefault(b => b.onScreenCanvas && b.name == "ShowMe") is not { button: not null } showMe)
+            return false;
+        hands.Tap(showMe.centre);
+        lastTap = now;
+        doing = "asking the way to the blocked hole";
         return true;
     }
 

@@ -90,6 +90,8 @@ public sealed class GameView(Run run) : IGameView
     public bool elevator => Level.tiles.Any(t => t.Alive() && t.elevatorUnlocked);
     public bool monumentComplete => Level.tiles.Any(t => t.Alive() && t.monumentCompleted);
 
+    public Vector3? guidedPit => me?.blockLayerGuideHole is { } h && h.Alive() ? h.transform.position : null;
+
     public bool modalOpen => me?.frozen ?? false;
 
     public IReadOnlyList<SeenUnit> units

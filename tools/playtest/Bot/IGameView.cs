@@ -45,6 +45,9 @@ public interface IGameView
     bool elevator { get; }
     bool monumentComplete { get; }
 
+    /// <summary>The floor of the hole the player's arrow points into, a blocked hole the panel showed, until the player gets there.</summary>
+    Vector3? guidedPit { get; }
+
     /// <summary>A popup or window holds the player: steering does nothing until it is answered.</summary>
     bool modalOpen { get; }
 
