@@ -261,6 +261,8 @@ public static class Gallery
             shot(stage, "race-" + kind + "-result");
             faults.AddRange(stage.host.faults);
         }
+    }
+
     private static readonly Dictionary<string, string> blockLayersOn = new() { ["blockLayerEnable"] = "true", ["jackhammer"] = "true" };
 
     // The first hole dug down to its first gem layer, with the card a blocked hole brings up and the sign in the wall.
