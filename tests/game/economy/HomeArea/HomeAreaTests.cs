@@ -1,0 +1,59 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+using Xunit;
+
+namespace Paydirt.Tests.Game.Economy.HomeArea;
+
+public sealed class HomeAreaTests
+{
+    static float Price(HomeGame g, int distance) => g.In(() => g.home.CellPrice(distance));
+
+    [Fact]
+    public void The_entry_then_every_cell_is_bought_by_touch_and_the_grid_grows_to_three_by_four()
+    {
+        using var g = new HomeGame();
+        Assert.False(g.In(() => g.home.assembled));
+        g.Enter();
+        Assert.True(g.In(() => g.home.assembled && g.home.isPlayerInside));
+        Assert.Equal(0, g.In(() => g.home.debt));
+
+        // A new area offers three pads at the first price, one of them for a video.
+        var pads = g.In(() => g.home.priceTags.Select(p => (p.x, p.z, p.item!.debt)).OrderBy(p => p).ToArray());
+        Assert.Equal([(0, 0, Price(g, 1)), (0, 2, Price(g, 1)), (1, 1, Price(g, 1))], pads);
+        Assert.Single(g.In(() => g.home.priceTags.Where(p => p.offersVideo).ToArray()));
+
+        g.Buy(1, 1);
+        Assert.Equal(0, g.In(() => g.home.rows[1][1]));
+        Assert.Equal(Price(g, 2), g.Pad(2, 1) is { } p21 ? g.In(() => p21.item!.debt) : -1);
+        Assert.Equal([Price(g, 1), Price(g, 2)], g.In(() => g.home.rows[0].ToArray()));
+        Assert.Equal([Price(g, 1), Price(g, 2)], g.In(() => g.home.rows[2].ToArray()));
+        Assert.Equal(3, g.In(() => g.home.rowCount));
+
+        g.Buy(0, 2);
+        Assert.Equal(4, g.In(() => g.home.rowCount));
+        var coins = 0;
+        var videos = 0;
+        for (var guard = 0; guard < 12 && g.In(() => g.home.priceTags.Count) > 0; guard++)
+        {
+            var next = g.In(() => g.home.priceTags.OrderBy(p => p.z == 1 ? 0 : 1).ThenBy(p => p.x).First());
+            var (x, z, video) = g.In(() => (next.x, next.z, next.offersVideo));
+            g.Buy(x, z);
+            Assert.True(g.In(() => g.home.IsNeighbor(x, z)), $"cell ({x}, {z}) is bought");
+            if (video)
+                videos++;
+            else
+                coins++;
+        }
+        Assert.True(videos > 0 && coins > 0, $"{coins} cells for coins, {videos} for a video");
+        Assert.Equal(4, g.In(() => g.home.rows.Count));
+        Assert.All(g.In(() => g.home.rows.Select(r => r.ToArray()).ToArray()), r => Assert.Equal([0f, 0f, 0f], r));
+
+        // Every site stands on its cells.
+        Assert.True(g.In(() => g.home.systems.All(s => s.isUnlocked)));
+        Assert.NotNull(g.In(() => g.home.hole));
+        Assert.NotNull(g.Site<HomeTileSystemHouseSO>().house);
+        Assert.True(g.In(() => g.home.systems.OfType<HomeTileSystemConstructSO>().All(c => c.obj == null)), "the building sites are cleared");
+        Assert.Empty(g.faults);
+    }
+}

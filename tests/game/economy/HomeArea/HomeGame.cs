@@ -1,0 +1,82 @@
+using System.Numerics;
+using Paydirt.Game;
+using Paydirt.Platform;
+using Paydirt.Tests.Game.Units;
+
+namespace Paydirt.Tests.Game.Economy.HomeArea;
+
+/// <summary>A game with the home area on, played by touch: walking onto its pads and into its sites.</summary>
+internal sealed class HomeGame : IDisposable
+{
+    public static Dictionary<string, string> on => new() { ["useHomeTile"] = "true" };
+
+    public readonly DiggerGame d;
+
+    public HomeGame(string? dataPath = null, Dictionary<string, string>? settings = null)
+    {
+        d = new DiggerGame(settings ?? on, dataPath);
+        d.Seconds(1);
+    }
+
+    public HomeTile home => d.In(() => World.level.homeTile!);
+
+    public T In<T>(Func<T> read) => d.In(read);
+
+    public void Do(Action act) => d.Do(act);
+
+    public IEnumerable<string> faults => d.faults;
+
+    public void Coins(float amount) => Do(() => World.level.earnedCoins = amount);
+
+    /// <summary>A point of the area's cell grid in the world.</summary>
+    public Vector3 Cell(int x, int z, float dx = 0, float dz = 0) =>
+        In(() => home.tileRoot.TransformPoint(home.CellPosition(x, z) + new Vector3(dx, 0, dz)));
+
+    /// <summary>Walks there by touch, along the walkway while outside the area.</summary>
+    public bool WalkTo(Vector3 p, float seconds = 12, float reach = 0.3f) => d.WalkTo(p.X, p.Z, seconds, reach);
+
+    /// <summary>Off the pad the player stands on and back onto it, as a player steps onto a pad again.</summary>
+    public void StepOnto(Vector3 pad)
+    {
+        WalkTo(pad + new Vector3(0, 0, -1.6f), 4);
+        WalkTo(pad, 4);
+        d.Seconds(1.5f);
+    }
+
+    /// <summary>Pays the entry on its pad and walks in over the bridge.</summary>
+    public void Enter()
+    {
+        var pad = In(() => home.PadPosition);
+        if (In(() => home.debt) > 0)
+        {
+            Coins(In(() => home.debt) + In(() => World.level.earnedCoins));
+            WalkTo(new Vector3(pad.X + 1.5f, 0, 4));
+            WalkTo(pad);
+            d.Seconds(2.5f);
+        }
+        WalkTo(new Vector3(pad.X - 4.5f, 0, 4));
+        WalkTo(Cell(0, 1));
+    }
+
+    public PurchaseableGridBlock? Pad(int x, int z) => In(() => home.priceTags.FirstOrDefault(p => p.x == x && p.z == z));
+
+    /// <summary>Buys the cell by walking onto its pad: with coins enough for it, or by its video.</summary>
+    public void Buy(int x, int z)
+    {
+        var pad = Pad(x, z) ?? throw new InvalidOperationException($"no pad at ({x}, {z})");
+        if (!In(() => pad.offersVideo))
+            Coins(In(() => World.level.earnedCoins + pad.item!.debt));
+        var at = In(() => pad.transform.position);
+        // Round the pads of other cells, through the cells already bought.
+        WalkTo(Cell(0, 1));
+        WalkTo(new Vector3(at.X, 0, Cell(0, 1).Z));
+        WalkTo(at);
+        d.Seconds(0.5f);
+        Do(() => d.game.services.FinishVideos());
+        d.Seconds(2f);
+    }
+
+    public T Site<T>() where T : HomeTileSystemSO => In(() => home.systems.OfType<T>().First());
+
+    public void Dispose() => d.Dispose();
+}
