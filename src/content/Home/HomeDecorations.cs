@@ -132,13 +132,14 @@ public static class HomeDecorations
     {
         var site = new GameObject("HomeScooterSite", parent);
         var park = new GameObject("Parking", site.transform);
-        park.transform.localPosition = new Vector3(-0.95f, 0, -1.1f);
+        park.transform.localPosition = new Vector3(-0.95f, 0, -1.2f);
         park.transform.localRotation = Rotations.Euler(0, -90, 0);
         var container = BoosterModels.scooter.Instantiate(park.transform);
         var spotGo = new GameObject("VideoSpot", site.transform);
-        spotGo.transform.localPosition = new Vector3(1.0f, 0, -1.15f);
+        // Off the way in from the bridge, at the cell's front edge.
+        spotGo.transform.localPosition = new Vector3(0.85f, 0, -1.3f);
         spotGo.Add(new MeshRenderer { mesh = HomeVendors.SpotMesh(), material = spotLook });
-        spotGo.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(0.9f, 1.2f, 0.9f) });
+        spotGo.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(0.8f, 1.2f, 0.8f) });
         container.spot = spotGo;
         var sign = new GameObject("ScooterSign", spotGo.transform, ui: true);
         sign.transform.localPosition = new Vector3(0, 1.3f, 0);

@@ -54,6 +54,15 @@ internal sealed class HomeGame : IDisposable
             WalkTo(pad);
             d.Seconds(2.5f);
         }
+        GoHome();
+    }
+
+    /// <summary>From the first plot along the walkway and over the bridge onto the starting cell.</summary>
+    public void GoHome()
+    {
+        var pad = In(() => home.PadPosition);
+        if (d.position.X > pad.X)
+            WalkTo(new Vector3(pad.X, 0, 4));
         WalkTo(new Vector3(pad.X - 4.5f, 0, 4));
         WalkTo(Cell(0, 1));
     }
@@ -74,6 +83,33 @@ internal sealed class HomeGame : IDisposable
         d.Seconds(0.5f);
         Do(() => d.game.services.FinishVideos());
         d.Seconds(2f);
+    }
+
+    /// <summary>Taps a window's element where it shows on the screen, then lets a frame pass.</summary>
+    public void Tap(Transform element)
+    {
+        var at = In(() => element.gameObject.rectTransform.ScreenRect().center);
+        d.game.host.Press(at);
+        d.game.host.Release(at);
+        d.Frames(1);
+    }
+
+    public void FinishVideos()
+    {
+        Do(() => d.game.services.FinishVideos());
+        d.Frames(1);
+    }
+
+    /// <summary>Buys every cell, the ones of sites with a state last: the chest, then the house's.</summary>
+    public void BuyAll(Func<(int x, int z), bool>? keep = null)
+    {
+        for (var guard = 0; guard < 12; guard++)
+        {
+            var left = In(() => home.priceTags.Select(p => (p.x, p.z)).Where(c => keep == null || !keep(c)).OrderBy(c => c.z == 1 ? 0 : 1).ThenBy(c => c.x).ToArray());
+            if (left.Length == 0)
+                return;
+            Buy(left[0].x, left[0].z);
+        }
     }
 
     public T Site<T>() where T : HomeTileSystemSO => In(() => home.systems.OfType<T>().First());
