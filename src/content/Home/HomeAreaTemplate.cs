@@ -13,9 +13,9 @@ namespace Paydirt.Content;
 /// rows grow backwards from the front row 0. The walkway of the row runs through row 1.
 /// <code>
 ///          x 2        x 1        x 0
-///  z 3   house ...  house ...  chest
+///  z 3   house ...  house ...  chest, scooter
 ///  z 2   house ...  house ...  any-ball stall
-///  z 1   hole ...   hole ...   scooter (start)   == bridge == first plot
+///  z 1   hole ...   hole ...   start             == bridge == first plot
 ///  z 0   hole ...   hole ...   home vendor
 /// </code>
 /// </remarks>
@@ -129,11 +129,12 @@ public static class HomeAreaTemplate
             center = new GridPoint(0, 2),
             template = HomeVendors.stall,
         };
+        // The scooter parks in the front corners of the chest's cell, clear of the ways across the area.
         var scooter = new HomeTileSystemScooterSO
         {
-            topLeftCorner = new GridPoint(0, 1),
-            bottomRightCorner = new GridPoint(0, 1),
-            center = new GridPoint(0, 1),
+            topLeftCorner = new GridPoint(0, 3),
+            bottomRightCorner = new GridPoint(0, 3),
+            center = new GridPoint(0, 3),
             template = HomeDecorations.scooter,
         };
         return [hole, house, chest, vendor, stall, scooter, mound, crates, scaffold, bricks];

@@ -132,12 +132,12 @@ public static class HomeDecorations
     {
         var site = new GameObject("HomeScooterSite", parent);
         var park = new GameObject("Parking", site.transform);
-        park.transform.localPosition = new Vector3(-0.95f, 0, -1.2f);
+        park.transform.localPosition = new Vector3(1.05f, 0, -1.2f);
         park.transform.localRotation = Rotations.Euler(0, -90, 0);
         var container = BoosterModels.scooter.Instantiate(park.transform);
         var spotGo = new GameObject("VideoSpot", site.transform);
-        // Off the way in from the bridge, at the cell's front edge.
-        spotGo.transform.localPosition = new Vector3(0.85f, 0, -1.3f);
+        // At the cell's front corner away from the bridge, off the ways through the area.
+        spotGo.transform.localPosition = new Vector3(-1.1f, 0, -1.2f);
         spotGo.Add(new MeshRenderer { mesh = HomeVendors.SpotMesh(), material = spotLook });
         spotGo.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(0.8f, 1.2f, 0.8f) });
         container.spot = spotGo;

@@ -20,6 +20,8 @@ public sealed class HomeTileTreasure : Behaviour
     {
         if (popup == null || !other.CompareTag("Player") || other.GetComponentInParent<PlayerController>() is not { } player)
             return;
+        if (transform.lossyScale.X < HomeVideoSpot.grown)
+            return;
         player.InjectPopup(popup, ShowTreasureWindow, true, MainUI.current.trans);
     }
 

@@ -8,6 +8,8 @@ namespace Paydirt.Game;
 /// </summary>
 public sealed class HomeVideoSpot : Behaviour
 {
+    public const float grown = 0.99f;
+
     public string rvLocation = "";
     /// <summary>Asked first: may this body start the video (the owner may prepare its offer meanwhile).</summary>
     public Func<Collider, bool>? available;
@@ -19,6 +21,9 @@ public sealed class HomeVideoSpot : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (started || reward == null || !other.CompareTag("Player") || other.GetComponentInParent<PlayerController>() == null)
+            return;
+        // A site still growing in sweeps its spot over whoever stands there: only a step onto the grown spot counts.
+        if (transform.lossyScale.X < grown)
             return;
         if (available != null && !available(other))
             return;

@@ -76,9 +76,12 @@ internal sealed class HomeGame : IDisposable
         if (!In(() => pad.offersVideo))
             Coins(In(() => World.level.earnedCoins + pad.item!.debt));
         var at = In(() => pad.transform.position);
-        // Round the pads of other cells, through the cells already bought.
+        // Along the walkway row to the cell's column, or, once the home pit is dug there, along the row behind it.
         WalkTo(Cell(0, 1));
-        WalkTo(new Vector3(at.X, 0, Cell(0, 1).Z));
+        var row = z >= 2 && In(() => home.hole) != null ? 2 : 1;
+        if (row == 2)
+            WalkTo(Cell(0, 2));
+        WalkTo(Cell(x, row));
         WalkTo(at);
         d.Seconds(0.5f);
         Do(() => d.game.services.FinishVideos());
