@@ -6,7 +6,8 @@ namespace Paydirt.Playtest;
 
 /// <summary>
 /// The gallery's pictures of the home area, which ships switched off: a game with it on, its entry for sale, the
-/// first cells, the whole grid with every site, the finished house from inside, and the chest's offer.
+/// first cells, the whole grid with every site, the house going up and finished, the rest offer, the home vendor
+/// and the chest's offer.
 /// </summary>
 public static class HomeArea
 {
@@ -28,13 +29,15 @@ public static class HomeArea
             player.transform.position = at;
             stage.Seconds(1.5);
         }
+        Vector3 Local(float x, float z) => home.tileRoot.TransformPoint(new Vector3(x, 0, z));
+
         Stand(home.PadPosition + new Vector3(1.5f, 0, -0.5f));
         shot(stage, "home-01-entry");
 
         level.earnedCoins += home.debt;
         Stand(home.PadPosition);
         stage.Seconds(2);
-        Stand(home.tileRoot.position + new Vector3(0, 0, -1));
+        Stand(Local(0, -1));
         shot(stage, "home-02-first-cells");
 
         // Every cell bought, one pad after the other, as a player would pay them.
@@ -44,13 +47,14 @@ public static class HomeArea
             level.earnedCoins += pad.item?.debt ?? 0;
             pad.PlayerEntered();
             stage.Seconds(1.5);
+            stage.host.services.FinishVideos();
         }
         stage.Seconds(2);
-        Stand(home.tileRoot.TransformPoint(new Vector3(-3.4f, 0, 0)));
+        Stand(Local(-3.4f, 1.2f));
         shot(stage, "home-03-grid");
-        Stand(home.tileRoot.TransformPoint(new Vector3(-4f, 0, 2f)));
+        Stand(Local(-4f, 1.6f));
         shot(stage, "home-04-house-site");
-        Stand(home.tileRoot.TransformPoint(new Vector3(-4.5f, 0, -3.2f)));
+        Stand(Local(-4.5f, -3.2f));
         shot(stage, "home-05-hole");
 
         if (Array.Find(home.systems, s => s is HomeTileSystemHouseSO) is HomeTileSystemHouseSO { house: { } house })
@@ -60,19 +64,25 @@ public static class HomeArea
                 house.consumer.filled = house.consumer.capacity;
                 house.LayerCompleted();
             }
-            stage.Seconds(4);
+            stage.Seconds(5);
+            Stand(house.onboardingPoint + new Vector3(1.2f, 0, -4.2f));
+            shot(stage, "home-06-house");
             Stand(house.onboardingPoint);
+            stage.Seconds(1);
+            shot(stage, "home-07-rest-offer");
+            stage.bot.Think(stage.view, stage.now);
             stage.Seconds(2);
-            shot(stage, "home-06-house-inside");
-            Stand(house.onboardingPoint + new Vector3(0, 0, -4.5f));
-            stage.Seconds(1.5);
-            shot(stage, "home-07-house");
         }
-        Stand(home.tileRoot.TransformPoint(new Vector3(0, 0, 4.5f)));
+
+        level.sneakyEnabled = true;
+        home.PopVendor();
+        Stand(Local(0, -2.2f));
+        shot(stage, "home-08-vendor");
+
+        Stand(Local(0, 5.2f));
+        Stand(Local(0, 7.2f));
         stage.Seconds(1);
-        Stand(home.tileRoot.TransformPoint(new Vector3(0, 0, 6.5f)));
-        stage.Seconds(1.5);
-        shot(stage, "home-08-chest");
+        shot(stage, "home-09-chest-offer");
         faults.AddRange(stage.host.faults);
     }
 }

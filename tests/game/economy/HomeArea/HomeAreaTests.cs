@@ -49,6 +49,18 @@ public sealed class HomeAreaTests
         Assert.Equal(4, g.In(() => g.home.rows.Count));
         Assert.All(g.In(() => g.home.rows.Select(r => r.ToArray()).ToArray()), r => Assert.Equal([0f, 0f, 0f], r));
 
+        // The ground joins without seams: every corner where a bought neighbour carries on is square.
+        var arc = g.In(() => g.home.pitProfile.cornerSteps + 1);
+        for (var z = 0; z < 4; z++)
+            for (var x = 0; x < 3; x++)
+            {
+                bool Has(int cx, int cz) => cx >= 0 && cx < 3 && cz >= 0 && cz < 4;
+                bool top = Has(x, z + 1), right = Has(x - 1, z), bottom = Has(x, z - 1), left = Has(x + 1, z);
+                var outline = new[] { top || left, top || right, right || bottom, left || bottom }.Sum(square => square ? 1 : arc);
+                var cell = g.In(() => g.home.blockList[z][x]!);
+                Assert.Equal(5 * outline + 20, g.In(() => cell.mFilter.mesh!.vertices.Length));
+            }
+
         // Every site stands on its cells.
         Assert.True(g.In(() => g.home.systems.All(s => s.isUnlocked)));
         Assert.NotNull(g.In(() => g.home.hole));
