@@ -148,7 +148,7 @@ public static class HomeDecorations
         var row = Ui.Row(10, Ui.Icon(Icons.speed, 90), Ui.Icon(Icons.video, 90));
         row.SetParent(sign.transform, false);
         row.Place(new Vector2(0.5f), row.sizeDelta);
-        spotGo.Add(new HomeVideoSpot
+        container.AdTriggerEvent = spotGo.Add(new HomeVideoSpot
         {
             rvLocation = "homeScooter",
             available = body => container.IsAvailable(body) && body.GetComponentInParent<PlayerController>() is { hasScooter: false },

@@ -40,7 +40,8 @@ public sealed partial class HomeTile
         var cell = MakeCell(x, z);
         cell.Emerge();
 
-        if (x > left)
+        // The ground is as wide as the longest row, as the area lays it out when it is assembled.
+        if (x + 1 > left)
         {
             left++;
             GrowLeft(tileableSize);

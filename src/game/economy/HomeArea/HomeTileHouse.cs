@@ -106,7 +106,7 @@ public sealed class HomeTileHouse : TriggerReceiver
             ShowProgress();
         if (dropZone != null)
         {
-            dropZone.Initailize(consumer, null);
+            dropZone.Initailize(consumer, NuggetsDropped);
             dropZone.wrongBalls = Format(needBalls, expectedHole);
         }
         if (goal != null)
@@ -189,6 +189,9 @@ public sealed class HomeTileHouse : TriggerReceiver
         filled = consumer.Alive() && !complete ? consumer.filled : 0;
         return buildProgress;
     }
+
+    /// <summary>Told after each drop; the part's own counter already shows the balls.</summary>
+    public void NuggetsDropped() { }
 
     public void Visited()
     {

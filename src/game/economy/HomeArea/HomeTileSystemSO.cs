@@ -161,6 +161,8 @@ public sealed class HomeTileSystemScooterSO : HomeTileSystemFixedSO
         if (scooter is not { } container)
             return;
         container.rvLocation = rvLocation;
+        if (container.AdTriggerEvent != null)
+            container.AdTriggerEvent.rvLocation = rvLocation;
         container.Initialize(false);
     }
 }
