@@ -70,8 +70,10 @@ public static class HomeArea
             Stand(house.onboardingPoint);
             stage.Seconds(1);
             shot(stage, "home-07-rest-offer");
-            stage.bot.Think(stage.view, stage.now);
-            stage.Seconds(2);
+            // The bot answers the offer as a player would, once its claim button is up.
+            stage.Seconds(3);
+            stage.PlayUntil(v => !v.modalOpen, 5);
+            Stand(house.onboardingPoint + new Vector3(1.2f, 0, -4.2f));
         }
 
         level.sneakyEnabled = true;

@@ -64,10 +64,7 @@ public sealed class HomeTileTreasurePopup : PopupWindow
         reward = rwd;
         notify = notf;
         if (bigReward != null)
-        {
             bigReward.text = string.Format(CultureInfo.InvariantCulture, rewardText, (int)rwd);
-            bigReward.transform.localScale = Vector3.Zero;
-        }
         videoReward.Initialize(VideoReward);
         model = treasureModel.Instantiate(modelContainer);
         foreach (var t in model.gameObject.GetComponentsInChildren<Transform>(true))
@@ -92,7 +89,10 @@ public sealed class HomeTileTreasurePopup : PopupWindow
         animator?.SetBool("Open", true);
         buttons?.SetActive(false);
         if (bigReward != null)
+        {
+            bigReward.transform.localScale = Vector3.Zero;
             bigReward.transform.TweenLocalScale(1f, turnTime).SetEase(Ease.OutBack);
+        }
         TurnToCamera();
         Invoke(Hide, hideDelay);
     }
