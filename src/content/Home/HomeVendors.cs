@@ -25,7 +25,8 @@ public static class HomeVendors
         var heap = new MeshBuilder();
         foreach (var p in new[] { new Vector3(-0.25f, 0.98f, 0), new(0, 0.98f, 0.05f), new(0.25f, 0.98f, -0.02f), new(-0.12f, 1.16f, 0.02f), new(0.13f, 1.16f, 0) })
             heap.Add(MeshBuilder.Sphere(0.15f, 12, 8, Color.white), Place.At(p));
-        var tinted = balls.Add(new MeshRenderer { mesh = heap.ToMesh("homeVendorBalls"), material = tintedLook });
+        // Gold until the vendor takes the colour of the balls the player carries.
+        var tinted = balls.Add(new MeshRenderer { mesh = heap.ToMesh("homeVendorBalls"), material = tintedLook, tint = Palette.gold });
 
         var man = new GameObject("Vendor", root.transform);
         man.transform.localPosition = new Vector3(0, 0, 0.95f);

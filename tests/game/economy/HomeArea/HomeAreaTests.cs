@@ -68,4 +68,25 @@ public sealed class HomeAreaTests
         Assert.True(g.In(() => g.home.systems.OfType<HomeTileSystemConstructSO>().All(c => c.obj == null)), "the building sites are cleared");
         Assert.Empty(g.faults);
     }
+
+    [Fact]
+    public void Walking_out_over_the_bridge_leaves_the_area_and_again_exactly_one_pad_offers_a_video()
+    {
+        using var g = new HomeGame();
+        g.Enter();
+        g.Buy(1, 1);
+        var hole = g.In(() => Level.tiles[0].hole);
+        var pad = g.In(() => g.home.PadPosition);
+        for (var trip = 0; trip < 3; trip++)
+        {
+            g.WalkTo(new Vector3(pad.X - 4.5f, 0, 4));
+            g.WalkTo(new Vector3(pad.X, 0, 4));
+            Assert.False(g.In(() => g.home.isPlayerInside));
+            Assert.Same(hole, g.In(() => World.level.player.currentHole));
+            Assert.Single(g.In(() => g.home.priceTags.Where(p => p.offersVideo).ToArray()));
+            g.GoHome();
+            Assert.True(g.In(() => g.home.isPlayerInside));
+        }
+        Assert.Empty(g.faults);
+    }
 }
