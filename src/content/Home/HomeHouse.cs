@@ -299,7 +299,7 @@ public static class HomeHouse
     private static (Canvas canvas, BoardLabels labels) Board(Transform root)
     {
         var sign = new GameObject("HouseBoard", root, ui: true);
-        sign.transform.localPosition = new Vector3(0, 4.3f, -0.9f);
+        sign.transform.localPosition = new Vector3(0, 3.9f, -2.2f);
         sign.rectTransform.sizeDelta = new Vector2(560, 330);
         var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
         var plate = Ui.Panel(new Vector2(560, 330));
