@@ -40,6 +40,7 @@ public sealed class HomeAreaTests
             var (x, z, video) = g.In(() => (next.x, next.z, next.offersVideo));
             g.Buy(x, z);
             Assert.True(g.In(() => g.home.IsNeighbor(x, z)), $"cell ({x}, {z}) is bought");
+            SitesStandWhereTheirCellsAreBought(g);
             if (video)
                 videos++;
             else
@@ -68,6 +69,30 @@ public sealed class HomeAreaTests
         Assert.True(g.In(() => g.home.systems.OfType<HomeTileSystemConstructSO>().All(c => c.obj == null)), "the building sites are cleared");
         Assert.Empty(g.faults);
     }
+
+    /// <summary>Each site's object stands exactly when all its cells are bought; a building site's until its real site.</summary>
+    static void SitesStandWhereTheirCellsAreBought(HomeGame g) => g.Do(() =>
+    {
+        var home = g.home;
+        bool Complete(HomeTileSystemSO s)
+        {
+            for (var x = s.bottomRightCorner.x; x <= s.topLeftCorner.x; x++)
+                for (var z = s.bottomRightCorner.y; z <= s.topLeftCorner.y; z++)
+                    if (!home.IsNeighbor(x, z))
+                        return false;
+            return true;
+        }
+        foreach (var site in home.systems)
+        {
+            var expected = site switch
+            {
+                HomeTileSystemConstructSO c => Complete(c) && !c.disabled,
+                HomeTileSystemSneakyVendorSO v => Complete(v) && Complete(v.hole!),
+                _ => Complete(site),
+            };
+            Assert.True(expected == (site.obj != null), $"{site.GetType().Name} at {site.center}: expected {(expected ? "" : "no ")}object");
+        }
+    });
 
     [Fact]
     public void Walking_out_over_the_bridge_leaves_the_area_and_again_exactly_one_pad_offers_a_video()
