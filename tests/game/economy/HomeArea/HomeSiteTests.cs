@@ -232,4 +232,24 @@ public sealed class HomeSiteTests
         Assert.Null(again.In(() => MainUI.current.root.gameObject.GetComponentInChildren<HomeTileTreasurePopup>()));
         Assert.Equal(Paydirt.Content.HomeChest.reward, again.In(() => World.level.earnedGems));
     }
+
+    [Fact]
+    public void A_video_at_the_home_scooters_spot_mounts_the_player()
+    {
+        using var g = new HomeGame();
+        g.Enter();
+        g.Buy(0, 2);
+        g.Buy(0, 3);
+        var scooter = g.In(() => g.Site<HomeTileSystemScooterSO>().scooter!);
+        Assert.Equal("homeScooter", g.In(() => scooter.AdTriggerEvent!.rvLocation));
+        var spot = g.In(() => scooter.AdTriggerEvent!.transform.position);
+        g.WalkTo(g.Cell(0, 3, 0, -0.2f));
+        g.WalkTo(spot);
+        g.d.Seconds(0.5f);
+        Assert.True(g.d.game.services.videoPlaying);
+        g.FinishVideos();
+        g.d.Seconds(0.5f);
+        Assert.True(g.In(() => g.d.player.hasScooter));
+        Assert.Empty(g.faults);
+    }
 }
