@@ -15,6 +15,7 @@ public sealed class GroundAdTrigger : Behaviour
     public const string sellStonesLocation = "sellStonesx10";
     public const float panelTime = 0.2f;
     public const float vanishTime = 0.2f;
+    public const float grownScale = 0.99f;
 
     public GameObject? timerContainer;
     public Image? timer;
@@ -56,6 +57,10 @@ public sealed class GroundAdTrigger : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (timerShown)
+            return;
+        // A spot still growing in, as a site that appears where the player stands sweeps it over the player, starts
+        // nothing: only a step onto the grown spot counts.
+        if (transform.lossyScale.X < grownScale)
             return;
         if (adManager != null && !adManager.IsAvailable(other))
             return;

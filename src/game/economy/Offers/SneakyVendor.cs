@@ -109,7 +109,7 @@ public class SneakyVendor : GroundAdManager
         return right;
     }
 
-    public void VideoReward(bool success)
+    public virtual void VideoReward(bool success)
     {
         if (!success)
             return;
