@@ -159,7 +159,6 @@ public static class Gallery
                 StageAuction(stage, variant == "treasure_auction_pawn", Shot);
             faults.AddRange(stage.host.faults);
         }
-        RacePictures(game, language, Shot, faults);
 
         foreach (var (name, show) in BlockLayerScenes())
         {
@@ -171,6 +170,7 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+        RacePictures(game, language, Shot, faults);
         return (written, faults);
     }
 
@@ -261,6 +261,8 @@ public static class Gallery
             shot(stage, "race-" + kind + "-result");
             faults.AddRange(stage.host.faults);
         }
+    }
+
     private static readonly Dictionary<string, string> blockLayersOn = new() { ["blockLayerEnable"] = "true", ["jackhammer"] = "true" };
 
     // The first hole dug down to its first gem layer, with the card a blocked hole brings up and the sign in the wall.
