@@ -176,7 +176,7 @@ public sealed class TravelingSet : Behaviour
 
     public Vector3 JackhammerVendorFocusPoint() => jackhammerVendor != null ? jackhammerVendor.transform.position : Vector3.Zero;
 
-    public Vector3[] SneakyVendorPoints(bool belowGround) =>
+    public Vector3[] SneakyVendorFocused(bool onPitFloor) =>
         sneakyVendor != null ? [sneakyVendor.transform.position] : [];
 
     public bool UnlockHoleUpgrades(MapTile tile)
