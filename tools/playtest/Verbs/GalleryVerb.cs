@@ -216,6 +216,7 @@ public static class Gallery
     {
         yield return ("level-up", p => p.AddPopup(HudPopups.levelUp, true, go => go.GetComponentInChildren<LevelUpPopup>()?.Initialize(2, 20, 24)));
         yield return ("rate-us", p => p.AddPopup(HudPopups.rateUs, true, go => go.GetComponentInChildren<RateUs>()?.Initailize()));
+        yield return ("level-up-banner", p => p.BeginLevelUp());
     }
 
     private static void Place(Stage stage, string name, Func<IGameView, bool> reached, double seconds,
