@@ -85,6 +85,9 @@ public sealed class ScooterContainer : Behaviour
     /// <summary>The spot's video.</summary>
     public void WatchVideo() => RewardedAds.Video(VideoReward, rvLocation);
 
+    /// <summary>The spot's video plays at this advert location from now on (the home area's scooter has its own).</summary>
+    public void AdTriggerEvent(string location) => rvLocation = location;
+
     public void VideoReward(bool success)
     {
         var player = PlayerController.current;
