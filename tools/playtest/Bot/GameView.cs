@@ -24,12 +24,14 @@ public sealed class GameView(Run run) : IGameView
 
     private Level? level => World.levelOrNull;
     private PlayerController? me => PlayerController.current.Alive() ? PlayerController.current : null;
-    private MapTile? tile => level?.playerTile.Alive() == true ? level.playerTile : null;
+    private MapTile? tile => level?.competitionTile.Alive() == true ? level.competitionTile
+        : level?.playerTile.Alive() == true ? level.playerTile : null;
 
     public bool playing => Run.CurrentOrNull == run && level is { isReady: true } && me != null;
 
     public Vector3? player => me?.position;
     public bool playerInPit => me?.inPit ?? false;
+    public bool racing => CompetitionManager.IsCompetition;
     public bool playerBusy => me?.portTransition ?? false;
     public bool playerOnLadder => me is { ladder: not 0 };
     public int load => me?.collected ?? 0;
@@ -88,6 +90,8 @@ public sealed class GameView(Run run) : IGameView
     public bool elevator => Level.tiles.Any(t => t.Alive() && t.elevatorUnlocked);
     public bool monumentComplete => Level.tiles.Any(t => t.Alive() && t.monumentCompleted);
 
+    public Vector3? guidedPit => me?.blockLayerGuideHole is { } h && h.Alive() ? h.transform.position : null;
+
     public bool modalOpen => me?.frozen ?? false;
 
     public IReadOnlyList<SeenUnit> units
@@ -107,6 +111,15 @@ public sealed class GameView(Run run) : IGameView
 
     public bool OnGround(Vector3 p)
     {
+        // The race's arena lies in front of the row: its plot is ground as the row's are.
+        if (level?.competitionTile is { } arena && arena.Alive())
+        {
+            var a = arena.transform.position;
+            var floorBelow = a.Y - arena.hole.layerCount * DigHole.layerThickness - MathF.Abs(arena.hole.depth);
+            if (MathF.Abs(p.X - a.X) <= rowMargin && p.Z >= a.Z + nearEdge && p.Z <= a.Z + farEdge
+                && p.Y >= floorBelow - belowFloor && p.Y <= aboveGround)
+                return true;
+        }
         float left = float.MaxValue, right = float.MinValue, floor = 0;
         foreach (var t in Level.tiles)
         {
