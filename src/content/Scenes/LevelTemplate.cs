@@ -46,7 +46,7 @@ public static class LevelTemplate
             player = player,
             travelingSets = [TravelingShops.Build(root.transform, 0, flags.minecartSystem), TravelingShops.Build(root.transform, 1, flags.minecartSystem)],
             environment = environment.transform,
-            homeTile = home.Add(new HomeTile()),
+            homeTile = HomeAreaTemplate.Build(home, new VariableHomeTileSO()),
             competitionRoot = arena.transform,
             nuggetTemplate = NuggetTemplate.nugget,
             mapTileTemplate = MapTileTemplate.tile,

@@ -79,8 +79,28 @@ public sealed class GameView(Run run) : IGameView
                 found.Add((area.gameObject.name, pad.transform.position, item.debt));
             }
             found.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
-            return found;
+            // A player who has the home area goes for it as soon as the coins cover its next pad.
+            var home = new List<(string, Vector3, double)>();
+            HomePads(home);
+            home.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
+            return [.. home, .. found];
         }
+    }
+
+    // With the home area on: its entry pad, then the pads of its cells that coins can pay.
+    private void HomePads(List<(string, Vector3, double)> found)
+    {
+        if (level?.homeTile is not { } home || !home.Alive() || !home.gameObject.activeInHierarchy)
+            return;
+        if (home.debt > 0)
+        {
+            if (home.purchaseable is { } entry && entry.Alive() && entry.gameObject.activeInHierarchy && home.debt <= coins)
+                found.Add(("home", entry.transform.position, home.debt));
+            return;
+        }
+        foreach (var pad in home.priceTags)
+            if (pad.Alive() && pad.item is { } cell && !pad.offersVideo && cell.debt > 0 && cell.debt <= coins)
+                found.Add(($"home cell {pad.x},{pad.z}", pad.transform.position, cell.debt));
     }
 
     public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);

@@ -14,7 +14,8 @@ public static class GalleryVerb
     {
         var outDir = new Option<string>("--out") { Description = "the folder the pictures go to", Required = true };
         var language = new Option<string>("--language") { Description = "the device language, as a code such as en or ja", DefaultValueFactory = _ => "en" };
-        var command = new Command("gallery", "Draws every place, window and popup to PNG files.") { outDir, language };
+        var homeOnly = new Option<bool>("--home-only") { Description = "only the pictures of the home area" };
+        var command = new Command("gallery", "Draws every place, window and popup to PNG files.") { outDir, language, homeOnly };
         command.SetAction(parsed =>
         {
             var folder = Path.GetFullPath(parsed.GetValue(outDir)!);
@@ -23,7 +24,7 @@ public static class GalleryVerb
                 return Program.Fail($"--language takes a language code such as en or pt-BR, not '{code}'");
             try
             {
-                var (written, faults) = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line)));
+                var (written, faults) = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line), parsed.GetValue(homeOnly)));
                 foreach (var fault in faults)
                     Console.Error.WriteLine("gallery: fault: " + fault);
                 Console.Out.WriteLine($"{written.Count} pictures in {folder}");
@@ -53,7 +54,7 @@ public static class Gallery
     private const int maxPopups = 40;
 
     public static (IReadOnlyList<string> written, IReadOnlyList<string> faults) Shoot(IGame game, string folder, string language,
-        Action<string>? progress = null)
+        Action<string>? progress = null, bool homeOnly = false)
     {
         var faults = new List<string>();
         Directory.CreateDirectory(folder);
@@ -75,6 +76,12 @@ public static class Gallery
             if (modal && !wasModal && popups < maxPopups)
                 Shot(stage, $"popup-{++popups:00}-{FirstWords(stage.eyes.Buttons())}");
             wasModal = modal;
+        }
+
+        if (homeOnly)
+        {
+            HomeArea.Shoot(game, language, Shot, faults);
+            return (written, faults);
         }
 
         List<string> hudButtons;
@@ -112,6 +119,8 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+
+        HomeArea.Shoot(game, language, Shot, faults);
 
         foreach (var (name, show) in StagedPopups())
         {

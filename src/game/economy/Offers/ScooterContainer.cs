@@ -17,6 +17,8 @@ public sealed class ScooterContainer : Behaviour
     public required Transform scooterTrans;
     public required Scooter scooter;
     public GameObject? spot;
+    /// <summary>The video spot that mounts the player, where the scooter has one of its own.</summary>
+    public HomeVideoSpot? AdTriggerEvent;
     public GameObject? scooterComingSoonCanvas;
     public Label? avaiableInHoleText;
     public string rvLocation = "scooter";
@@ -84,9 +86,6 @@ public sealed class ScooterContainer : Behaviour
 
     /// <summary>The spot's video.</summary>
     public void WatchVideo() => RewardedAds.Video(VideoReward, rvLocation);
-
-    /// <summary>The spot's video plays at this advert location from now on (the home area's scooter has its own).</summary>
-    public void AdTriggerEvent(string location) => rvLocation = location;
 
     public void VideoReward(bool success)
     {

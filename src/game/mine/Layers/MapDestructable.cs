@@ -82,6 +82,8 @@ public sealed class MapDestructable : Behaviour
                 nugget = World.level.CreateNugget(pos, tile.gemsUnlocked, NuggetType.Gem, false);
                 nugget.SetShellMaterial(mat, tile.digColor);
             }
+            // A hole may draw each ball's kind afresh, as the home hole does.
+            tile.GetNuggetValue();
             nugget.Initialize(tile, mapLayer, id);
             nuggets.Add(nugget);
         }
