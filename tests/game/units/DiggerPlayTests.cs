@@ -80,6 +80,23 @@ public sealed class DiggerPlayTests
         Assert.Empty(d.faults);
     }
 
+    // The stall is solid: a drag into its counter stops the digger in front of it, in sight of the camera, and a drag the other way takes it off again.
+    [Fact]
+    public void A_drag_into_the_stall_stops_in_front_of_its_counter_and_the_digger_walks_off_again()
+    {
+        using var d = new DiggerGame();
+        d.Do(() => d.player.MoveBody(new Vector3(-5.5f, 0, 4.2f), 0));
+        d.Frames(2);
+
+        d.Walk(up, 1.5f);
+        var stopped = d.position;
+        d.Walk(down, 0.4f);
+
+        Assert.InRange(stopped.Z, 4.5f, 5.15f);
+        Assert.True(d.position.Z < stopped.Z - 0.5f, $"held at {d.position}");
+        Assert.Empty(d.faults);
+    }
+
     // Standing in the top layer the digger wears it as it goes: a drag takes it from wall to wall either way, with
     // nothing holding it after the first block.
     [Theory]
