@@ -53,6 +53,7 @@ public sealed partial class PlayerController
                 StatusChanged();
             }
             onPitFloor = false;
+            unlimitedIcon?.Show(false);
             currentHole?.PlayerHoleStatusChanged(false);
         }
         else
@@ -81,6 +82,7 @@ public sealed partial class PlayerController
             status = Status.Mining;
         onPitFloor = true;
         currentHole?.PlayerHoleStatusChanged(true);
+        ShowUnlimitedIcon();
         StatusChanged();
     }
 

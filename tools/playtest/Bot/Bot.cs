@@ -46,6 +46,8 @@ public sealed class Bot
     private Vector3 lastPosition;
     private double stillSince;
     private Vector2 sidestep;
+    private Vector3 goalAt;
+    private float bestGap = float.PositiveInfinity;
     private Vector3? lastOffer;
     private double lastOfferAt = double.NegativeInfinity;
     private double sidestepUntil;
@@ -315,9 +317,14 @@ public sealed class Bot
             hands.Lift();
             return;
         }
-        if (Vector3.Distance(p, lastPosition) > 0.05f)
+        // Getting somewhere means getting closer: a digger that slides to and fro along the front of a stall
+        // standing between it and its goal is as stuck as one that does not move at all.
+        var gap = delta.Length();
+        if (Flat(target - goalAt).Length() > closeEnough)
+            (goalAt, bestGap) = (target, float.PositiveInfinity);
+        if (gap < bestGap - 0.05f)
         {
-            lastPosition = p;
+            bestGap = gap;
             stillSince = now;
         }
         else if (now - stillSince > 2 && now >= sidestepUntil)
@@ -328,6 +335,7 @@ public sealed class Bot
             sidestep = new Vector2(-delta.Y, delta.X) * (rng.value < 0.5f ? 1 : -1);
             sidestepUntil = now + 0.7;
             stillSince = now;
+            bestGap = float.PositiveInfinity;
         }
         var dir = now < sidestepUntil ? sidestep : delta;
         hands.Steer(dir);
