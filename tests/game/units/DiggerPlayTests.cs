@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Content;
 using Paydirt.Game;
+using Paydirt.Platform;
 using Xunit;
 
 namespace Paydirt.Tests.Game.Units;
@@ -77,6 +78,32 @@ public sealed class DiggerPlayTests
         Assert.True(d.level.earnedCoins > coins);
         // Ball by ball: the wallet rises in several steps, not in one.
         Assert.True(wallet.Distinct().Count() >= 4, string.Join(",", wallet));
+        Assert.Empty(d.faults);
+    }
+
+    // A climb ended while the digger is still stepping onto the ladder stays ended when the step finishes: the
+    // digger does not hang climbing with no ladder and its body off, where no ladder would ever take it again.
+    [Fact]
+    public void A_climb_ended_during_the_step_onto_the_ladder_stays_ended()
+    {
+        using var d = new DiggerGame();
+        var (onLadder, ended) = d.In(() =>
+        {
+            var p = d.player;
+            var marker = new GameObject("marker").transform;
+            marker.position = p.position + new Vector3(0, 0.5f, 0.35f);
+            p.touch = true;
+            p.direction = -Vector3.UnitZ;
+            p.Ladder(5, marker, 1);
+            var on = p.ladder;
+            p.EndClimb();
+            return (on, p.ladder);
+        });
+        d.Seconds(UnitController.ladderEngageTime + 0.1f);
+
+        Assert.Equal((-1, 0), (onLadder, ended));
+        Assert.False(d.player.climb);
+        Assert.True(d.In(() => d.player.GetComponent<Collider>()!.enabled));
         Assert.Empty(d.faults);
     }
 
