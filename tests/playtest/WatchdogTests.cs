@@ -23,7 +23,10 @@ public sealed class WatchdogTests
         public Vector3? stall { get; set; }
         public (Vector3 position, double owed)? nextPad { get; set; }
         public IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; set; } = [];
+        public (Vector3 position, bool packFits)? monumentDrop { get; set; }
+        public double savingFor { get; set; }
         public int tilesOwned { get; set; } = 1;
+        public IReadOnlyList<int> depths { get; set; } = [0];
         public int workers { get; set; }
         public int pets { get; set; }
         public int minecarts { get; set; }

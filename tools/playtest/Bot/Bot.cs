@@ -23,6 +23,7 @@ public sealed class Bot
 
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
+    private static readonly string[] levelWords = ["lvl"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
 
     private readonly Eyes eyes;
@@ -39,6 +40,7 @@ public sealed class Bot
     private Vector3 lastPosition;
     private double stillSince;
     private Vector2 sidestep;
+    private bool climbingOut;
     private double sidestepUntil;
 
     public Bot(Eyes eyes, Hands hands, ulong seed, bool random)
@@ -73,8 +75,15 @@ public sealed class Bot
         }
         if (view.playerBusy)
         {
-            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would.
+            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would. A climb
+            // pauses where it is once the finger is up, so a player who finds the digger hanging pushes on again.
             doing = "riding";
+            if (!hands.holding || Stalled(p, now))
+            {
+                hands.Lift();
+                hands.Steer(new Vector2(0, climbingOut ? 1 : -1));
+                stillSince = now;
+            }
             return;
         }
         var target = Goal(view, p, now);
@@ -107,9 +116,16 @@ public sealed class Bot
             {
                 // To the foot of the ladder, and then on towards its top, as a player leans into it to climb.
                 doing = "climbing out";
+                climbingOut = true;
                 if (view.ladderBottom is not { } foot || view.ladderTop is not { } top)
                     return view.ladderBottom ?? view.pitFloor;
                 return ThroughLadder(p, foot, top, now);
+            }
+            // A statue that wants this plot's balls is worth more than their price: it raises what every later ball sells for.
+            if (view.monumentDrop is { packFits: true } statue)
+            {
+                doing = "feeding the monument";
+                return StandOn(p, statue.position);
             }
             doing = "selling";
             return view.stall is { } stall ? StandOn(p, stall) : null;
@@ -121,6 +137,7 @@ public sealed class Bot
         {
             // Once the pit is deeper than a step, the way in is the ladder: to its head, then down towards its foot.
             doing = "climbing in";
+            climbingOut = false;
             return ThroughLadder(p, head, ladderFoot, now);
         }
         return Sweep(p, floor, now);
@@ -184,12 +201,7 @@ public sealed class Bot
             hands.Lift();
             return;
         }
-        if (Vector3.Distance(p, lastPosition) > 0.05f)
-        {
-            lastPosition = p;
-            stillSince = now;
-        }
-        else if (now - stillSince > 2 && now >= sidestepUntil)
+        if (Stalled(p, now) && now >= sidestepUntil)
         {
             // Not getting anywhere: lift the finger and put it down again, stepping aside for a moment, as a
             // player would when the game has let go of the touch or the digger walks into something.
@@ -200,6 +212,17 @@ public sealed class Bot
         }
         var dir = now < sidestepUntil ? sidestep : delta;
         hands.Steer(dir);
+    }
+
+    // Whether the digger has stood where it is for a couple of seconds.
+    private bool Stalled(Vector3 p, double now)
+    {
+        if (Vector3.Distance(p, lastPosition) > 0.05f)
+        {
+            lastPosition = p;
+            stillSince = now;
+        }
+        return now - stillSince > 2;
     }
 
     // Plots join only by their bridges on the walkway: a goal on another plot is reached along it, as a player would.
@@ -219,10 +242,10 @@ public sealed class Bot
     {
         SeenButton? pick = null;
         if (view.modalOpen || buttons.Any(b => !b.onScreenCanvas))
-            pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
+            pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b) && WorthIt(view, b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
         if (pick == null && view.modalOpen)
-            pick = buttons.FirstOrDefault(b => !IsVideo(b)) is { button: not null } any ? any : null;
+            pick = buttons.FirstOrDefault(b => !IsVideo(b) && !HasAny(b, buyWords)) is { button: not null } any ? any : null;
         if (pick is not { } chosen)
             return false;
         hands.Tap(chosen.centre);
@@ -230,6 +253,11 @@ public sealed class Bot
         doing = "tapping " + chosen.words.Trim();
         return true;
     }
+
+    // A hire pays for itself at once; a worker's next level is bought from what is left over once the next plot's
+    // price is put by, as a player saving for that plot would.
+    private static bool WorthIt(IGameView view, SeenButton b) =>
+        !HasAny(b, levelWords) || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
 
     private bool RandomMischief(List<SeenButton> buttons, double now)
     {

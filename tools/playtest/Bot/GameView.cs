@@ -51,12 +51,14 @@ public sealed class GameView(Run run) : IGameView
         {
             MapTile? next = null;
             foreach (var t in Level.tiles)
-                if (t.Alive() && !t.unlocked && t.purchaseable.Alive() && t.purchaseable.gameObject.activeInHierarchy
+                if (t.Alive() && !t.unlocked && t.purchaseable is { } pad && TakesPayment(pad)
                     && (next == null || t.sequence < next.sequence))
                     next = t;
             return next == null ? null : (next.purchaseable!.transform.position, next.debt);
         }
     }
+
+    public double savingFor => nextPad?.owed ?? 0;
 
     public IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads
     {
@@ -67,20 +69,40 @@ public sealed class GameView(Run run) : IGameView
                 return found;
             foreach (var area in Level.unlockable)
             {
-                if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !pad.Alive())
+                if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !TakesPayment(pad))
                     continue;
-                if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
+                if (pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
                     continue;
                 if (item.debt > coins)
                     continue;
                 found.Add((area.gameObject.name, pad.transform.position, item.debt));
             }
+            // A plot past the first sells through its cart, bought on the cart's own pad.
+            foreach (var t in Level.tiles)
+                if (t.Alive() && t.unlocked && t.minecartZone is { unlocked: false, purchasable: { } cartPad } && TakesPayment(cartPad)
+                    && cartPad.item is { available: true } cart && cart.debt <= coins)
+                    found.Add(("Minecart", cartPad.transform.position, cart.debt));
+            // A bought worker shop opens its window to whoever walks in: worth it when a hire or a level is affordable.
+            foreach (var t in Level.tiles)
+                if (t.Alive() && t.unlocked && t.unitShop is ShopTileUnits { unlocked: true, isActive: true, onBoardingDestination: { } door } shop
+                    && shop.vendor.units.Any(u => u.Alive() && (u.isBought ? u.upgradePrice <= coins - savingFor : u.cost <= coins)))
+                    found.Add(("Workers", door.position, 0));
             found.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
             return found;
         }
     }
 
+    public (Vector3 position, bool packFits)? monumentDrop =>
+        tile?.monument is { unlocked: true, available: true, dropZone: { } drop, dropz.zone.enabled: true } statue && me is { } p
+            ? (drop.position, p.HasNuggetsOfValue(statue.dropz.consumer?.nuggetValue ?? tile.nuggetValue))
+            : null;
+
+    // A pad shows its price and takes coins when stepped on; a locked one shows what it waits for instead.
+    private static bool TakesPayment(Purchasable pad) =>
+        pad.Alive() && pad.gameObject.activeInHierarchy && pad.trigger is not { enabled: false };
+
     public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);
+    public IReadOnlyList<int> depths => [.. Level.tiles.Where(t => t.Alive() && t.unlocked).Select(t => t.hole.dugDepth)];
     public int workers => Level.units.Count(u => u.Alive() && !u.isPlayer && u.isBought);
     public int pets => Level.petCount;
     public int minecarts => level?.minecartsCount ?? 0;

@@ -106,7 +106,7 @@ public static class Playthrough
                 {
                     nextProgress += progressEvery;
                     progress?.Invoke(FormattableString.Invariant(
-                        $"seed {options.seed}: {now / 60:0.#} of {options.minutes:0.#} min, {bot.doing}, coins {view.coins:0}, problems {watchdog.all.Count}"));
+                        $"seed {options.seed}: {now / 60:0.#} of {options.minutes:0.#} min, {bot.doing}, coins {view.coins:0}, depths {string.Join('/', view.depths)}, problems {watchdog.all.Count}"));
                 }
             }
             if (playedBefore + host.frames < totalFrames)
