@@ -42,6 +42,7 @@ public sealed class Bot
     private Vector2 sidestep;
     private bool climbingOut;
     private double sidestepUntil;
+    private int tryOther;
 
     public Bot(Eyes eyes, Hands hands, ulong seed, bool random)
     {
@@ -245,7 +246,13 @@ public sealed class Bot
             pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b) && WorthIt(view, b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
         if (pick == null && view.modalOpen)
-            pick = buttons.FirstOrDefault(b => !IsVideo(b) && !HasAny(b, buyWords)) is { button: not null } any ? any : null;
+        {
+            // A window that asks for no answer the bot knows: try its buttons in turn, as a player would when a tap
+            // does nothing.
+            var others = buttons.Where(b => !IsVideo(b) && !HasAny(b, buyWords)).ToList();
+            if (others.Count > 0)
+                pick = others[tryOther++ % others.Count];
+        }
         if (pick is not { } chosen)
             return false;
         hands.Tap(chosen.centre);

@@ -58,7 +58,20 @@ public sealed class GameView(Run run) : IGameView
         }
     }
 
-    public double savingFor => nextPad?.owed ?? 0;
+    // The next plot, or while its pad waits for a cart, that cart.
+    public double savingFor
+    {
+        get
+        {
+            if (nextPad is { } pad)
+                return pad.owed;
+            foreach (var t in Level.tiles)
+                if (t.Alive() && t.unlocked && t.minecartZone is { unlocked: false, purchasable: { } cartPad } && TakesPayment(cartPad)
+                    && cartPad.item is { available: true } cart)
+                    return cart.debt;
+            return 0;
+        }
+    }
 
     public IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads
     {

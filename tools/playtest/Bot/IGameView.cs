@@ -31,7 +31,7 @@ public interface IGameView
     Vector3? stall { get; }
     /// <summary>The pad of the next plot that is for sale, and what is still owed on it.</summary>
     (Vector3 position, double owed)? nextPad { get; }
-    /// <summary>What the next plot still costs when its pad takes coins; 0 when there is none to save for.</summary>
+    /// <summary>What the next plot still costs when its pad takes coins, or else the cart it waits for; 0 when there is none.</summary>
     double savingFor { get; }
     /// <summary>Pads of other things for sale that the player can afford (workers, pets, carts ...), nearest first.</summary>
     IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; }
