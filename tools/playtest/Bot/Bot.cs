@@ -100,6 +100,12 @@ public sealed class Bot
     private Vector3? Goal(IGameView view, Vector3 p, double now)
     {
         var full = view.capacity > 0 && view.load >= view.capacity;
+        // A statue makes its plot's balls worth ten times as much: it comes before the next plot.
+        if (!view.playerInPit && view.load == 0 && view.affordablePads.FirstOrDefault(a => a.what == "Monument") is { what: not null } monument)
+        {
+            doing = "buying the monument";
+            return StandOn(p, monument.position);
+        }
         if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
         {
             doing = "buying the next plot";

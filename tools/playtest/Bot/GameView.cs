@@ -24,7 +24,13 @@ public sealed class GameView(Run run) : IGameView
 
     private Level? level => World.levelOrNull;
     private PlayerController? me => PlayerController.current.Alive() ? PlayerController.current : null;
-    private MapTile? tile => level?.playerTile.Alive() == true ? level.playerTile : null;
+    private MapTile? playerTile => level?.playerTile.Alive() == true ? level.playerTile : null;
+
+    // The plot the player works: its own, or once out of the pit, the plot of a bought statue that still wants balls.
+    private MapTile? tile =>
+        me is { inPit: false } && Level.tiles.FirstOrDefault(t => t.Alive() && t.unlocked && t.monument is { unlocked: true, available: true }) is { } statue
+            ? statue
+            : playerTile;
 
     public bool playing => Run.CurrentOrNull == run && level is { isReady: true } && me != null;
 
