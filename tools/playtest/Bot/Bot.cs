@@ -40,7 +40,6 @@ public sealed class Bot
     private Vector3 lastPosition;
     private double stillSince;
     private Vector2 sidestep;
-    private bool climbingOut;
     private double sidestepUntil;
     private int tryOther;
 
@@ -76,14 +75,22 @@ public sealed class Bot
         }
         if (view.playerBusy)
         {
-            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would. A climb
-            // pauses where it is once the finger is up, so a player who finds the digger hanging pushes on again.
+            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would; a climb
+            // that a popup interrupted goes on once the finger is back on the stick.
             doing = "riding";
-            if (!hands.holding || Stalled(p, now))
+            if (view.playerOnLadder)
             {
-                hands.Lift();
-                hands.Steer(new Vector2(0, climbingOut ? 1 : -1));
-                stillSince = now;
+                // A press that landed while a closing window still held the screen never reached the stick: lift
+                // and press again, as a player would when the digger does not move.
+                if (Vector3.Distance(p, lastPosition) > 0.01f)
+                    (lastPosition, stillSince) = (p, now);
+                else if (now - stillSince > 1)
+                {
+                    hands.Lift();
+                    stillSince = now;
+                }
+                if (!hands.holding)
+                    hands.Steer(hands.lastLean);
             }
             return;
         }
@@ -123,7 +130,6 @@ public sealed class Bot
             {
                 // To the foot of the ladder, and then on towards its top, as a player leans into it to climb.
                 doing = "climbing out";
-                climbingOut = true;
                 if (view.ladderBottom is not { } foot || view.ladderTop is not { } top)
                     return view.ladderBottom ?? view.pitFloor;
                 return ThroughLadder(p, foot, top, now);
@@ -144,7 +150,6 @@ public sealed class Bot
         {
             // Once the pit is deeper than a step, the way in is the ladder: to its head, then down towards its foot.
             doing = "climbing in";
-            climbingOut = false;
             return ThroughLadder(p, head, ladderFoot, now);
         }
         return Sweep(p, floor, now);
