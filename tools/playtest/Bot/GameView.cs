@@ -26,10 +26,12 @@ public sealed class GameView(Run run) : IGameView
     private PlayerController? me => PlayerController.current.Alive() ? PlayerController.current : null;
     private MapTile? playerTile => level?.playerTile.Alive() == true ? level.playerTile : null;
 
-    // The plot the player works: its own, or once out of the pit, the plot of a bought statue that still wants balls.
+    // The plot the player works: its own, or once out of the pit, the plot of a bought statue that still wants balls,
+    // or else a newly bought plot whose pit nobody has opened yet.
     private MapTile? tile =>
-        me is { inPit: false } && Level.tiles.FirstOrDefault(t => t.Alive() && t.unlocked && t.monument is { unlocked: true, available: true }) is { } statue
-            ? statue
+        me is { inPit: false } && (Level.tiles.FirstOrDefault(t => t.Alive() && t.unlocked && t.monument is { unlocked: true, available: true })
+            ?? Level.tiles.LastOrDefault(t => t.Alive() && t.unlocked && t.sequence > 0 && t.hole.dugDepth == 0)) is { } goal
+            ? goal
             : playerTile;
 
     public bool playing => Run.CurrentOrNull == run && level is { isReady: true } && me != null;
@@ -46,9 +48,12 @@ public sealed class GameView(Run run) : IGameView
 
     public Vector3? pitFloor => tile?.hole.transform.position;
 
-    public Vector3? ladderBottom => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.bottomDetector.position : null;
+    // Where the ladder has been taken away for the elevator, the elevator is the way in and out.
+    public Vector3? ladderBottom => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.bottomDetector.position
+        : tile?.hole.elevator is { } e && e.Alive() && e.gameObject.activeInHierarchy ? e.bottomDetector.position : null;
 
-    public Vector3? ladderTop => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.topDetector.position : null;
+    public Vector3? ladderTop => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.topDetector.position
+        : tile?.hole.elevator is { } e && e.Alive() && e.gameObject.activeInHierarchy ? e.topDetector.position : null;
 
     public Vector3? stall => tile?.onboardingSellPoint;
 
