@@ -25,6 +25,8 @@ public sealed class Bot
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
     private static readonly string[] levelWords = ["lvl"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
+    // With an auction switch on, a treasure goes to auction and the best offer is worth a video.
+    private static readonly string[] auctionWords = ["auction", "bestoffer"];
 
     private readonly Eyes eyes;
     private readonly Hands hands;
@@ -253,7 +255,9 @@ public sealed class Bot
     private bool Answer(IGameView view, List<SeenButton> buttons, double now)
     {
         SeenButton? pick = null;
-        if (view.modalOpen || buttons.Any(b => !b.onScreenCanvas))
+        if (view.modalOpen)
+            pick = buttons.FirstOrDefault(b => HasAny(b, auctionWords)) is { button: not null } auction ? auction : null;
+        if (pick == null && (view.modalOpen || buttons.Any(b => !b.onScreenCanvas)))
             pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b) && WorthIt(view, b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
         if (pick == null && view.modalOpen)
