@@ -24,6 +24,7 @@ public sealed class Bot
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
     private static readonly string[] levelWords = ["lvl"];
+    private static readonly string[] hireWords = ["hire"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // With an auction switch on, a treasure goes to auction and the best offer is worth a video.
     private static readonly string[] auctionWords = ["auction", "bestoffer"];
@@ -276,10 +277,11 @@ public sealed class Bot
         return true;
     }
 
-    // A hire pays for itself at once; a worker's next level is bought from what is left over once the next plot's
-    // price is put by, as a player saving for that plot would.
+    // The first worker pays for itself at once; later hires and levels are bought from what is left over once the
+    // next plot's price is put by, as a player saving for that plot would.
     private static bool WorthIt(IGameView view, SeenButton b) =>
-        !HasAny(b, levelWords) || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
+        !(HasAny(b, levelWords) || (HasAny(b, hireWords) && view.workers > 0))
+        || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
 
     private bool RandomMischief(List<SeenButton> buttons, double now)
     {

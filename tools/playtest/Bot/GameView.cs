@@ -107,10 +107,11 @@ public sealed class GameView(Run run) : IGameView
                 if (t.Alive() && t.unlocked && t.minecartZone is { unlocked: false, purchasable: { } cartPad } && TakesPayment(cartPad)
                     && cartPad.item is { available: true } cart && cart.debt <= coins)
                     found.Add(("Minecart", cartPad.transform.position, cart.debt));
-            // A bought worker shop opens its window to whoever walks in: worth it when a hire or a level is affordable.
+            // A bought worker shop opens its window to whoever walks in: worth it for the first hire, and for a later
+            // hire or a level that the coins cover with the next plot's price put by.
             foreach (var t in Level.tiles)
                 if (t.Alive() && t.unlocked && t.unitShop is ShopTileUnits { unlocked: true, isActive: true, onBoardingDestination: { } door } shop
-                    && shop.vendor.units.Any(u => u.Alive() && (u.isBought ? u.upgradePrice <= coins - savingFor : u.cost <= coins)))
+                    && shop.vendor.units.Any(u => u.Alive() && (u.isBought ? u.upgradePrice : u.cost) <= coins - (workers > 0 ? savingFor : 0)))
                     found.Add(("Workers", door.position, 0));
             found.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
             return found;
