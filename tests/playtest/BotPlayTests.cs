@@ -10,11 +10,11 @@ public sealed class BotPlayTests
     // A few game minutes a seed keeps this inside a test run; the playtest tool plays the long games.
     private const double minutes = 3;
 
-    // Every switch that turns a feature on, all at once, but the competition's two, whose mode has no scene yet.
-    // The two layer-count variants both count as on.
+    // Every switch that turns a feature on, all at once. The two layer-count variants both count as on.
     private static readonly string[] everySwitch =
     [
-        "interstitials", "half_layers", "quareter_layers", "digger_tut_lvl_two", "player_stats", "treasure_auction_only", "treasure_auction_pawn", "change_avatar_UI", "inventory",
+        "interstitials", "half_layers", "quareter_layers", "digger_tut_lvl_two", "digging_depth", "digging_ball",
+        "player_stats", "treasure_auction_only", "treasure_auction_pawn", "change_avatar_UI", "inventory",
         "blockLayerEnable", "jackhammer", "rebalanceEnable", "idleInterstitial", "checkInternet", "useExtendedPets",
         "useLadderRemover", "useUpgradeShops", "use9_8Features", "useEarlyOptimization", "useGiantMode", "useHomeTile",
         "applyIniniteCapacityOnGiantMode", "useTilePatterns", "usePetFocus", "useLayerHardening", "restoreUnitPositions",
