@@ -24,7 +24,6 @@ public sealed class Bot
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
     private static readonly string[] levelWords = ["lvl"];
-    private static readonly string[] hireWords = ["hire"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // A race on offer is taken: the bot races whenever the game lets it.
     private static readonly string[] raceWords = ["play"];
@@ -145,8 +144,10 @@ public sealed class Bot
             doing = "digging the blocked hole";
             return Sweep(p, blocked, now);
         }
-        // A statue makes its plot's balls worth ten times as much: it comes before the next plot.
-        if (!view.playerInPit && view.load == 0 && view.affordablePads.FirstOrDefault(a => a.what == "Monument") is { what: not null } monument)
+        // A statue makes its plot's balls worth ten times as much: it comes before the next plot, though not before
+        // the home area that a player who has one goes for first.
+        if (!view.playerInPit && view.load == 0 && !view.affordablePads.Any(a => a.what.StartsWith("home", StringComparison.Ordinal))
+            && view.affordablePads.FirstOrDefault(a => a.what == "Monument") is { what: not null } monument)
         {
             doing = "buying the monument";
             return StandOn(p, monument.position);
@@ -313,11 +314,10 @@ public sealed class Bot
         return true;
     }
 
-    // The first worker pays for itself at once; later hires and levels are bought from what is left over once the
-    // next plot's price is put by, as a player saving for that plot would.
+    // A hire pays for itself at once; a worker's next level is bought from what is left over once the next plot's
+    // price is put by, as a player saving for that plot would.
     private static bool WorthIt(IGameView view, SeenButton b) =>
-        !(HasAny(b, levelWords) || (HasAny(b, hireWords) && view.workers > 0))
-        || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
+        !HasAny(b, levelWords) || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
     // The notification panel's card of a blocked hole has a button that points the way there: a player who sees it takes it.
     private bool ShowMeTheBlockedHole(List<SeenButton> buttons, double now)
     {

@@ -110,11 +110,11 @@ public sealed class GameView(Run run) : IGameView
                 if (t.Alive() && t.unlocked && t.minecartZone is { unlocked: false, purchasable: { } cartPad } && TakesPayment(cartPad)
                     && cartPad.item is { available: true } cart && cart.debt <= coins)
                     found.Add(("Minecart", cartPad.transform.position, cart.debt));
-            // A bought worker shop opens its window to whoever walks in: worth it for the first hire, and for a later
-            // hire or a level that the coins cover with the next plot's price put by.
+            // A bought worker shop opens its window to whoever walks in: worth it for a hire the coins cover, or a level
+            // that they cover with the next plot's price put by.
             foreach (var t in Level.tiles)
                 if (t.Alive() && t.unlocked && t.unitShop is ShopTileUnits { unlocked: true, isActive: true, onBoardingDestination: { } door } shop
-                    && shop.vendor.units.Any(u => u.Alive() && (u.isBought ? u.upgradePrice : u.cost) <= coins - (workers > 0 ? savingFor : 0)))
+                    && shop.vendor.units.Any(u => u.Alive() && (u.isBought ? u.upgradePrice <= coins - savingFor : u.cost <= coins)))
                     found.Add(("Workers", door.position, 0));
             found.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
             // A player who has the home area goes for it as soon as the coins cover its next pad.
