@@ -44,6 +44,24 @@ public sealed class LaunchErrorTests : IDisposable
     }
 
     [Fact]
+    public void A_read_only_data_folder_with_a_game_in_it_is_refused_in_one_line_and_left_as_it_was()
+    {
+        var data = Path.Combine(root, "read-only");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "coreSave.gd2"), "the player's game");
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"kept\": 1}");
+        var before = Snapshot(data);
+
+        string error;
+        int exit;
+        using (ReadOnlyFolder.Lock(data))
+            (exit, _, error) = DesktopProgram.Run(["--data-dir", data]);
+
+        AssertOnePlainLine(exit, error, "cannot be written");
+        Assert.Equal(before, Snapshot(data));
+    }
+
+    [Fact]
     public void A_data_folder_held_by_another_copy_is_refused_and_left_alone()
     {
         var data = Path.Combine(root, "held");

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Paydirt.Tests.Desktop;
 
-/// <summary>The real program in a real window: mouse input through X, the picture on screen, and a clean exit.</summary>
+/// <summary>The real program in a real window: mouse input through X, the picture on screen, and clean exits.</summary>
 public sealed class RealWindowTests : IDisposable
 {
     private static readonly TimeSpan bound = TimeSpan.FromSeconds(60);
@@ -59,6 +59,80 @@ public sealed class RealWindowTests : IDisposable
 
         first.Signal(2);
         Assert.Equal(0, first.WaitForExit().exit);
+    }
+
+    [Fact]
+    public void Closing_the_window_as_a_window_manager_does_saves_the_game_and_exits_cleanly()
+    {
+        using var program = DesktopProgram.Start(["--data-dir", data, "--window", "243x540"]);
+        // The first mission is under way once its analytics event is written: from then on quitting saves.
+        WaitFor(() => Shared(Path.Combine(data, "analytics.jsonl")).Contains("\"missionStarted\"", StringComparison.Ordinal), program, "the first mission");
+        Assert.Empty(Directory.GetFiles(data, "coreSave.*"));
+        var window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Paydirt$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
+        WindowManagerClose.Send(window);
+        var (exit, _, error) = program.WaitForExit();
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", error);
+        Assert.Contains(" quit", File.ReadAllText(Path.Combine(data, "paydirt.log")));
+        var save = Assert.Single(Directory.GetFiles(data, "coreSave.*"));
+        Assert.True(new FileInfo(save).Length > 0);
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+    }
+
+    [Fact]
+    public void When_the_data_folder_turns_read_only_in_play_the_game_plays_on_says_once_that_it_cannot_save_and_keeps_the_last_save()
+    {
+        using (var first = DesktopProgram.Start(["--data-dir", data, "--window", "243x540"]))
+        {
+            WaitFor(() => Shared(Path.Combine(data, "analytics.jsonl")).Contains("\"missionStarted\"", StringComparison.Ordinal), first, "the first mission");
+            first.Signal(15);
+            Assert.Equal(0, first.WaitForExit().exit);
+        }
+        var save = Assert.Single(Directory.GetFiles(data, "coreSave.*"));
+        var saved = File.ReadAllBytes(save);
+        var logPath = Path.Combine(data, "paydirt.log");
+        var earlier = File.ReadAllLines(logPath).Length;
+
+        using var second = DesktopProgram.Start(["--data-dir", data, "--window", "243x540", "--set", "capture=true"]);
+        // Loading a saved game notes the player's return in the preferences: from then on quitting saves.
+        var preferences = Path.Combine(data, "preferences.json");
+        WaitFor(() => File.Exists(preferences) && File.Exists(Path.Combine(data, "capture.png")), second, "the saved game");
+        string[] lines;
+        int exit;
+        string error;
+        using (ReadOnlyFolder.Lock(data))
+        {
+            var capture = Path.Combine(data, "capture.png");
+            var shot = File.GetLastWriteTimeUtc(capture);
+            // The picture cannot be renewed either, and the game goes on drawing and playing.
+            WaitFor(() => Shared(logPath).Contains("capture", StringComparison.Ordinal), second, "the failed picture");
+            Assert.False(second.hasExited);
+            Assert.Equal(shot, File.GetLastWriteTimeUtc(capture));
+            WindowManagerClose.Send(Xdotool("search", "--sync", "--onlyvisible", "--name", "^Paydirt$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0]);
+            (exit, _, error) = second.WaitForExit();
+            lines = File.ReadAllLines(logPath)[earlier..];
+        }
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", error);
+        Assert.Equal(saved, File.ReadAllBytes(save));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        var troubles = lines.Where(l => !l.Contains(" info ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, troubles.Count);
+        Assert.Contains("capture", troubles[0]);
+        Assert.Contains(Path.GetFileName(save), troubles[1]);
+        Assert.EndsWith(" quit", lines[^1]);
+    }
+
+    private static string Shared(string path)
+    {
+        if (!File.Exists(path))
+            return "";
+        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var r = new StreamReader(f);
+        return r.ReadToEnd();
     }
 
     private static List<string> Touches(string log)

@@ -13,6 +13,7 @@ public sealed class WatchdogTests
         public Vector3? player { get; set; } = new Vector3(0, 0, 4);
         public bool playerInPit { get; set; }
         public bool playerBusy { get; set; }
+        public bool playerOnLadder { get; set; }
         public int load { get; set; }
         public int capacity { get; set; } = 10;
         public double coins { get; set; }

@@ -35,6 +35,6 @@ public static class StallTemplate
         spot.transform.localPosition = sellingSpot;
         LoaderTemplates.CartStop(root.transform);
         root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
-        return root.Add(new VendorStall { vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble, vendorMan = cheers });
+        return root.Add(new VendorStall { nuggetsPerSecond = 30, vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble, vendorMan = cheers });
     }
 }

@@ -11,6 +11,8 @@ public static class RewardPopups
     private const float rowWidth = 760;
     private const float modelScale = 380;
     private const float spinSpeed = 60;
+    private const float slotWidth = 360;
+    private const float amountHeight = 70;
 
     public static readonly Template<PopupWindow> treasure = new("TreasurePopup", parent =>
     {
@@ -24,15 +26,24 @@ public static class RewardPopups
         var model = new GameObject("Model", spinner, ui: true).rectTransform;
         model.localScale = new Vector3(modelScale);
         model.localEulerAngles = new Vector3(-15, 0, 0);
-        var normal = Ui.Text("", Sizes.bodyText, UiPalette.white, box: new Vector2(300, 70));
-        var big = Ui.Text("", Sizes.bodyText, UiPalette.white, box: new Vector2(300, 70));
-        var collect = Named("Collect", Ui.Button(Tr("Collect"), ButtonColour.Green, () => popup?.NormalReward(), 360));
-        var video = Widgets.VideoButton("Triple it", "treasureVideo", 360);
-        video.gameObject.name = "Video";
-        var amounts = Ui.Row(Sizes.spacing, normal, big);
-        var buttons = Ui.Row(Sizes.spacing, collect, video.button);
-        var view = Ui.Popup(Tr("Treasure"), descrip, subtitle, stage, amounts, buttons);
+        // The amounts over the two ways to sell, side by side; the auction's buttons take the same places.
+        var slots = Ui.Box("Choices", new Vector2(rowWidth, amountHeight + Sizes.spacing + Sizes.buttonHeight));
+        var view = Ui.Popup(Tr("Treasure"), descrip, subtitle, stage, slots);
+        view.panel.gameObject.name = "Window";
         view.close.gameObject.SetActive(false);
+        var normal = Slot(view.panel, Named("SellForNormal", Ui.Text("", Sizes.bodyText, UiPalette.white, box: new Vector2(slotWidth, amountHeight))), -1, true);
+        var big = Slot(view.panel, Named("SellForVideo", Ui.Text("", Sizes.bodyText, UiPalette.white, box: new Vector2(slotWidth, amountHeight))), 1, true);
+        Slot(view.panel, Named("NormalButton", Ui.Button(Tr("Collect"), ButtonColour.Green, () => popup?.NormalReward(), slotWidth)), -1, false);
+        var noThanks = Slot(view.panel, Named("NoThanks", Ui.Button(Tr("No thanks"), ButtonColour.Grey, () => popup?.NoNeedCallBack(), slotWidth)), -1, false);
+        Translated("No thanks", noThanks.GetComponentInChildren<Label>()!);
+        noThanks.gameObject.SetActive(false);
+        var video = Widgets.VideoButton("Triple it", "treasureVideo", slotWidth);
+        video.gameObject.name = "Video";
+        Slot(view.panel, video.button, 1, false);
+        var auction = Widgets.VideoButton("Auction", TreasurePopup.auctionVideoLocation, slotWidth);
+        auction.gameObject.name = "Auction";
+        Slot(view.panel, auction.button, 1, false);
+        auction.gameObject.SetActive(false);
         view.root.SetParent(parent, false);
         Translated("Treasure", view.title);
         popup = view.root.gameObject.Add(new TreasurePopup
@@ -45,9 +56,21 @@ public static class RewardPopups
             modelContainer = model,
             rotor = rotor,
             subtitle = subtitle,
+            auctionVideo = auction,
+            noThanks = noThanks,
         });
         return popup;
     });
+
+    // Puts an amount (top) or a button (bottom) straight under the window, left (-1) or right (1) of the middle.
+    private static T Slot<T>(RectTransform window, T item, int side, bool top) where T : Component
+    {
+        var rt = item.gameObject.rectTransform;
+        rt.SetParent(window, false);
+        var y = Sizes.padding + 8 + (top ? Sizes.buttonHeight + Sizes.spacing : 0);
+        rt.Place(new Vector2(0.5f, 0), rt.sizeDelta, new Vector2(side * (slotWidth + Sizes.spacing) / 2, y), new Vector2(0.5f, 0));
+        return item;
+    }
 
     public static readonly Template<PopupWindow> gemsUnlocked = Unlocked("GemsUnlocked", "Gems unlocked!", Icons.gem);
     public static readonly Template<PopupWindow> elevatorUnlocked = Unlocked("ElevatorUnlocked", "Elevator unlocked!", Icons.arrow);
@@ -103,9 +126,9 @@ public static class RewardPopups
         return popup;
     });
 
-    private static Button Named(string name, Button button)
+    private static T Named<T>(string name, T item) where T : Component
     {
-        button.gameObject.name = name;
-        return button;
+        item.gameObject.name = name;
+        return item;
     }
 }

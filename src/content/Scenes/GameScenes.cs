@@ -9,5 +9,6 @@ public static class GameScenes
     {
         run.scenes.Define(LoadingScene.name, LoadingScene.Build);
         run.scenes.Define(MainScene.name, MainScene.Build);
+        run.scenes.Define(AuctionScene.name, AuctionScene.Build);
     }
 }

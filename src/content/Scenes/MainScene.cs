@@ -50,7 +50,7 @@ public static class MainScene
         var cameraObject = new GameObject("Main Camera", mover.transform);
         cameraObject.transform.localPosition = cameraInMover;
         var camera = cameraObject.Add(new Camera { isMain = true });
-        var sun = new GameObject("Sun", root.transform);
+        var sun = new GameObject("Directional Light", root.transform);
         sun.transform.rotation = sunAngle;
         sun.Add(new Light { color = new Color(1f, 0.93f, 0.8f), intensity = 1.12f, shadowStrength = 0.45f });
         Sky(root.run.atmosphere);

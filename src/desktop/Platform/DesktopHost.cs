@@ -19,6 +19,7 @@ internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.Gl
     private bool pressed;
     private bool minimized;
     private double nextCapture = 1;
+    private bool captureFailed;
     private volatile bool quitSignalled;
 
     /// <summary>Asks the loop to end after the current frame; safe from a signal handler's thread.</summary>
@@ -63,7 +64,18 @@ internal sealed unsafe class DesktopHost(Run run, SdlWindow window, Rendering.Gl
         if (capture && clock.now >= nextCapture)
         {
             nextCapture = clock.now + 1;
-            renderer.SaveFramebuffer(Path.Combine(dataDir, "capture.png"), pw, ph);
+            try
+            {
+                renderer.SaveFramebuffer(Path.Combine(dataDir, "capture.png"), pw, ph);
+                captureFailed = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Said once for each run of failures; the game plays on and the next capture tries again.
+                if (!captureFailed)
+                    log.Write(LogLevel.Oddity, "capture not saved: " + e.Message);
+                captureFailed = true;
+            }
         }
     }
 

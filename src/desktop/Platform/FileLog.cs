@@ -8,7 +8,9 @@ internal sealed class FileLog(string dataDir) : IDisposable
 {
     public const long maxBytes = 1 << 20;
 
-    private readonly RotatingFile file = new(Path.Combine(dataDir, "paydirt.log"), maxBytes);
+    // The log cannot report its own trouble, so it goes to standard error, once for each run of failures.
+    private readonly RotatingFile file = new(Path.Combine(dataDir, "paydirt.log"), maxBytes,
+        why => Console.Error.WriteLine("paydirt: the log cannot be written: " + why.ReplaceLineEndings(" ")));
 
     public string path => file.path;
 

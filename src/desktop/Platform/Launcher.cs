@@ -61,7 +61,8 @@ internal static class Launcher
         };
         AppDomain.CurrentDomain.UnhandledException += onCrash;
         var clock = new RealClock();
-        using var services = new LocalServices(dataDir, options.settings, () => clock.now, new LocalDevice(sdlReady: true));
+        using var services = new LocalServices(dataDir, options.settings, () => clock.now, new LocalDevice(sdlReady: true),
+            line => log.Write(LogLevel.Oddity, line));
         using var renderer = new Rendering.GlRenderer(window.gl);
         log.Info($"paydirt {version} on {renderer.description}");
         var run = new Run(new RunOptions

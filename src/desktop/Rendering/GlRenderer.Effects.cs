@@ -35,7 +35,7 @@ internal sealed partial class GlRenderer
 
     private void DrawEffects(Run run, Camera camera)
     {
-        var facing = Matrix4x4.CreateFromQuaternion(camera.transform.rotation);
+        var facing = camera.facing;
         var mask = camera.cullingMask;
         foreach (var ps in run.particleSystems)
         {

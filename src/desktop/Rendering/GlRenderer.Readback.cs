@@ -34,9 +34,6 @@ internal sealed partial class GlRenderer
             System.Buffer.MemoryCopy(p, (void*)bitmap.GetPixels(), rgba.Length, rgba.Length);
         // Opaque output: a PNG viewer must not show the desk through a translucent edge.
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        var temp = path + ".tmp";
-        using (var f = File.Create(temp))
-            data.SaveTo(f);
-        File.Move(temp, path, overwrite: true);
+        Paydirt.Platform.Storage.WriteAllBytesAtomic(path, data.AsSpan());
     }
 }

@@ -62,11 +62,8 @@ internal sealed partial class GlRenderer
     private Vector3 cameraPosition;
     private Matrix4x4 viewProjection;
 
-    private void RenderCamera(Run run, Camera camera, int width, int height, uint target, int x, int y)
+    private void RenderCamera(Run run, Camera camera, int width, int height, uint target, int x, int y, bool shadows, Light? sun)
     {
-        var sun = Sun(run);
-        var shadows = sun != null && sun.shadows && RenderShadowMap(run, camera, sun);
-
         var into = target;
         int ox = x, oy = y;
         if (samples > 0)
@@ -79,7 +76,7 @@ internal sealed partial class GlRenderer
         gl.Viewport(ox, oy, (uint)width, (uint)height);
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(ox, oy, (uint)width, (uint)height);
-        DrawView(run, camera, shadows, sun);
+        DrawView(run, camera, shadows, sun, new Rect(ox, oy, width, height));
         gl.Disable(EnableCap.ScissorTest);
 
         if (into != target)
@@ -91,13 +88,17 @@ internal sealed partial class GlRenderer
         }
     }
 
-    /// <summary>Draws a camera's view into the bound framebuffer and viewport.</summary>
-    private void DrawView(Run run, Camera camera, bool shadows, Light? sun)
+    /// <summary>Draws a camera's view into the bound framebuffer and viewport, which covers the given pixels.</summary>
+    private void DrawView(Run run, Camera camera, bool shadows, Light? sun, Rect viewport)
     {
         var env = run.atmosphere;
         viewProjection = camera.viewProjection;
-        cameraPosition = camera.transform.position;
+        cameraPosition = camera.eyePosition;
         camera.GetFrustumPlanes(planes);
+        // A mirrored view turns every triangle's winding round; front faces stay front faces.
+        var mirrored = camera.mirrored;
+        if (mirrored)
+            gl.FrontFace(FrontFaceDirection.Ccw);
 
         gl.ClearColor(camera.clearColor.r, camera.clearColor.g, camera.clearColor.b, 1);
         gl.DepthMask(true);
@@ -105,6 +106,7 @@ internal sealed partial class GlRenderer
 
         lit.Use();
         SetMatrix(lit["uViewProjection"], viewProjection);
+        gl.Uniform4(lit["uViewport"], viewport.x, viewport.y, viewport.width, viewport.height);
         SetLighting(env, sun, shadows, cameraPosition);
 
         BeginBatches();
@@ -150,6 +152,8 @@ internal sealed partial class GlRenderer
         DrawEffects(run, camera);
         DrawWorldCanvases(run, onTop: true);
         RestoreState();
+        if (mirrored)
+            gl.FrontFace(FrontFaceDirection.CW);
     }
 
     private static InstanceData Instance(in Matrix4x4 model, Color tint, Color emission, bool receiveShadows) => new()
@@ -271,6 +275,7 @@ internal sealed partial class GlRenderer
         gl.Uniform1(lit["uLit"], m.shading == Shading.Lit ? 1 : 0);
         var textured = BindMaterialTexture(m, out var premultiplied);
         gl.Uniform1(lit["uTextured"], textured ? 1 : 0);
+        gl.Uniform1(lit["uScreenMapped"], textured && m.screenMapped && m.renderTexture != null ? 1 : 0);
         gl.Uniform1(lit["uPremultiplied"], premultiplied ? 1 : 0);
         if (m.doubleSided)
             gl.Disable(EnableCap.CullFace);

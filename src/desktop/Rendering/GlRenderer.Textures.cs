@@ -28,6 +28,7 @@ internal sealed partial class GlRenderer
     private readonly List<Texture> textureSweep = [];
     private readonly Dictionary<RenderTexture, Target> renderTargets = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderTexture> targetSweep = [];
+    private Target? drawingInto;
     private uint msaaFbo;
     private uint msaaColor;
     private uint msaaDepth;
@@ -40,6 +41,9 @@ internal sealed partial class GlRenderer
         premultiplied = false;
         if (m.renderTexture is { released: false } rt && renderTargets.TryGetValue(rt, out var target))
         {
+            // A picture never samples itself while it is being drawn, as a mirror seen in its own reflection would.
+            if (target == drawingInto)
+                return false;
             gl.BindTexture(TextureTarget.Texture2D, target.color);
             target.lastUsed = frame;
             return true;
@@ -95,7 +99,7 @@ internal sealed partial class GlRenderer
     }
 
     /// <summary>Each camera that draws into a texture draws first, so that materials can show its picture.</summary>
-    private void RenderTextureCameras(Run run)
+    private void RenderTextureCameras(Run run, bool shadows, Light? sun)
     {
         foreach (var camera in run.cameras)
         {
@@ -107,7 +111,9 @@ internal sealed partial class GlRenderer
             gl.Viewport(0, 0, (uint)t.width, (uint)t.height);
             gl.Enable(EnableCap.ScissorTest);
             gl.Scissor(0, 0, (uint)t.width, (uint)t.height);
-            DrawView(run, camera, shadows: false, Sun(run));
+            drawingInto = t;
+            DrawView(run, camera, shadows, sun, new Rect(0, 0, t.width, t.height));
+            drawingInto = null;
             gl.Disable(EnableCap.ScissorTest);
         }
     }

@@ -84,7 +84,12 @@ internal sealed partial class GlRenderer : IDisposable
         CollectCanvasModels(run);
         UpdateStatic(run);
 
-        RenderTextureCameras(run);
+        // The sun's shadow map follows the main camera and serves every view of the frame, mirrored ones included.
+        var main = MainCamera(run);
+        var sun = Sun(run);
+        var shadows = main != null && sun != null && sun.shadows && RenderShadowMap(run, main, sun);
+
+        RenderTextureCameras(run, shadows, sun);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -95,9 +100,8 @@ internal sealed partial class GlRenderer : IDisposable
         var box = Letterbox.Fit(width, height, run.screen.width, run.screen.height).pixels;
         // The box is measured from the top in window terms; GL counts rows from the bottom, which for a centred box
         // is the same.
-        var main = MainCamera(run);
         if (main != null)
-            RenderCamera(run, main, box.width, box.height, target, box.x, box.y);
+            RenderCamera(run, main, box.width, box.height, target, box.x, box.y, shadows, sun);
         else
         {
             gl.Enable(EnableCap.ScissorTest);

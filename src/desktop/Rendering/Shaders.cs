@@ -60,6 +60,8 @@ internal static class Shaders
         uniform int uLit;
         uniform int uTextured;
         uniform int uPremultiplied;
+        uniform int uScreenMapped;
+        uniform vec4 uViewport;
         uniform sampler2D uTexture;
         uniform vec3 uCameraPosition;
         uniform vec3 uSunDirection;
@@ -91,7 +93,8 @@ internal static class Shaders
             vec4 base = uColor * vColor;
             if (uTextured != 0)
             {
-                vec4 t = texture(uTexture, vUv);
+                vec2 uv = uScreenMapped != 0 ? (gl_FragCoord.xy - uViewport.xy) / uViewport.zw : vUv;
+                vec4 t = texture(uTexture, uv);
                 if (uPremultiplied != 0 && t.a > 0.0)
                     t.rgb /= t.a;
                 base *= t;

@@ -5,12 +5,15 @@ using Paydirt.Platform;
 
 namespace Paydirt.Desktop;
 
-/// <summary>Analytics kept on the machine: one JSON object a line in analytics.jsonl, rotated at a fixed size.</summary>
-internal sealed class AnalyticsFile(string path) : IAnalyticsService, IDisposable
+/// <summary>
+/// Analytics kept on the machine: one JSON object a line in analytics.jsonl, rotated at a fixed size. Events that
+/// cannot be written are dropped, and said so once for each run of failures.
+/// </summary>
+internal sealed class AnalyticsFile(string path, Action<string>? failed = null) : IAnalyticsService, IDisposable
 {
     public const long maxBytes = 4 << 20;
 
-    private readonly RotatingFile file = new(path, maxBytes);
+    private readonly RotatingFile file = new(path, maxBytes, why => failed?.Invoke("analytics not written: " + why));
 
     public string path => file.path;
 

@@ -37,12 +37,14 @@ internal sealed class LocalServices : IAdvertService, IRemoteConfigService, ICon
         public ServiceCards.Card? card;
     }
 
-    public LocalServices(string dataDir, IReadOnlyDictionary<string, string> settings, Func<double> realTime, LocalDevice device)
+    /// <param name="failed">Told, in one line, when what the services keep on disk cannot be written.</param>
+    public LocalServices(string dataDir, IReadOnlyDictionary<string, string> settings, Func<double> realTime, LocalDevice device,
+        Action<string>? failed = null)
     {
         this.settings = settings;
         this.realTime = realTime;
         this.device = device;
-        analytics = new AnalyticsFile(Path.Combine(dataDir, "analytics.jsonl"));
+        analytics = new AnalyticsFile(Path.Combine(dataDir, "analytics.jsonl"), failed);
     }
 
     public Services AsServices() => new()

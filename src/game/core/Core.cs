@@ -16,6 +16,11 @@ public sealed partial class Core : Behaviour
     public Transform? cameraMover;
     public required CamShakeSimple camShake;
     public required GameFlags flags;
+    /// <summary>End screens the scenes may carry; the game never opens them.</summary>
+    public LevelComplete? levelComplete;
+    public GameOver? gameOver;
+    public FailScreen? failScreen;
+    public GoogReview? goog;
 
     public SaveData saveData = new();
     public bool isFocused;

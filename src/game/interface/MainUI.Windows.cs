@@ -69,6 +69,20 @@ public sealed partial class MainUI
             gameObject.run.templates.Instantiate<UpgradeShop>(upgradePlayerPopupTemplate, trans).Initialize(null, null, false);
     }
 
+    /// <summary>The note before an idle advert, once at a time and only when an advert is ready; closing it calls <paramref name="pSuccess"/>.</summary>
+    public void ShowIdleInterstitialTip(Action? pSuccess)
+    {
+        if (isIdleInterstitialTipShowing || !AdvertService.isRewardedReady || !HasTemplate(IdleInterstitialTipPopup.templateName))
+            return;
+        isIdleInterstitialTipShowing = true;
+        var tip = gameObject.run.templates.Instantiate<IdleInterstitialTipPopup>(IdleInterstitialTipPopup.templateName, trans);
+        tip.onClose += () =>
+        {
+            isIdleInterstitialTipShowing = false;
+            pSuccess?.Invoke();
+        };
+    }
+
     private bool HasTemplate(string name)
     {
         if (gameObject.run.templates.Has(name))

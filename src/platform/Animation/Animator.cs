@@ -38,6 +38,19 @@ public sealed class Animator : Behaviour
 
     public bool IsInState(string state, int layer = 0) => layers[layer].currentState == state;
 
+    /// <summary>Goes straight to a state of the first layer that has it, blending over the given time.</summary>
+    public void Play(string state, float blendTime = 0.12f)
+    {
+        foreach (var layer in layers)
+            if (layer.Find(state) is { } next)
+            {
+                layer.current ??= layer.states[0];
+                layer.Enter(next, blendTime);
+                return;
+            }
+        throw new InvalidOperationException($"{name}: no state {state}");
+    }
+
     protected internal override void Awake()
     {
         foreach (var layer in layers)

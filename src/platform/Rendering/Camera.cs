@@ -24,13 +24,31 @@ public sealed class Camera : Component
     public float aspect => targetTexture != null ? (float)targetTexture.width / targetTexture.height
         : (float)gameObject.run.screen.width / gameObject.run.screen.height;
 
-    public Matrix4x4 viewMatrix => transform.worldToLocalMatrix;
+    private Matrix4x4? viewOverride;
+    private Matrix4x4? projectionOverride;
 
-    /// <summary>Left-handed projection: view z in [near, far] maps to depth in [-1, 1].</summary>
+    /// <summary>
+    /// World to camera space: the inverse of the transform, unless set. A view set by hand (a mirror's reflection)
+    /// stays until <see cref="ResetViewMatrix"/>.
+    /// </summary>
+    public Matrix4x4 viewMatrix
+    {
+        get => viewOverride ?? transform.worldToLocalMatrix;
+        set => viewOverride = value;
+    }
+
+    public void ResetViewMatrix() => viewOverride = null;
+
+    /// <summary>
+    /// Left-handed projection: view z in [near, far] maps to depth in [-1, 1]; unless set, as for a near plane slanted
+    /// to lie in a mirror. A projection set by hand stays until <see cref="ResetProjectionMatrix"/>.
+    /// </summary>
     public Matrix4x4 projectionMatrix
     {
         get
         {
+            if (projectionOverride is { } set)
+                return set;
             var f = 1f / MathF.Tan(fieldOfView * Rotations.Deg2Rad / 2);
             var n = nearClip;
             var fa = farClip;
@@ -40,9 +58,33 @@ public sealed class Camera : Component
                 0, 0, (fa + n) / (fa - n), 1,
                 0, 0, -2 * fa * n / (fa - n), 0);
         }
+        set => projectionOverride = value;
     }
 
+    public void ResetProjectionMatrix() => projectionOverride = null;
+
     public Matrix4x4 viewProjection => viewMatrix * projectionMatrix;
+
+    /// <summary>
+    /// Whether the view turns space inside out, as a reflection does: what winds clockwise in the world then winds
+    /// anticlockwise on screen, so front faces must be taken the other way round.
+    /// </summary>
+    public bool mirrored => viewMatrix.GetDeterminant() < 0;
+
+    /// <summary>Where the view is seen from: the camera's position, or the eye of a view set by hand.</summary>
+    public Vector3 eyePosition => viewOverride is { } v && Matrix4x4.Invert(v, out var inverse) ? inverse.Translation : transform.position;
+
+    /// <summary>Turns camera space into world space without moving: what faces the viewer, for billboards.</summary>
+    public Matrix4x4 facing
+    {
+        get
+        {
+            if (viewOverride is not { } v || !Matrix4x4.Invert(v, out var inverse))
+                return Matrix4x4.CreateFromQuaternion(transform.rotation);
+            inverse.Translation = Vector3.Zero;
+            return inverse;
+        }
+    }
 
     /// <summary>A world point in screen pixels (origin bottom left) and its distance along the view.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

@@ -25,6 +25,12 @@ public sealed class Material
     public Texture? texture;
     /// <summary>Sampled instead of <see cref="texture"/>: what another camera drew this frame.</summary>
     public RenderTexture? renderTexture;
+    /// <summary>
+    /// Samples <see cref="renderTexture"/> where the pixel lies on screen instead of by the mesh's coordinates: a
+    /// picture drawn with the same projection, as a mirror's reflection is, then lines up with the scene around it.
+    /// A mirror gives its picture to such materials only.
+    /// </summary>
+    public bool screenMapped;
     public Shading shading = Shading.Lit;
     public Blending blending = Blending.Opaque;
     public bool doubleSided;

@@ -81,16 +81,34 @@ public static class Storage
 {
     public static string persistentDataPath => Run.Current.options.dataPath;
 
-    /// <summary>Writes a file by replacing it whole: the old file stays intact if anything fails.</summary>
+    /// <summary>
+    /// Writes a file by replacing it whole: the old file stays intact if anything fails, and so does the folder, as
+    /// a part-written copy is removed again.
+    /// </summary>
     public static void WriteAllBytesAtomic(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = path + ".tmp";
-        using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            f.Write(bytes);
-            f.Flush(flushToDisk: true);
+            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                f.Write(bytes);
+                f.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // The failure being reported says enough; a stray copy beside the file harms nothing.
+            }
+            throw;
+        }
     }
 
     public static void WriteAllTextAtomic(string path, string text) =>

@@ -88,6 +88,27 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal("line 29", File.ReadAllLines(path)[^1]);
     }
 
+    [Fact]
+    public void A_file_that_cannot_move_aside_grows_on_without_throwing_says_so_once_and_rotates_again_later()
+    {
+        var path = Path.Combine(dir, "rotating.log");
+        var reports = new List<string>();
+        using var file = new RotatingFile(path, maxBytes: 100, reports.Add);
+        file.AppendLine("first");
+
+        using (ReadOnlyFolder.Lock(dir))
+            for (var i = 0; i < 30; i++)
+                file.AppendLine($"line {i:00}");
+
+        Assert.Single(reports);
+        Assert.False(File.Exists(file.asidePath));
+        Assert.Equal(31, File.ReadAllLines(path).Length);
+        file.AppendLine("after");
+        Assert.True(File.Exists(file.asidePath));
+        Assert.Equal(["after"], File.ReadAllLines(path));
+        Assert.Single(reports);
+    }
+
     [Theory]
     [InlineData("de_AT.UTF-8", "de", "AT")]
     [InlineData("pt_BR", "pt", "BR")]

@@ -12,7 +12,7 @@ public sealed class StallTests
     });
 
     [Fact]
-    public void The_stall_buys_the_basket_ball_by_ball_at_ten_a_second()
+    public void The_stall_buys_the_basket_ball_by_ball_at_thirty_a_second()
     {
         using var game = new MineGame();
         game.digger.Fill([.. Enumerable.Repeat(1, 20)]);
@@ -26,9 +26,9 @@ public sealed class StallTests
             takenAt.Add(20 - game.In(() => game.player.nuggets.Count));
         }
 
-        // Never a handful at once: at most one more ball each frame, about ten a second.
+        // Never a handful at once: at most one more ball each frame, about thirty a second.
         Assert.All(takenAt.Zip(takenAt.Skip(1)), p => Assert.InRange(p.Second - p.First, 0, 1));
-        Assert.InRange(takenAt[59], 8, 12);
+        Assert.InRange(takenAt[19], 8, 12);
         Assert.Equal(20, takenAt[^1]);
         Assert.Equal(before + 20, game.In(() => game.level.earnedCoins));
         Assert.Empty(game.faults);

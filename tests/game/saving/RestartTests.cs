@@ -20,6 +20,8 @@ public class RestartTests
             var before = SavedGames.Play(folder, settings);
             Assert.Equal((3, 1), (before.tileIds.Length, before.shovelLevels.Sum()));
             Assert.True(before.petUnlockPayed[1] > 0, "a pet slot was paid");
+            Assert.Equal((2, 1, 1), (before.ownedPets, before.pets.Length, before.minecarts));
+            Assert.True(before.monument is { filled: > 0, complete: false }, $"the monument is half built: {before.monument}");
 
             using var g = new WorkerGame(coins: 0, settings, dataPath: folder);
             var back = g.In(SavedGames.Snapshot.Take);

@@ -26,8 +26,9 @@ internal static class SavedGames
     public static byte[] playedFile => played.Value;
 
     /// <summary>
-    /// Plays a game in the folder: four workers hired on the first plot, the second plot bought, a hole upgrade bought
-    /// in the upgrade window and a pet slot opened; then the game quits, which saves it.
+    /// Plays a game in the folder: four workers hired on the first plot, the second plot bought with its minecart, a
+    /// hole upgrade bought in the upgrade window, a pet slot opened, two pets hatched and the first plot's monument
+    /// bought and a few layers built; then the game quits, which saves it.
     /// </summary>
     public static Snapshot Play(string folder, Dictionary<string, string>? settings = null)
     {
@@ -44,8 +45,23 @@ internal static class SavedGames
         {
             var level = World.level;
             level.CanUnlockPetSlot(1);
+            var first = Level.GetTile(0);
+            foreach (var index in new[] { 0, 1 })
+            {
+                first.PetBought(index);
+                level.PetBought(first.id, index);
+            }
+            Level.GetTile(1).minecartZone!.purchasable.PlayerEntered();
         });
-        g.Seconds(10);
+        g.Seconds(2);
+        g.Do(() =>
+        {
+            var monument = Level.GetTile(0).monument!;
+            monument.Pay(monument.debt);
+            monument.Unlock();
+            monument.FillWithVirtualNuggets(monument.voxelMatrix!.statue.layers[0] + 7);
+        });
+        g.Seconds(8);
         var snapshot = g.In(Snapshot.Take);
         g.digger.game.host.run.Quit();
         return snapshot;
@@ -54,7 +70,7 @@ internal static class SavedGames
     /// <summary>What a player would notice had changed after a restart.</summary>
     public sealed record Snapshot(float coins, float gems, int[] tileIds, int[] layers, float[] payments, int[] shovelLevels,
         (int tile, bool working, bool paid)[] units, int[] petSelected, int[] petUnlockPayed, int ownedPets, int playerTile,
-        System.Numerics.Vector3 playerAt, string[] areas)
+        System.Numerics.Vector3 playerAt, string[] areas, string[] pets, int minecarts, (int filled, int layer, bool complete) monument)
     {
         public static Snapshot Take()
         {
@@ -64,8 +80,12 @@ internal static class SavedGames
                 [.. Level.tiles.Select(t => t.hole.shovelLevel)],
                 [.. Level.units.Select(u => (u.tileId, u.working, u.debt <= 0))], [.. Level.petSelected], [.. level.petUnlockPayed],
                 level.ownedPets, level.playerTile!.id, level.player.transform.position,
-                [.. Level.unlockable.Select(a => $"{a.GetType().Name} {a.id} {(a is MapTile ? "" : a.transform.parent?.gameObject.name)}: {a.payed}").Order()]);
+                [.. Level.unlockable.Select(a => $"{a.GetType().Name} {a.id} {(a is MapTile ? "" : a.transform.parent?.gameObject.name)}: {a.payed}").Order()],
+                [.. Level.pets.Select(p => p.petName).Order()], Level.tiles.Count(t => t.minecartZone?.IsActive() == true),
+                Monument(Level.GetTile(0).monument!));
         }
+
+        private static (int, int, bool) Monument(MonumentZone zone) => (zone.voxelMatrix!.filled, zone.voxelMatrix.layer, zone.complete);
 
         /// <summary>The same game, leaving out how deep the workers have dug since and where the units stand.</summary>
         public void AssertSameGame(Snapshot back)
@@ -79,6 +99,9 @@ internal static class SavedGames
             Xunit.Assert.Equal(petSelected, back.petSelected);
             Xunit.Assert.Equal(petUnlockPayed, back.petUnlockPayed);
             Xunit.Assert.Equal(areas, back.areas);
+            Xunit.Assert.Equal(pets, back.pets);
+            Xunit.Assert.Equal(minecarts, back.minecarts);
+            Xunit.Assert.Equal(monument, back.monument);
         }
     }
 

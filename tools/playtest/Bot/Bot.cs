@@ -24,6 +24,8 @@ public sealed class Bot
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
+    // With an auction switch on, a treasure goes to auction and the best offer is worth a video.
+    private static readonly string[] auctionWords = ["auction", "bestoffer"];
 
     private readonly Eyes eyes;
     private readonly Hands hands;
@@ -40,6 +42,7 @@ public sealed class Bot
     private double stillSince;
     private Vector2 sidestep;
     private double sidestepUntil;
+    private int tryOther;
 
     public Bot(Eyes eyes, Hands hands, ulong seed, bool random)
     {
@@ -73,8 +76,23 @@ public sealed class Bot
         }
         if (view.playerBusy)
         {
-            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would.
+            // Climbing or riding: keep leaning the way we were going, as a player holding the stick would; a climb
+            // that a popup interrupted goes on once the finger is back on the stick.
             doing = "riding";
+            if (view.playerOnLadder)
+            {
+                // A press that landed while a closing window still held the screen never reached the stick: lift
+                // and press again, as a player would when the digger does not move.
+                if (Vector3.Distance(p, lastPosition) > 0.01f)
+                    (lastPosition, stillSince) = (p, now);
+                else if (now - stillSince > 1)
+                {
+                    hands.Lift();
+                    stillSince = now;
+                }
+                if (!hands.holding)
+                    hands.Steer(hands.lastLean);
+            }
             return;
         }
         var target = Goal(view, p, now);
@@ -218,11 +236,19 @@ public sealed class Bot
     private bool Answer(IGameView view, List<SeenButton> buttons, double now)
     {
         SeenButton? pick = null;
-        if (view.modalOpen || buttons.Any(b => !b.onScreenCanvas))
+        if (view.modalOpen)
+            pick = buttons.FirstOrDefault(b => HasAny(b, auctionWords)) is { button: not null } auction ? auction : null;
+        if (pick == null && (view.modalOpen || buttons.Any(b => !b.onScreenCanvas)))
             pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
         if (pick == null && view.modalOpen)
-            pick = buttons.FirstOrDefault(b => !IsVideo(b)) is { button: not null } any ? any : null;
+        {
+            // A window that asks for no answer the bot knows: try its buttons in turn, as a player would when a tap
+            // does nothing.
+            var others = buttons.Where(b => !IsVideo(b)).ToList();
+            if (others.Count > 0)
+                pick = others[tryOther++ % others.Count];
+        }
         if (pick is not { } chosen)
             return false;
         hands.Tap(chosen.centre);

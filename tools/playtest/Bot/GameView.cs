@@ -31,6 +31,7 @@ public sealed class GameView(Run run) : IGameView
     public Vector3? player => me?.position;
     public bool playerInPit => me?.inPit ?? false;
     public bool playerBusy => me?.portTransition ?? false;
+    public bool playerOnLadder => me is { ladder: not 0 };
     public int load => me?.collected ?? 0;
     public int capacity => me is { } p && !p.unlimited ? p.MaxNuggets : 0;
 

@@ -17,6 +17,8 @@ public sealed class Hands(HeadlessHost host, Eyes eyes)
     private Vector2 anchor;
 
     public bool holding { get; private set; }
+    /// <summary>The way the finger last leaned.</summary>
+    public Vector2 lastLean { get; private set; }
     public int taps { get; private set; }
 
     /// <summary>Leans the held finger towards a screen direction; presses first on a free spot when not held.</summary>
@@ -42,6 +44,7 @@ public sealed class Hands(HeadlessHost host, Eyes eyes)
             host.Frame();
             holding = true;
         }
+        lastLean = screenDirection;
         host.MoveTo(anchor + Vector2.Normalize(screenDirection) * leanPixels);
     }
 

@@ -18,6 +18,8 @@ public interface IGameView
     bool playerInPit { get; }
     /// <summary>The digger is climbing or riding, and steering would not move it.</summary>
     bool playerBusy { get; }
+    /// <summary>The digger is on a ladder, which it climbs only while the stick is held.</summary>
+    bool playerOnLadder { get; }
     int load { get; }
     int capacity { get; }
 

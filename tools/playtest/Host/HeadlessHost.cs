@@ -30,6 +30,9 @@ public sealed class HeadlessHost : IDisposable
         {
             interstitialsShown = settings.TryGetValue(RecordingServices.interstitialsSetting, out var shown) && shown == "true",
         };
+        // As on the desktop, the command line's settings are also what the remote configuration answers.
+        foreach (var (name, value) in settings)
+            services.remote[name] = value;
         run = new Run(new RunOptions
         {
             clock = clock,

@@ -79,6 +79,9 @@ public sealed class RecordingServices(Func<double> now) : IAdvertService, IAnaly
 
     public void RaiseRewardedReady() => RewardedReady?.Invoke();
 
+    /// <summary>How many handlers wait for a video to become ready.</summary>
+    public int rewardedReadyListeners => RewardedReady?.GetInvocationList().Length ?? 0;
+
     public void ShowRewarded(string location, Action<bool> finished)
     {
         adverts.Add("rewarded:" + location);

@@ -43,7 +43,8 @@ public static class GalleryVerb
 /// Stages the game's places and windows by letting the bot play, and draws each through the real renderer. The
 /// places come in the order a player meets them, with every popup that comes up on the way; each window a HUD
 /// button opens (the debug page's included) gets a fresh game, and so does each popup the HUD can show that play
-/// does not reach in a gallery's time. Faults logged while staging come back with the pictures.
+/// does not reach in a gallery's time, and a standing mirror beside the player. Faults logged while staging come
+/// back with the pictures.
 /// </summary>
 public static class Gallery
 {
@@ -123,7 +124,91 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+        using (var stage = new Stage(game, language: language))
+        {
+            if (stage.UntilPlaying(30) && stage.view.player is { } at)
+            {
+                var camera = stage.run.cameras.all.FirstOrDefault(c => c.isMain);
+                // Beside the player and a little behind, turned so that the camera finds the player in the glass.
+                var right = camera?.transform.right ?? System.Numerics.Vector3.UnitX;
+                var ahead = camera?.transform.forward ?? System.Numerics.Vector3.UnitZ;
+                var flatAhead = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(ahead.X, 0, ahead.Z));
+                StandingMirror.Place(stage.run, at + flatAhead * 0.8f + new System.Numerics.Vector3(right.X, 0, right.Z) * 1.5f, at);
+                stage.Seconds(1);
+                Shot(stage, "place-09-mirror");
+            }
+            faults.AddRange(stage.host.faults);
+        }
+
+        foreach (var (name, make) in DormantScreens())
+        {
+            using var stage = new Stage(game, language: language);
+            if (stage.UntilPlaying(30))
+            {
+                make(MainUI.current.canvasRt);
+                stage.Seconds(1.2);
+                Shot(stage, "dormant-" + name);
+            }
+            faults.AddRange(stage.host.faults);
+        }
+
+        foreach (var variant in new[] { "treasure_auction_pawn", "treasure_auction_only" })
+        {
+            using var stage = new Stage(game, language: language, settings: new Dictionary<string, string> { [variant] = "true" });
+            if (stage.UntilPlaying(30))
+                StageAuction(stage, variant == "treasure_auction_pawn", Shot);
+            faults.AddRange(stage.host.faults);
+        }
         return (written, faults);
+    }
+
+    // The screens that nothing in play opens, opened as their own code would.
+    private static IEnumerable<(string name, Action<Transform> make)> DormantScreens()
+    {
+        yield return ("level-complete", parent => Content.DormantScreens.levelComplete.Instantiate(parent).Open());
+        yield return ("game-over", parent => Content.DormantScreens.gameOver.Instantiate(parent).Open());
+        yield return ("fail-screen", parent => Content.DormantScreens.failScreen.Instantiate(parent).Open());
+        yield return ("idle-advert-tip", _ => MainUI.current.ShowIdleInterstitialTip(null));
+    }
+
+    // A treasure put up for auction and sold: the popup, the room at each step, the coin shower and the game after.
+    private static void StageAuction(Stage stage, bool pawn, Action<Stage, string> shot)
+    {
+        var variant = pawn ? "pawn" : "only";
+        var hole = Level.firstTile.hole;
+        hole.useDigTreasures.value = true;
+        // The guitar hangs on the stand's board; the crown sits on its cushion as most treasures do.
+        if (!pawn && hole.treasureList != null)
+            hole.treasureList.current = 3;
+        hole.SpawnTreasure(true);
+        World.level.player.AddPopup(hole.treasurePopup!, true, hole.ShowTreasureWindow);
+        stage.Seconds(1);
+        shot(stage, "popup-treasure-auction-" + variant);
+        bool Tap(string name)
+        {
+            if (stage.eyes.Buttons().FirstOrDefault(b => b.name == name) is not { button: not null } b)
+                return false;
+            stage.hands.Tap(b.centre);
+            return true;
+        }
+        Tap("Auction");
+        stage.Seconds(RecordingServices.videoSeconds + 1.5);
+        shot(stage, $"auction-{variant}-01-first-offer");
+        for (var i = 0; i < 3; i++)
+        {
+            Tap("Next");
+            stage.Seconds(i == 2 ? 3 : 1);
+        }
+        shot(stage, $"auction-{variant}-02-last-offer");
+        if (!Tap("BestOffer"))
+            Tap("Accept");
+        stage.Seconds(RecordingServices.videoSeconds + 3.5);
+        shot(stage, $"auction-{variant}-03-sold");
+        Tap("Claim");
+        stage.Seconds(RecordingServices.videoSeconds + 0.6);
+        shot(stage, $"auction-{variant}-04-coin-shower");
+        stage.Seconds(3);
+        shot(stage, $"auction-{variant}-05-back-in-the-pit");
     }
 
     // The HUD's popups, shown as the game shows them, with the values a first level-up would give.

@@ -5,7 +5,7 @@ using Paydirt.Platform;
 namespace Paydirt.Game;
 
 /// <summary>The treasure dug up in the pit: its coins, or three times as many for a video. It pays once.</summary>
-public sealed class TreasurePopup : PopupWindow
+public sealed partial class TreasurePopup : PopupWindow
 {
     public const int uiLayer = 5;
 
@@ -42,6 +42,8 @@ public sealed class TreasurePopup : PopupWindow
         if (rotor != null)
             rotor.enabled = rotate;
         Show(false);
+        if (GameABTest.useAuction)
+            SetAuctionUI();
     }
 
     /// <summary>The treasure's English name, or its translation; "ATM" reads the same in every language.</summary>

@@ -9,7 +9,8 @@ namespace Paydirt.Game;
 /// scene mirrored in the object's plane into <see cref="reflectionTexture"/>. Its view is the camera's view through
 /// the plane's reflection, and its near plane is the mirror's plane, so that nothing behind the mirror shows.
 /// Reflection cameras never set off a mirror themselves, so two mirrors never render inside each other's pass.
-/// Every material of the mirror's renderer shows the picture.
+/// The materials of the mirror's renderer that are mapped to the screen show the picture: it is drawn with the
+/// camera's own projection, so it lines up with the glass.
 /// </summary>
 public sealed partial class Mirror : Behaviour
 {
@@ -23,7 +24,6 @@ public sealed partial class Mirror : Behaviour
     public int m_ReflectLayers = ~0;
 
     private readonly Dictionary<Camera, Camera> m_ReflectionCameras = [];
-    private readonly Dictionary<Camera, (Matrix4x4 view, Matrix4x4 projection)> reflectionViews = [];
     private RenderTexture? m_ReflectionTexture;
     private int m_OldReflectionTextureSize;
     private MeshRenderer? m_MirrorRenderer;
@@ -31,6 +31,7 @@ public sealed partial class Mirror : Behaviour
     private bool m_IsRenderPaused;
     private bool m_IsRenderResuming;
     private int id;
+    private readonly Action prepare;
 
     /// <summary>The picture in the mirror, for the materials that show it.</summary>
     public RenderTexture? reflectionTexture => m_ReflectionTexture;
@@ -41,29 +42,46 @@ public sealed partial class Mirror : Behaviour
     /// <summary>The mirrored view and the projection clipped at the mirror, as last set up for a camera.</summary>
     public bool TryGetReflection(Camera cam, out Matrix4x4 view, out Matrix4x4 projection)
     {
-        var found = reflectionViews.TryGetValue(cam, out var v);
-        (view, projection) = v;
-        return found;
+        if (!m_ReflectionCameras.TryGetValue(cam, out var reflection))
+        {
+            (view, projection) = (Matrix4x4.Identity, Matrix4x4.Identity);
+            return false;
+        }
+        (view, projection) = (reflection.viewMatrix, reflection.projectionMatrix);
+        return true;
     }
+
+    public Mirror() => prepare = Prepare;
 
     protected override void Awake() => id = MirrorRendering.Of(gameObject.run).NextId();
 
-    // Before the frame is drawn: every camera that draws to the screen and sees the mirror asks for its reflection.
-    protected override void LateUpdate()
+    // Once every late callback has placed the cameras, just before the frame is drawn.
+    protected override void OnEnable() => gameObject.run.LayoutPhase += prepare;
+
+    // Every camera that draws to the screen and sees the mirror asks for its reflection.
+    private void Prepare()
     {
-        foreach (var reflection in m_ReflectionCameras.Values)
-            reflection.enabled = false;
-        var cameras = gameObject.run.cameras;
-        for (var i = 0; i < cameras.Count; i++)
+        try
         {
-            var cam = cameras[i];
-            if (cam.targetTexture == null && !MirrorRendering.Of(gameObject.run).IsReflection(cam) && Sees(cam))
-                OnWillRenderObject(cam);
+            foreach (var reflection in m_ReflectionCameras.Values)
+                reflection.enabled = false;
+            var cameras = gameObject.run.cameras;
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                var cam = cameras[i];
+                if (cam.targetTexture == null && !MirrorRendering.Of(gameObject.run).IsReflection(cam) && Sees(cam))
+                    OnWillRenderObject(cam);
+            }
+        }
+        catch (Exception e)
+        {
+            gameObject.run.log.Exception(e);
         }
     }
 
     protected override void OnDisable()
     {
+        gameObject.run.LayoutPhase -= prepare;
         // Materials let go of the picture before it is released, so that nothing draws a freed texture.
         foreach (var material in mirrorShareMaterial ?? [])
             if (material.renderTexture == m_ReflectionTexture)
@@ -77,7 +95,6 @@ public sealed partial class Mirror : Behaviour
             GameObject.Destroy(reflection.gameObject);
         }
         m_ReflectionCameras.Clear();
-        reflectionViews.Clear();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -119,7 +136,9 @@ public sealed partial class Mirror : Behaviour
         m_MirrorRenderer ??= GetComponent<MeshRenderer>();
         if (m_MirrorRenderer is not { isActiveAndEnabled: true } || m_MirrorRenderer.materials.Length == 0)
             return;
-        mirrorShareMaterial ??= m_MirrorRenderer.materials;
+        mirrorShareMaterial ??= [.. m_MirrorRenderer.materials.Where(m => m is { screenMapped: true })];
+        if (mirrorShareMaterial.Length == 0)
+            return;
         shared.s_InsideRendering = true;
         try
         {
@@ -134,8 +153,8 @@ public sealed partial class Mirror : Behaviour
             var reflect = CalculateReflectionMatrix(plane);
             var view = reflect * cam.viewMatrix;
             var clip = CameraSpacePlane(view, pos, normal, 1);
-            var projection = CalculateObliqueMatrix(cam.projectionMatrix, clip);
-            reflectionViews[cam] = (view, projection);
+            reflection.viewMatrix = view;
+            reflection.projectionMatrix = CalculateObliqueMatrix(cam.projectionMatrix, clip);
 
             reflection.cullingMask = m_ReflectLayers & ~(1 << IgnoredLayer);
             reflection.targetTexture = m_ReflectionTexture;

@@ -100,7 +100,7 @@ public sealed class RewardPopupTests
         game.Tap(popup, "Video");
         game.Do(game.host.services.FinishVideos);
         game.Frames();
-        game.Tap(popup, "Collect", taps: 2);
+        game.Tap(popup, "NormalButton", taps: 2);
         game.Seconds(0.5f);
 
         Assert.Equal(before + paid, Wallet(game).coins);

@@ -14,7 +14,7 @@ public sealed class MirrorTests
         go.transform.position = at;
         var mesh = new Mesh { vertices = [new(-2, 0, -2), new(2, 0, 2)] };
         mesh.RecalculateBounds();
-        go.Add(new MeshRenderer { mesh = mesh, material = new Material() });
+        go.Add(new MeshRenderer { mesh = mesh, material = new Material { screenMapped = true } });
         return go.Add(new Paydirt.Game.Mirror());
     }
 

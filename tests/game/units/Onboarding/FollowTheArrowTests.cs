@@ -89,7 +89,7 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
         return true;
     }
 
-    private static readonly string[] answers = ["Collect", "Continue", "NotNow", "Claim", "Close"];
+    private static readonly string[] answers = ["Collect", "NormalButton", "Continue", "NotNow", "Claim", "Close"];
 
     // A popup over the game: the newcomer takes what it offers, or moves on.
     private static bool CloseAPopup(DiggerGame d)
