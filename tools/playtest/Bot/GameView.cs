@@ -19,6 +19,8 @@ public sealed class GameView(Run run) : IGameView
     private const float belowFloor = 3;
     // The home area lies left of the first tile; it counts as ground whether or not it is built.
     private const float homeAreaReach = 12;
+    // A guide that ends this close to a pit's middle ends in the pit: its floor or the foot of its ladder.
+    private const float pitReach = 3.2f;
 
     public static IGameView For(Run run) => new GameView(run);
 
@@ -40,9 +42,36 @@ public sealed class GameView(Run run) : IGameView
 
     public Vector3? pitFloor => tile?.hole.transform.position;
 
-    public Vector3? ladderBottom => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.bottomDetector.position : null;
+    public Vector3? ladderBottom => LadderOf(tile?.hole)?.bottomDetector.position;
 
-    public Vector3? ladderTop => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.topDetector.position : null;
+    public Vector3? ladderTop => LadderOf(tile?.hole)?.topDetector.position;
+
+    public int plot => tile?.sequence ?? 0;
+
+    public (Vector3 floor, Vector3? ladderTop, Vector3? ladderBottom)? Pit(int plot)
+    {
+        foreach (var t in Level.tiles)
+            if (t.Alive() && t.sequence == plot && t.unlocked)
+                return (t.hole.transform.position, LadderOf(t.hole)?.topDetector.position, LadderOf(t.hole)?.bottomDetector.position);
+        return null;
+    }
+
+    public (Vector3 end, int? pit)? guide
+    {
+        get
+        {
+            if (me is not { hasDestination: true, arrowPath: { shown: true, hole: { } hole } arrow } || arrow.route.Count == 0)
+                return null;
+            var end = arrow.route[^1];
+            var pit = Vector2.Distance(new(end.X, end.Z), new(hole.transform.position.X, hole.transform.position.Z)) < pitReach
+                ? Level.tiles.FirstOrDefault(t => t.Alive() && t.hole == hole)?.sequence
+                : null;
+            return (end, pit);
+        }
+    }
+
+    private static Ladder? LadderOf(DigHole? hole) =>
+        hole?.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l : null;
 
     public Vector3? stall => tile?.onboardingSellPoint;
 
