@@ -99,7 +99,8 @@ public sealed class GameView(Run run) : IGameView
             {
                 if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !pad.Alive())
                     continue;
-                if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
+                // What counts is the pad that shows: one behind a plot comes up when the plot is bought.
+                if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0)
                     continue;
                 if (item.debt > coins)
                     continue;
