@@ -16,14 +16,16 @@ fi
 
 xvfb_pid=""
 if [ -z "${DISPLAY:-}" ]; then
-  export DISPLAY=:97
-  Xvfb "$DISPLAY" -screen 0 1280x1440x24 -nolisten tcp >/dev/null 2>&1 &
+  # Xvfb picks a free display and writes its number, so runs side by side never share or close each other's.
+  displayfile=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 1280x1440x24 -nolisten tcp 3>"$displayfile" >/dev/null 2>&1 &
   xvfb_pid=$!
-  trap '[ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true' EXIT
-  for _ in $(seq 50); do
-    [ -e /tmp/.X11-unix/X97 ] && break
+  trap '[ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true; rm -f "$displayfile"' EXIT
+  for _ in $(seq 100); do
+    [ -s "$displayfile" ] && break
     sleep 0.1
   done
+  export DISPLAY=":$(tr -d '[:space:]' <"$displayfile")"
 fi
 
 dotnet build -c Release Paydirt.slnx -nologo -v q

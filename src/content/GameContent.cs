@@ -23,6 +23,7 @@ public sealed class GameContent : IGame
         GameScenes.Define(run);
         EconomyTemplates.Register(run);
         BoosterHud.Register(run);
+        CompetitionTemplates.Register(run);
         DormantScreens.Register(run);
         run.scenes.Load(LoadingScene.name);
     }

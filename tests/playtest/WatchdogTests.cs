@@ -12,6 +12,7 @@ public sealed class WatchdogTests
         public bool playing { get; set; } = true;
         public Vector3? player { get; set; } = new Vector3(0, 0, 4);
         public bool playerInPit { get; set; }
+        public bool racing { get; set; }
         public bool playerBusy { get; set; }
         public bool playerOnLadder { get; set; }
         public int load { get; set; }
@@ -30,6 +31,7 @@ public sealed class WatchdogTests
         public int minecarts { get; set; }
         public bool elevator { get; set; }
         public bool monumentComplete { get; set; }
+        public Vector3? guidedPit { get; set; }
         public bool modalOpen { get; set; }
         public IReadOnlyList<SeenUnit> units { get; set; } = [];
         public int plot { get; set; }

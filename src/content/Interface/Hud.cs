@@ -18,7 +18,7 @@ public static class Hud
     // Canvas units for a world unit of a coin or gem flying in: a ball ends about as big as its icon.
     private const float nuggetOnHud = 260;
 
-    public static MainUI Create(Transform parent, Camera camera, GameFlags flags)
+    public static MainUI Create(Transform parent, Camera camera, GameFlags flags, out BlockLayerNotifManager blockLayers)
     {
         GameLanguages.Start();
         var root = new GameObject("HUD", parent, ui: true);
@@ -48,8 +48,11 @@ public static class Hud
         pet.gameObject.SetActive(false);
 
         var bar = ProgressBar(safe);
+        if (GameABTest.digging_depth || GameABTest.digging_ball)
+            RaceButton(escentials);
         var timers = TimerSlots(escentials);
         BoosterHud.Build(escentials);
+        blockLayers = BlockLayerPanel.Create(safe);
         var debug = Ui.Button("DEBUG", ButtonColour.Grey, null, 220);
         Place(debug.gameObject.rectTransform, safe, new Vector2(0, 0), new Vector2(margin, margin + 40));
 
@@ -86,15 +89,39 @@ public static class Hud
             messageBallSoldTemplate = FloatingTexts.ballSold,
             settingsTemplate = HudPopups.settings,
             selectPetsTemplate = PetWindows.window,
+            blockLayerTutorialTemplate = BlockLayerTutorial.template,
             petFocus = HudPopups.spotlight,
             noInternetTemplate = HudPopups.noInternet,
             debugButton = debug.gameObject,
             usePetFocus = flags.usePetFocus,
             RCOBGroup = flags.RCOBGroup,
             modelScale = nuggetOnHud,
+            hudContent = safe.gameObject,
         });
         bar.root.gameObject.SetActive(false);
         return hud;
+    }
+
+    // The race button under the counters, with its small video button on its corner and the tip beside it.
+    private static void RaceButton(RectTransform parent)
+    {
+        CompetitionPlayButton? play = null;
+        var button = Ui.IconButton(InterfaceIcons.star, ButtonColour.Orange, () => play?.OnClick());
+        button.gameObject.name = "RaceButton";
+        var rt = button.gameObject.rectTransform;
+        Place(rt, parent, new Vector2(1, 1), new Vector2(-margin, -margin - 150));
+        var video = Widgets.VideoButton("Race", "competitionPlay", 440);
+        video.gameObject.name = "RaceVideo";
+        var videoRt = video.gameObject.rectTransform;
+        videoRt.SetParent(rt, false);
+        videoRt.Place(new Vector2(0.5f, 0), videoRt.sizeDelta, new Vector2(0, -40), new Vector2(0.5f, 1));
+        var tip = Ui.Panel(new Vector2(520, 130));
+        tip.rectTransform.SetParent(rt, false);
+        tip.rectTransform.Place(new Vector2(0, 0.5f), tip.rectTransform.sizeDelta, new Vector2(-20, 0), new Vector2(1, 0.5f));
+        var text = Translation.Translated("Buy the next plot to race!", Ui.Body("", new Vector2(460, 90)));
+        text.rectTransform.SetParent(tip.transform, false);
+        text.rectTransform.Place(new Vector2(0.5f), text.rectTransform.sizeDelta, new Vector2(0, 6));
+        play = button.gameObject.Add(new CompetitionPlayButton { rvButton = video, Tip = tip.gameObject });
     }
 
     /// <summary>Bold outlined text filling a parent, shrunk to fit it.</summary>

@@ -91,7 +91,7 @@ public static class HoleTemplate
         return hole;
     }
 
-    private static (MeshRenderer renderer, MeshCollider collider) Ground(GameObject root, string name, Material[] materials)
+    internal static (MeshRenderer renderer, MeshCollider collider) Ground(GameObject root, string name, Material[] materials)
     {
         // The walls cast no shadow, so that the sun reaches the floor at any depth and the pit stays as bright deep down as at the top.
         var go = new GameObject(name, root.transform) { layer = World.layerGround };
@@ -99,7 +99,7 @@ public static class HoleTemplate
     }
 
     // A strip of turf over the cut face's top edge until the first layer goes.
-    private static GameObject Rim(GameObject root, string name)
+    internal static GameObject Rim(GameObject root, string name)
     {
         var go = new GameObject(name, root.transform);
         var b = MeshBuilder.Box(new Vector3(5f, rimHeight, 0.5f), Palette.grassDark, 0.02f);
@@ -108,7 +108,7 @@ public static class HoleTemplate
         return go;
     }
 
-    private static MapLayer Layer(Transform parent, string name, bool surfaceLook)
+    internal static MapLayer Layer(Transform parent, string name, bool surfaceLook)
     {
         var go = new GameObject(name, parent);
         var renderers = new List<MeshRenderer>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Paydirt.Game;
 using Paydirt.Platform;
 
 namespace Paydirt.Content;
@@ -20,6 +21,8 @@ public static class PlotScenery
         (new(-7.6f, 0, -2.2f), 1, 0.8f), (new(6.9f, 0, -2.1f), 2, 0.7f), (new(4.2f, 0, 9.8f), 3, 0.6f), (new(-4.3f, 0, 2.2f), 4, 0.5f),
         (new(-8.0f, 0, 1.6f), 5, 0.45f), (new(7.7f, 0, 3.0f), 6, 0.5f), (new(-1.4f, 0, 12.6f), 7, 0.55f),
     ];
+
+    private static readonly Vector3 vendorCornerTuft = new(6.1f, 0, 6.8f);
 
     private static readonly Vector3[] tuftSpots =
     [
@@ -49,7 +52,12 @@ public static class PlotScenery
             Put(root, "Rock", Scenery.Rock(seed), at, scale, seed * 53f);
         var tuft = Scenery.GrassTuft();
         foreach (var at in tuftSpots)
-            Put(root, "Tuft", tuft, at, 1f, at.Z * 29f);
+        {
+            var t = Put(root, "Tuft", tuft, at, 1f, at.Z * 29f);
+            // The back right corner is the jackhammer vendor's when jackhammers are on sale: the tuft makes way.
+            if (at == vendorCornerTuft)
+                t.Add(new HideMapTree());
+        }
         Path(root);
         return trees;
     }
@@ -81,13 +89,14 @@ public static class PlotScenery
             Put(root, "Rock", Scenery.Rock(seed), at, scale, seed * 29f);
     }
 
-    private static void Put(GameObject root, string name, Mesh mesh, Vector3 at, float scale, float turn)
+    private static GameObject Put(GameObject root, string name, Mesh mesh, Vector3 at, float scale, float turn)
     {
         var go = new GameObject(name, root.transform);
         go.transform.localPosition = at;
         go.transform.localScale = new Vector3(scale);
         go.transform.localRotation = Rotations.Euler(0, turn, 0);
         go.Add(new MeshRenderer { mesh = mesh, material = sceneryLook, isStatic = true });
+        return go;
     }
 
     // The walkway at z 4 that every digger treads, worn into the grass from one bridge to the next.

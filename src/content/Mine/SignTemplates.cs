@@ -30,18 +30,18 @@ public static class SignTemplates
         return (root.transform, canvas, label);
     }
 
-    private static GameObject Board(Transform? parent, string name, float width, out Canvas canvas, out Label label)
+    private static GameObject Board(Transform? parent, string name, float width, out Canvas canvas, out Label label, float height = 0.42f)
     {
         var root = new GameObject(name, parent);
-        var plank = MeshBuilder.Box(new Vector3(width, 0.42f, 0.06f), Palette.wood, 0.03f, 1)
-            .Add(MeshBuilder.Box(new Vector3(width + 0.08f, 0.5f, 0.04f), Palette.woodDark, 0.02f, 1), Place.At(0, 0, 0.03f));
+        var plank = MeshBuilder.Box(new Vector3(width, height, 0.06f), Palette.wood, 0.03f, 1)
+            .Add(MeshBuilder.Box(new Vector3(width + 0.08f, height + 0.08f, 0.04f), Palette.woodDark, 0.02f, 1), Place.At(0, 0, 0.03f));
         var board = new GameObject("Board", root.transform);
         board.transform.localPosition = new Vector3(0, -0.35f, 0);
         board.Add(new MeshRenderer { mesh = plank.ToMesh(name), material = boardLook, castShadows = false });
 
         var text = new GameObject("Text", board.transform, ui: true);
         text.transform.localPosition = new Vector3(0, 0, -0.035f);
-        text.rectTransform.sizeDelta = new Vector2(width * unitsPerMetre, 0.42f * unitsPerMetre);
+        text.rectTransform.sizeDelta = new Vector2(width * unitsPerMetre, height * unitsPerMetre);
         canvas = text.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = unitsPerMetre });
         var value = new GameObject("Value", text.transform, ui: true);
         value.rectTransform.Stretch(4);
@@ -49,15 +49,21 @@ public static class SignTemplates
         return root;
     }
 
-    /// <summary>The marker of a run of gem or gold block layers: a post on the cut face with a gem or a gold lump on top.</summary>
+    /// <summary>
+    /// The board where a run of gem or gold block layers begins: a wide board on the cut face beside the depth boards, with the
+    /// find written on it and a gem or a gold lump on its top edge.
+    /// </summary>
     public static readonly Template<BlockLayerSign> blockLayerSign = new("BlockLayerSign", parent =>
     {
-        var root = new GameObject("BlockLayerSign", parent);
-        root.transform.localPosition = new Vector3(0, 0, wallSpot.Z);
-        var post = MeshBuilder.Box(new Vector3(0.08f, 0.5f, 0.08f), Palette.woodDark, 0.02f, 1).Transform(Place.At(0, -0.25f, 0));
-        new GameObject("Post", root.transform).Add(new MeshRenderer { mesh = post.ToMesh("marker post"), material = boardLook });
+        var root = Board(parent, "BlockLayerSign", 1.6f, out var canvas, out var label, height: 0.66f);
+        label.wrap = true;
+        label.maxSize = 52;
+        label.fontSize = 52;
         return root.Add(new BlockLayerSign
         {
+            canvas = canvas,
+            level = label,
+            position = wallSpot with { X = wallSpot.X + 0.5f },
             gemMark = Mark(root, "Gem", Pickups.Gem(Palette.sapphire)),
             goldMark = Mark(root, "Gold", Pickups.Ball(Palette.gold)),
         });
@@ -66,7 +72,7 @@ public static class SignTemplates
     private static GameObject Mark(GameObject root, string name, Mesh mesh)
     {
         var go = new GameObject(name, root.transform);
-        go.transform.localPosition = new Vector3(0, 0.12f, 0);
+        go.transform.localPosition = new Vector3(0.74f, 0.02f, -0.06f);
         go.transform.localScale = new Vector3(1.4f);
         go.Add(new MeshRenderer { mesh = mesh, material = boardLook, castShadows = false });
         go.SetActive(false);

@@ -11,9 +11,13 @@ namespace Paydirt.Content;
 /// </summary>
 public static class DebugPage
 {
-    private const float rowHeight = 110;
     private const float rowWidth = 620;
     private const float gap = 14;
+    private const float pageHeight = 2240;
+    private const int shortcuts = 16;
+
+    // The rows share the page's height; with the race's options on there are more of them, each a little lower.
+    private static float rowHeight => MathF.Min(110, (pageHeight - 60) / (shortcuts + DebugOptions.all.Count) - gap);
     private const float textSize = 44;
     private static readonly Color panel = new(0.99f, 0.95f, 0.86f, 0.97f);
     private static readonly Color buttonFace = Color.Hex("4FA3E8");
@@ -22,7 +26,7 @@ public static class DebugPage
     public static DebugButton Create(RectTransform canvas, GameObject opener)
     {
         var page = new GameObject("DebugPage", canvas, ui: true);
-        page.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(rowWidth + 80, 17 * (rowHeight + gap) + 60));
+        page.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(rowWidth + 80, (shortcuts + DebugOptions.all.Count) * (rowHeight + gap) + 60));
         page.Add(new Image { color = panel });
         var tools = canvas.gameObject.Add(new DebugButton { debugPage = page });
         int row = 0;

@@ -12,6 +12,7 @@ public static class LevelTemplate
 
     /// <summary>The place where the home area lies, left of the first plot.</summary>
     private static readonly Vector3 homePosition = new(-12.75f, -0.01f, 3.75f);
+    private static readonly Vector3 arenaPosition = new(0, 0, -46);
 
     public static Template<Level> Create(GameFlags flags) => new(name, parent => Build(parent, flags));
 
@@ -33,6 +34,9 @@ public static class LevelTemplate
         var home = new GameObject("HomeTile", root.transform);
         home.transform.localPosition = homePosition;
         var player = PlayerTemplate.player.Instantiate(root.transform);
+        // The race's arena lies in front of the row, out of sight of it.
+        var arena = new GameObject("CompetitionRoot", root.transform);
+        arena.transform.localPosition = arenaPosition;
 
         return root.Add(new Level
         {
@@ -42,7 +46,8 @@ public static class LevelTemplate
             player = player,
             travelingSets = [TravelingShops.Build(root.transform, 0, flags.minecartSystem), TravelingShops.Build(root.transform, 1, flags.minecartSystem)],
             environment = environment.transform,
-            homeTile = home.Add(new HomeTile()),
+            homeTile = HomeAreaTemplate.Build(home, new VariableHomeTileSO()),
+            competitionRoot = arena.transform,
             nuggetTemplate = NuggetTemplate.nugget,
             mapTileTemplate = MapTileTemplate.tile,
             shineTemplate = Effects.shine,

@@ -56,10 +56,14 @@ public static class MainScene
         Sky(root.run.atmosphere);
         Backdrop.Build(root.transform);
         var shake = new GameObject("CamShake", root.transform).Add(new CamShakeSimple { mainCamera = camera });
-        var hud = Hud.Create(root.transform, camera, flags);
+        var hud = Hud.Create(root.transform, camera, flags, out var blockLayers);
         if (root.run.options.debugTools && hud.debugButton != null)
             DebugPage.Create(hud.canvasRt, hud.debugButton);
-        var manager = new GameObject("GameMainManager", root.transform).Add(new GameMainManager());
+        var manager = new GameObject("GameMainManager", root.transform).Add(new GameMainManager
+        {
+            blockLayerNotifManager = blockLayers,
+            mainUI = hud,
+        });
 
         root.Add(new World
         {

@@ -82,7 +82,7 @@ public static partial class Ui
         return rt.gameObject.Add(new Image { color = UiPalette.dim });
     }
 
-    private static Image Sliced(string name, Vector2 size, string piece, Color? colour = null)
+    internal static Image Sliced(string name, Vector2 size, string piece, Color? colour = null)
     {
         var rt = Box(name, size);
         return rt.gameObject.Add(new Image { sprite = theme.Piece(piece), type = ImageType.Sliced, color = colour ?? Color.white, raycastTarget = false });

@@ -24,6 +24,7 @@ public static class WorkerTemplate
         var root = Digger.Body("Worker" + (i + 1), parent, WorkerRoutes.shopDoor + new Vector3(0.5f * i - 0.75f, 0, 0));
         var parts = Digger.Dress(root, FigureLook.worker);
         var model = parts.limbs.root.parent!.gameObject;
+        var gear = BlockLayerModels.Dress(parts.limbs);
 
         var label = new GameObject("Name", root.transform, ui: true);
         label.transform.localPosition = overHead;
@@ -63,6 +64,10 @@ public static class WorkerTemplate
             monument = WorkerRoutes.Build(n + "Monument", r, pit, top, p, t, WorkerRoutes.monumentPoint, t, p),
             blockingWayOut = WorkerRoutes.Build(n + "Out", r, pit, top, p, t, WorkerRoutes.WaitingSpot(i)),
             blockWayIn = WorkerRoutes.Build(n + "In", r, pit, top, WorkerRoutes.WaitingSpot(i), t, p),
+            goldArmBand = gear.goldBand,
+            gemArmBand = gear.gemBand,
+            goldJackhammer = gear.goldHammer,
+            gemJackhammer = gear.gemHammer,
         });
         unit.nuggetCollector = Digger.Collector(root, unit);
         Digger.Shovel(root, unit);

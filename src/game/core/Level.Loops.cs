@@ -204,7 +204,7 @@ public sealed partial class Level
             homeTile?.ShowVendor(false);
     }
 
-    public bool isPlayerHome => homeTile != null && homeTile.playerInside;
+    public bool isPlayerHome => homeTile != null && homeTile.isPlayerInside;
 
     public bool sneakyVendor => sneakyEnabled;
 

@@ -247,7 +247,7 @@ public sealed partial class Level
             if (flags.useHomeTile.value)
                 homeTile.Play();
             else
-                homeTile.gameObject.SetActive(false);
+                homeTile.Disable();
         }
         StartRoutine(DelayedPlay());
         playCount++;

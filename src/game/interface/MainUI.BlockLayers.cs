@@ -28,7 +28,7 @@ public sealed partial class MainUI
             Prefs.SetInt(pGuide switch { 1 => blockLayerTutorial1, 2 => blockLayerTutorial2, _ => blockLayerTutorial3 }, 1);
         QueueBlockLayerPopup(pGuide, pBlockLayerType, pGuide switch
         {
-            2 => () => World.MainManager?.blockLayerNotifManager?.ShowHoldBlockNotification1(pAi),
+            2 => () => World.MainManager?.blockLayerNotifManager?.ShowHoldBlockNotification1(pAi as AIUnit),
             1 => () => player?.StartGuideJackhammerDestination(),
             _ => null,
         });

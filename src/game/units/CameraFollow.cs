@@ -24,6 +24,8 @@ public sealed class CameraFollow : Behaviour
 
     public Transform? pivot;
     public Vector3 offset;
+    /// <summary>A displacement of the camera from its place behind the pivot, in world axes, while a sweep runs.</summary>
+    public Vector3 sweep;
     public Vector3 originalOffset;
     public Vector3 aimOffset;
     public Transform? camTrans;
@@ -65,7 +67,7 @@ public sealed class CameraFollow : Behaviour
             right = pivot.right;
         }
         var at = pivot.position;
-        var wanted = at + right * offset.X + Vector3.UnitY * offset.Y + fwd * offset.Z;
+        var wanted = at + right * offset.X + Vector3.UnitY * offset.Y + fwd * offset.Z + sweep;
         var aim = at + right * aimOffset.X + Vector3.UnitY * aimOffset.Y + fwd * aimOffset.Z;
 
         if (hardFollow)
@@ -97,6 +99,28 @@ public sealed class CameraFollow : Behaviour
             b = -b;
         return Quaternion.Normalize(new Quaternion(
             a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t, a.Z + (b.Z - a.Z) * t, a.W + (b.W - a.W) * t));
+    }
+
+    /// <summary>Puts the camera where it follows at once, as after the pivot jumped to another place.</summary>
+    public void Snap()
+    {
+        var soft = hardFollow;
+        hardFollow = true;
+        Follow();
+        hardFollow = soft;
+    }
+
+    /// <summary>
+    /// A camera offset of the mover's own camera, (0, 0, z) at rest, turned into the world displacement that this
+    /// follow gives the same view with.
+    /// </summary>
+    public Vector3 SweepFor(Vector3 cameraOffset, Vector3 restingOffset)
+    {
+        var back = -offset;
+        if (back.LengthSquared() < 1e-10f)
+            return Vector3.Zero;
+        var turn = Rotations.LookRotation(Vector3.Normalize(back), Vector3.UnitY);
+        return Vector3.Transform(cameraOffset - restingOffset, turn);
     }
 
     /// <summary>Moves the camera out along its resting direction by <paramref name="dist"/>.</summary>

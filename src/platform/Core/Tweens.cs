@@ -11,6 +11,7 @@ public enum Ease
     InCubic,
     OutCubic,
     InOutCubic,
+    OutQuart,
     InSine,
     OutSine,
     InOutSine,
@@ -40,6 +41,8 @@ public static class Easing
                 return 1 - MathF.Pow(1 - t, 3);
             case Ease.InOutCubic:
                 return t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2;
+            case Ease.OutQuart:
+                return 1 - MathF.Pow(1 - t, 4);
             case Ease.InSine:
                 return 1 - MathF.Cos(t * MathF.PI / 2);
             case Ease.OutSine:

@@ -6,12 +6,6 @@ namespace Paydirt.Tests.Game.Interface;
 
 public sealed class MainUIBlockLayerTests
 {
-    private static readonly Template<PopupWindow> tutorial = new("BlockLayerTutorialPopup", parent =>
-    {
-        var root = new GameObject("BlockLayerTutorialPopup", parent, ui: true);
-        return root.Add(new BlockLayerTutorialPopup { window = root.transform });
-    });
-
     // Each step asks for a guide; the result is the guides shown so far, in order.
     [Theory]
     [InlineData(new[] { 3, 2, 3 }, new[] { 2, 3 })]
@@ -22,7 +16,6 @@ public sealed class MainUIBlockLayerTests
     {
         using var game = new HudGame();
         var seen = new List<int>();
-        game.Do(() => game.hud.blockLayerTutorialTemplate = tutorial);
 
         foreach (var guide in asked)
         {
@@ -33,8 +26,7 @@ public sealed class MainUIBlockLayerTests
                 if (game.hud.window is BlockLayerTutorialPopup popup && popup.isActiveAndEnabled && !popup.closing)
                 {
                     seen.Add(popup._guide);
-                    popup.Hide();
-                    game.hud.WindowClosed();
+                    popup.Close();
                 }
             });
             game.Seconds(0.4f);
@@ -50,14 +42,49 @@ public sealed class MainUIBlockLayerTests
     public void A_jackhammer_won_by_video_brings_its_tip(BlockLayerType type, int guide)
     {
         using var game = new HudGame();
-        game.Do(() =>
-        {
-            game.hud.blockLayerTutorialTemplate = tutorial;
-            game.hud.OpenBlockLayerJackammerTipPopup(type);
-        });
+        game.Do(() => game.hud.OpenBlockLayerJackammerTipPopup(type));
         game.Frames();
 
         var popup = game.In(() => (BlockLayerTutorialPopup)game.hud.window!);
-        Assert.Equal((guide, BlockLayerType.None, false), (popup._guide, popup.blockLayerType, game.hud.petButton.activeSelf));
+        GameObject[] pages = [popup.Tutorial1, popup.Tutorial2, popup.Tutorial3, popup.BuyGem4, popup.BuyGold5];
+        Assert.Equal(guide, popup._guide);
+        Assert.Equal([.. pages.Select((_, i) => i + 1 == guide)], game.In(() => pages.Select(p => p.activeInHierarchy).ToArray()));
+        Assert.False(game.In(() => game.hud.petButton.activeSelf));
+    }
+
+    [Fact]
+    public void The_guides_already_seen_stay_seen_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-guides-").FullName;
+        try
+        {
+            using (var first = new HudGame(dataPath: folder))
+            {
+                first.Do(() => first.hud.OpenBlockLayerTutorialPopup(2, BlockLayerType.Gold, null));
+                first.Frames();
+                first.Do(() => ((BlockLayerTutorialPopup)first.hud.window!).Close());
+                first.Seconds(0.5f);
+            }
+
+            using var again = new HudGame(dataPath: folder);
+            var shown = new List<int>();
+            foreach (var guide in new[] { 1, 2, 3, 3 })
+            {
+                again.Do(() => again.hud.OpenBlockLayerTutorialPopup(guide, BlockLayerType.Gold, null));
+                again.Frames();
+                if (again.In(() => again.hud.window) is BlockLayerTutorialPopup { closing: false } popup)
+                {
+                    shown.Add(again.In(() => popup._guide));
+                    again.Do(popup.Close);
+                    again.Seconds(0.5f);
+                }
+            }
+            Assert.Equal([3], shown);
+            Assert.Equal(1, again.In(() => Prefs.GetInt(BlockLayerNotifManager.tutorial2FinishedKey)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

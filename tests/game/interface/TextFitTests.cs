@@ -56,6 +56,24 @@ public sealed class TextFitTests
         });
         Check(game.hud);
 
+        // The block-layer guide, page by page, and a panel card with the longest words it can carry.
+        BlockLayerTutorialPopup? guide = null;
+        game.Do(() => guide = (BlockLayerTutorialPopup)BlockLayerTutorial.template.Instantiate(game.hud.trans));
+        foreach (var page in new[] { 1, 2, 3, 4, 5 })
+        {
+            game.Do(() => guide!.Init(page, page == 1 ? BlockLayerType.Gem : BlockLayerType.Gold));
+            Check(guide!);
+        }
+        BlockLayerNotification? card = null;
+        game.Do(() =>
+        {
+            card = BlockLayerPanel.item.Instantiate(game.hud.trans);
+            string L(string key) => LocalizationManager.GetLocalizedValue(key);
+            card.title.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, L("{0} found in hole {1}!"), L("gems"), 12);
+            card.content.text = L("your diggers can't through it!");
+        });
+        Check(card!);
+
         Assert.Equal(LanguageOf(language, country), game.In(() => LocalizationManager.Instance!.Language));
         Assert.Empty(overflowing);
     }

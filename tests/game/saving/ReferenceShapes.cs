@@ -108,3 +108,17 @@ public sealed class OldestUnitData
     public int payed;
     public bool working;
 }
+
+[Serializable]
+public sealed class OldHomeData
+{
+    public float payed;
+}
+
+[Serializable]
+public sealed class OldHouseStatus
+{
+    public int buildProgress;
+    public int filled;
+    public bool visited;
+}

@@ -10,7 +10,7 @@ public class WholeFileTests
 {
     /// <summary>Every stream of a played game's file, as the reference formatter reads it.</summary>
     private sealed record OldFile(OldSaveData global, OldLevelData level, OldTileData[] tiles, OldAreaData[] areas,
-        OldMonumentData[] monuments, OldUnitData[] units, int reserved, long end);
+        OldMonumentData[] monuments, OldUnitData[] units, int reserved, OldHomeData home, float[][] homeRows, long end);
 
     private static OldFile ReadWithReference(byte[] bytes)
     {
@@ -22,7 +22,10 @@ public class WholeFileTests
         var areas = Many<OldAreaData>();
         var monuments = Many<OldMonumentData>();
         var units = Many<OldUnitData>();
-        return new OldFile(global, level, tiles, areas, monuments, units, ReferenceFormatter.Read<int>(s), s.Position);
+        var reserved = ReferenceFormatter.Read<int>(s);
+        var home = ReferenceFormatter.Read<OldHomeData>(s);
+        var rows = Many<float[]>();
+        return new OldFile(global, level, tiles, areas, monuments, units, reserved, home, rows, s.Position);
     }
 
     [Fact]
@@ -56,10 +59,15 @@ public class WholeFileTests
         Assert.Equal(4, old.units.Count(u => !u.working && u.tileId == 1 && u.newPayed == 0));
         Assert.All(old.units, u => Assert.Equal(6, u.location!.Length));
         Assert.Equal(0, old.reserved);
+        // The home area is off, yet its section ends the file: nothing paid, the three first rows, no site records.
+        Assert.Equal(0, old.home.payed);
+        Assert.Equal([1, 2, 1], old.homeRows.Select(r => r.Length));
+        Assert.Equal(0, old.homeRows[1][0]);
+        Assert.True(old.homeRows[0][0] > 0 && old.homeRows[0][0] == old.homeRows[1][1] && old.homeRows[1][1] == old.homeRows[2][0]);
 
         // The game's own reader agrees on every record.
         var ours = SavedGames.Read(new MemoryStream(bytes));
-        Assert.Equal((old.tiles.Length, old.areas.Length, old.monuments.Length, old.units.Length, false),
+        Assert.Equal((old.tiles.Length, old.areas.Length, old.monuments.Length, old.units.Length, true),
             (ours.tiles.Length, ours.areas.Length, ours.monuments.Length, ours.units.Length, ours.homeSection));
         Assert.Equal(old.tiles.Select(t => (t.id, t.layerCount, t.newPayed)), ours.tiles.Select(t => (t.id, t.layerCount, t.payment)));
         Assert.Equal(old.units.Select(u => (u.id, u.tileId, u.working)), ours.units.Select(u => (u.id, u.tileId, u.working)));

@@ -27,6 +27,8 @@ public sealed class Bot
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
+    // A race on offer is taken: the bot races whenever the game lets it.
+    private static readonly string[] raceWords = ["play"];
     // With an auction switch on, a treasure goes to auction and the best offer is worth a video.
     private static readonly string[] auctionWords = ["auction", "bestoffer"];
 
@@ -81,6 +83,8 @@ public sealed class Bot
             doing = "waiting";
             return;
         }
+        if (now - lastTap >= tapPause && ShowMeTheBlockedHole(buttons, now))
+            return;
         if (view.playerBusy)
         {
             // Climbing or riding: keep leaning the way we were going, as a player holding the stick would; a climb
@@ -114,7 +118,38 @@ public sealed class Bot
     // What a sensible player walks to next; null means stand still (selling, waiting for a pad).
     private Vector3? Goal(IGameView view, Vector3 p, double now)
     {
+        if (view.racing)
+        {
+            // On the arena there is nothing to buy or sell: dig, and pick up what comes out.
+            doing = "racing";
+            return view.pitFloor is { } arena ? Sweep(p, arena, now) : null;
+        }
         var full = view.capacity > 0 && view.load >= view.capacity;
+        if (view.guidedPit is { } blocked && !full)
+        {
+            // A hole whose workers wait for help comes first: along the walkway to its plot, down its ladder, and
+            // digging its floor until the arrow is done.
+            var there = view.pitFloor is { } floorHere && Flat(floorHere - blocked).Length() < 0.5f;
+            if (!there && !view.playerInPit)
+            {
+                doing = "going to the blocked hole";
+                return blocked;
+            }
+            if (!there)
+            {
+                doing = "climbing out to the blocked hole";
+                if (view.ladderBottom is not { } from || view.ladderTop is not { } up)
+                    return view.ladderBottom ?? view.pitFloor;
+                return ThroughLadder(p, from, up, now);
+            }
+            if (!view.playerInPit && view.ladderTop is { } into && view.ladderBottom is { } down)
+            {
+                doing = "climbing into the blocked hole";
+                return ThroughLadder(p, into, down, now);
+            }
+            doing = "digging the blocked hole";
+            return Sweep(p, blocked, now);
+        }
         guidesDone.RemoveAll(done => now - done.at > 2 * followSeconds);
         if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit && !Done(pad.position))
         {
@@ -292,7 +327,8 @@ public sealed class Bot
     {
         SeenButton? pick = null;
         if (view.modalOpen)
-            pick = buttons.FirstOrDefault(b => HasAny(b, auctionWords)) is { button: not null } auction ? auction : null;
+            pick = buttons.FirstOrDefault(b => HasAny(b, raceWords) && !IsVideo(b)) is { button: not null } race ? race
+                : buttons.FirstOrDefault(b => HasAny(b, auctionWords)) is { button: not null } auction ? auction : null;
         if (pick == null && (view.modalOpen || buttons.Any(b => !b.onScreenCanvas)))
             pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
@@ -309,6 +345,17 @@ public sealed class Bot
         hands.Tap(chosen.centre);
         lastTap = now;
         doing = "tapping " + chosen.words.Trim();
+        return true;
+    }
+
+    // The notification panel's card of a blocked hole has a button that points the way there: a player who sees it takes it.
+    private bool ShowMeTheBlockedHole(List<SeenButton> buttons, double now)
+    {
+        if (buttons.FirstOrDefault(b => b.onScreenCanvas && b.name == "ShowMe") is not { button: not null } showMe)
+            return false;
+        hands.Tap(showMe.centre);
+        lastTap = now;
+        doing = "asking the way to the blocked hole";
         return true;
     }
 

@@ -26,12 +26,14 @@ public sealed class GameView(Run run) : IGameView
 
     private Level? level => World.levelOrNull;
     private PlayerController? me => PlayerController.current.Alive() ? PlayerController.current : null;
-    private MapTile? tile => level?.playerTile.Alive() == true ? level.playerTile : null;
+    private MapTile? tile => level?.competitionTile.Alive() == true ? level.competitionTile
+        : level?.playerTile.Alive() == true ? level.playerTile : null;
 
     public bool playing => Run.CurrentOrNull == run && level is { isReady: true } && me != null;
 
     public Vector3? player => me?.position;
     public bool playerInPit => me?.inPit ?? false;
+    public bool racing => CompetitionManager.IsCompetition;
     public bool playerBusy => me?.portTransition ?? false;
     public bool playerOnLadder => me is { ladder: not 0 };
     public int load => me?.collected ?? 0;
@@ -107,8 +109,28 @@ public sealed class GameView(Run run) : IGameView
                 found.Add((area.gameObject.name, pad.transform.position, item.debt));
             }
             found.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
-            return found;
+            // A player who has the home area goes for it as soon as the coins cover its next pad.
+            var home = new List<(string, Vector3, double)>();
+            HomePads(home);
+            home.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
+            return [.. home, .. found];
         }
+    }
+
+    // With the home area on: its entry pad, then the pads of its cells that coins can pay.
+    private void HomePads(List<(string, Vector3, double)> found)
+    {
+        if (level?.homeTile is not { } home || !home.Alive() || !home.gameObject.activeInHierarchy)
+            return;
+        if (home.debt > 0)
+        {
+            if (home.purchaseable is { } entry && entry.Alive() && entry.gameObject.activeInHierarchy && home.debt <= coins)
+                found.Add(("home", entry.transform.position, home.debt));
+            return;
+        }
+        foreach (var pad in home.priceTags)
+            if (pad.Alive() && pad.item is { } cell && !pad.offersVideo && cell.debt > 0 && cell.debt <= coins)
+                found.Add(($"home cell {pad.x},{pad.z}", pad.transform.position, cell.debt));
     }
 
     public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);
@@ -117,6 +139,8 @@ public sealed class GameView(Run run) : IGameView
     public int minecarts => level?.minecartsCount ?? 0;
     public bool elevator => Level.tiles.Any(t => t.Alive() && t.elevatorUnlocked);
     public bool monumentComplete => Level.tiles.Any(t => t.Alive() && t.monumentCompleted);
+
+    public Vector3? guidedPit => me?.blockLayerGuideHole is { } h && h.Alive() ? h.transform.position : null;
 
     public bool modalOpen => me?.frozen ?? false;
 
@@ -137,6 +161,15 @@ public sealed class GameView(Run run) : IGameView
 
     public bool OnGround(Vector3 p)
     {
+        // The race's arena lies in front of the row: its plot is ground as the row's are.
+        if (level?.competitionTile is { } arena && arena.Alive())
+        {
+            var a = arena.transform.position;
+            var floorBelow = a.Y - arena.hole.layerCount * DigHole.layerThickness - MathF.Abs(arena.hole.depth);
+            if (MathF.Abs(p.X - a.X) <= rowMargin && p.Z >= a.Z + nearEdge && p.Z <= a.Z + farEdge
+                && p.Y >= floorBelow - belowFloor && p.Y <= aboveGround)
+                return true;
+        }
         float left = float.MaxValue, right = float.MinValue, floor = 0;
         foreach (var t in Level.tiles)
         {

@@ -16,6 +16,8 @@ public interface IGameView
 
     Vector3? player { get; }
     bool playerInPit { get; }
+    /// <summary>A race is under way; the plot the view describes is then the race's arena.</summary>
+    bool racing { get; }
     /// <summary>The digger is climbing or riding, and steering would not move it.</summary>
     bool playerBusy { get; }
     /// <summary>The digger is on a ladder, which it climbs only while the stick is held.</summary>
@@ -54,6 +56,9 @@ public interface IGameView
     int minecarts { get; }
     bool elevator { get; }
     bool monumentComplete { get; }
+
+    /// <summary>The floor of the hole the player's arrow points into, a blocked hole the panel showed, until the player gets there.</summary>
+    Vector3? guidedPit { get; }
 
     /// <summary>A popup or window holds the player: steering does nothing until it is answered.</summary>
     bool modalOpen { get; }

@@ -82,6 +82,9 @@ public sealed class RecordingServices(Func<double> now) : IAdvertService, IAnaly
     /// <summary>How many handlers wait for a video to become ready.</summary>
     public int rewardedReadyListeners => RewardedReady?.GetInvocationList().Length ?? 0;
 
+    /// <summary>How many listen for the video-ready and pause-music events: what a window that forgot to leave leaves behind.</summary>
+    public int listeners => rewardedReadyListeners + (PauseMusic?.GetInvocationList().Length ?? 0);
+
     public void ShowRewarded(string location, Action<bool> finished)
     {
         adverts.Add("rewarded:" + location);

@@ -14,7 +14,8 @@ public static class GalleryVerb
     {
         var outDir = new Option<string>("--out") { Description = "the folder the pictures go to", Required = true };
         var language = new Option<string>("--language") { Description = "the device language, as a code such as en or ja", DefaultValueFactory = _ => "en" };
-        var command = new Command("gallery", "Draws every place, window and popup to PNG files.") { outDir, language };
+        var homeOnly = new Option<bool>("--home-only") { Description = "only the pictures of the home area" };
+        var command = new Command("gallery", "Draws every place, window and popup to PNG files.") { outDir, language, homeOnly };
         command.SetAction(parsed =>
         {
             var folder = Path.GetFullPath(parsed.GetValue(outDir)!);
@@ -23,7 +24,7 @@ public static class GalleryVerb
                 return Program.Fail($"--language takes a language code such as en or pt-BR, not '{code}'");
             try
             {
-                var (written, faults) = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line)));
+                var (written, faults) = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line), parsed.GetValue(homeOnly)));
                 foreach (var fault in faults)
                     Console.Error.WriteLine("gallery: fault: " + fault);
                 Console.Out.WriteLine($"{written.Count} pictures in {folder}");
@@ -53,7 +54,7 @@ public static class Gallery
     private const int maxPopups = 40;
 
     public static (IReadOnlyList<string> written, IReadOnlyList<string> faults) Shoot(IGame game, string folder, string language,
-        Action<string>? progress = null)
+        Action<string>? progress = null, bool homeOnly = false)
     {
         var faults = new List<string>();
         Directory.CreateDirectory(folder);
@@ -75,6 +76,12 @@ public static class Gallery
             if (modal && !wasModal && popups < maxPopups)
                 Shot(stage, $"popup-{++popups:00}-{FirstWords(stage.eyes.Buttons())}");
             wasModal = modal;
+        }
+
+        if (homeOnly)
+        {
+            HomeArea.Shoot(game, language, Shot, faults);
+            return (written, faults);
         }
 
         List<string> hudButtons;
@@ -112,6 +119,8 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+
+        HomeArea.Shoot(game, language, Shot, faults);
 
         foreach (var (name, show) in StagedPopups())
         {
@@ -157,6 +166,18 @@ public static class Gallery
             using var stage = new Stage(game, language: language, settings: new Dictionary<string, string> { [variant] = "true" });
             if (stage.UntilPlaying(30))
                 StageAuction(stage, variant == "treasure_auction_pawn", Shot);
+            faults.AddRange(stage.host.faults);
+        }
+        RacePictures(game, language, Shot, faults);
+
+        foreach (var (name, show) in BlockLayerScenes())
+        {
+            using var stage = new Stage(game, language: language, settings: blockLayersOn);
+            if (stage.UntilPlaying(30))
+            {
+                show(stage);
+                Shot(stage, name);
+            }
             faults.AddRange(stage.host.faults);
         }
         return (written, faults);
@@ -211,11 +232,144 @@ public static class Gallery
         shot(stage, $"auction-{variant}-05-back-in-the-pit");
     }
 
+    // The race, with its switches on: the offer of each race kind and the choice, the countdown's sweep over the
+    // rivals' plots, each race under way with the bot digging, its last seconds and the result.
+    private static void RacePictures(IGame game, string language, Action<Stage, string> shot, List<string> faults)
+    {
+        var settings = new Dictionary<string, string> { ["digging_depth"] = "true", ["digging_ball"] = "true" };
+        foreach (var (number, kind) in new[] { (1, "depth"), (2, "ball"), (3, "choice") })
+        {
+            using var stage = new Stage(game, language: language, settings: settings);
+            if (!stage.UntilPlaying(30))
+                continue;
+            stage.Seconds(2);
+            if (number == 1)
+                shot(stage, "race-button");
+            Prefs.SetInt(CompetitionManager.competitionNumberKey, number);
+            MainUI.current.CompetitionStartPopup(false, null);
+            stage.Seconds(1);
+            shot(stage, "race-offer-" + kind);
+            if (number == 3 || MainUI.current.root.gameObject.GetComponentInChildren<CompetitionStartPopup>() is not { } offer)
+            {
+                faults.AddRange(stage.host.faults);
+                continue;
+            }
+            offer.StartCompetition();
+            stage.Seconds(0.5);
+            shot(stage, "race-" + kind + "-countdown");
+            stage.Seconds(2.2);
+            shot(stage, "race-" + kind + "-sweep");
+            stage.Seconds(3);
+            var manager = CompetitionManager.Instance!;
+            var length = number == 1 ? manager.diggingTime : manager.ballTime;
+            stage.PlayUntil(_ => false, 12);
+            shot(stage, "race-" + kind);
+            stage.PlayUntil(_ => false, length - 12 - 3);
+            shot(stage, "race-" + kind + "-last-seconds");
+            stage.Seconds(5);
+            shot(stage, "race-" + kind + "-result");
+            faults.AddRange(stage.host.faults);
+        }
+    }
+
+    private static readonly Dictionary<string, string> blockLayersOn = new() { ["blockLayerEnable"] = "true", ["jackhammer"] = "true" };
+
+    // The first hole dug down to its first gem layer, with the card a blocked hole brings up and the sign in the wall.
+    private static IEnumerable<(string name, Action<Stage> show)> BlockLayerScenes()
+    {
+        static void ToTheGems(Stage stage)
+        {
+            var hole = Level.firstTile.hole;
+            World.level.player.onPitFloor = true;
+            while (!hole.TopLayerBlockType.IsSpecial())
+                hole.LayerCompleted();
+            World.level.player.onPitFloor = false;
+            // The popups the depth brought are answered first, as the bot would.
+            stage.PlayUntil(v => !v.modalOpen, 20);
+            stage.Seconds(1);
+        }
+        yield return ("place-block-layer-panel", stage =>
+        {
+            ToTheGems(stage);
+            var worker = ((ShopTileUnits)Level.firstTile.unitShop!).vendor.units[0];
+            World.MainManager!.blockLayerNotifManager!.ShowNotification(worker, BlockLayerNotifType.HoldBlock);
+            stage.Seconds(1);
+        }
+        );
+        yield return ("place-block-layer-workers", stage =>
+        {
+            // Two workers hired at the shop, the first levelled up to both arm bands, the second holding the plot's
+            // gem jackhammer, seen on their way from the shop to the pit.
+            World.level.GetRewardCoins(2000, false);
+            var tile = Level.firstTile;
+            var shop = (ShopTileUnits)tile.unitShop!;
+            var pad = shop.purchaseable!.transform.position;
+            void WalkTo(float x, float z, double seconds)
+            {
+                for (var f = 0; f < seconds * 60 && !shop.vendor.active; f++)
+                {
+                    var to = new System.Numerics.Vector2(x, z) - new System.Numerics.Vector2(World.level.player.transform.position.X, World.level.player.transform.position.Z);
+                    if (to.Length() < 0.2f)
+                        break;
+                    stage.hands.Steer(to);
+                    stage.host.Frame();
+                }
+                stage.hands.Lift();
+                stage.Seconds(1);
+            }
+            WalkTo(pad.X, pad.Z, 12);
+            WalkTo(pad.X, pad.Z - 2, 4);
+            WalkTo(pad.X, pad.Z + 0.2f, 4);
+            for (var row = 1; row <= 2 && shop.vendor.active; row++)
+            {
+                var buy = FindNamed(shop.vendor.window, "Row" + row)?.gameObject.GetComponentInChildren<BuyButton>();
+                if (buy != null)
+                    stage.hands.Tap(buy.gameObject.rectTransform.ScreenRect().center);
+                stage.Seconds(0.6);
+            }
+            var units = shop.vendor.units;
+            for (var i = 0; i < GameABTest.GemLayerUpgradeLvl; i++)
+                units[0].Upgrade();
+            tile.ownGemJackhammer = true;
+            units[1].AttachJackhammer(BlockLayerType.Gem, tile);
+            if (FindNamed(shop.vendor.window, "Close") is { } close)
+                stage.hands.Tap(close.gameObject.rectTransform.ScreenRect().center);
+            WalkTo(-1, -1, 3);
+            stage.Seconds(3);
+        }
+        );
+        yield return ("place-block-layer-sign", stage =>
+        {
+            ToTheGems(stage);
+            stage.bot.Think(stage.view, stage.now);
+            stage.PlayUntil(v => v.playerInPit, 20);
+            stage.Seconds(2);
+        }
+        );
+    }
+
     // The HUD's popups, shown as the game shows them, with the values a first level-up would give.
     private static IEnumerable<(string name, Action<PlayerController> show)> StagedPopups()
     {
         yield return ("level-up", p => p.AddPopup(HudPopups.levelUp, true, go => go.GetComponentInChildren<LevelUpPopup>()?.Initialize(2, 20, 24)));
         yield return ("rate-us", p => p.AddPopup(HudPopups.rateUs, true, go => go.GetComponentInChildren<RateUs>()?.Initailize()));
+        (int guide, BlockLayerType type)[] guides =
+        [
+            (1, BlockLayerType.Gem), (2, BlockLayerType.Gold), (3, BlockLayerType.Normal), (4, BlockLayerType.None), (5, BlockLayerType.None),
+        ];
+        foreach (var (guide, type) in guides)
+            yield return ($"block-layer-guide-{guide}", p => p.AddPopup(BlockLayerTutorial.template, true,
+                go => go.GetComponentInChildren<BlockLayerTutorialPopup>()?.Init(guide, type)));
+    }
+
+    private static Transform? FindNamed(Transform root, string name)
+    {
+        if (root.gameObject.name == name)
+            return root;
+        for (var i = 0; i < root.childCount; i++)
+            if (FindNamed(root.GetChild(i), name) is { } found)
+                return found;
+        return null;
     }
 
     private static void Place(Stage stage, string name, Func<IGameView, bool> reached, double seconds,

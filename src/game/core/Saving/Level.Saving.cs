@@ -18,7 +18,7 @@ public sealed partial class Level
             playCount = playCount,
             levelIndex = World.levelIndex,
             playerLevel = World.playerLevel,
-            nuggetCount = nuggets.Count,
+            nuggetCount = nuggets.Count(n => !InArena(n)),
             newEarnedCoins = earnedCoins,
             newEarnedGems = earnedGems,
             playerTile = playerTile?.id ?? 0,
@@ -39,19 +39,26 @@ public sealed partial class Level
         };
         file.Write(record.ToSaved());
 
-        file.WriteCount(tileCount);
-        for (int i = 0; i < tileCount; i++)
-            tiles[i].SaveToFile(file);
-        var areas = AreasInFileOrder();
+        // The race's arena is never saved: a save during a race holds the game as it stood before it.
+        var savedTiles = tiles.FindAll(t => !InArena(t));
+        file.WriteCount(savedTiles.Count);
+        foreach (var tile in savedTiles)
+            tile.SaveToFile(file);
+        var areas = AreasInFileOrder().FindAll(a => !InArena(a));
         file.WriteCount(areas.Count);
         for (int i = 0; i < areas.Count; i++)
             areas[i].SaveToFile(file);
-        file.WriteCount(monumentCount);
-        for (int i = 0; i < monumentCount; i++)
-            monuments[i].SaveToFile(file);
-        file.WriteCount(unitCount);
-        for (int i = 0; i < unitCount; i++)
-            units[i].SaveToFile(file);
+        var savedMonuments = monuments.FindAll(m => !InArena(m));
+        file.WriteCount(savedMonuments.Count);
+        foreach (var monument in savedMonuments)
+            monument.SaveToFile(file);
+        var savedUnits = units.FindAll(u => !InArena(u));
+        file.WriteCount(savedUnits.Count);
+        foreach (var unit in savedUnits)
+            if (unit == player && competitionTile != null)
+                file.Write(PlayerBeforeRace().ToSaved());
+            else
+                unit.SaveToFile(file);
         file.WriteCount(0);
         if (homeTile != null)
             homeTile.SaveToFile(file);
@@ -87,6 +94,19 @@ public sealed partial class Level
     }
 
     private int savedPlayerTile;
+
+    // The player's record as the race will leave it: on the walkway at its old place, off any ladder.
+    private UnitController.DataFile PlayerBeforeRace()
+    {
+        var record = player.ToRecord();
+        var l = record.location;
+        l[0] = playPosition.X;
+        l[1] = 0;
+        l[2] = walkwayZ;
+        record.ladder = 0;
+        record.climb = false;
+        return record;
+    }
 
     // A slot naming a pet that no tile nor locked pet has, as only a damaged file can, is emptied.
     private void EmptyUnknownPetSlots()

@@ -17,6 +17,8 @@ public sealed class ScooterContainer : Behaviour
     public required Transform scooterTrans;
     public required Scooter scooter;
     public GameObject? spot;
+    /// <summary>The video spot that mounts the player, where the scooter has one of its own.</summary>
+    public HomeVideoSpot? AdTriggerEvent;
     public GameObject? scooterComingSoonCanvas;
     public Label? avaiableInHoleText;
     public string rvLocation = "scooter";

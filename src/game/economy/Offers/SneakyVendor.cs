@@ -87,7 +87,7 @@ public class SneakyVendor : Behaviour
     }
 
     /// <summary>Whether a body entering the spot may start the video: only a unit with balls of the hole's value.</summary>
-    public bool IsAvailable(Collider body)
+    public virtual bool IsAvailable(Collider body)
     {
         var u = body.GetComponentInParent<UnitController>();
         if (u == null)
@@ -100,7 +100,7 @@ public class SneakyVendor : Behaviour
         return right;
     }
 
-    public void VideoReward(bool success)
+    public virtual void VideoReward(bool success)
     {
         if (!success)
             return;

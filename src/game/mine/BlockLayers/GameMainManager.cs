@@ -6,4 +6,5 @@ namespace Paydirt.Game;
 public sealed class GameMainManager : Behaviour
 {
     public BlockLayerNotifManager? blockLayerNotifManager;
+    public MainUI? mainUI;
 }

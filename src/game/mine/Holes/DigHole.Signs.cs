@@ -7,6 +7,8 @@ public partial class DigHole
 {
     private const float firstSignHeight = -15.3f;
     private const float signSpacing = 15f;
+    /// <summary>How far above the floor the block-layer sign hangs.</summary>
+    private const float blockLayerSignRise = 0.3f;
 
     public Template<LevelSign>? levelSign;
     public Template<BlockLayerSign>? blockLayerSignTemplate;
@@ -58,7 +60,7 @@ public partial class DigHole
             if (blockLayerSign == null)
                 return;
             blockLayerSign.gameObject.SetActive(true);
-            blockLayerSign.Show(top, depth + layerThickness);
+            blockLayerSign.Initialize(top, depth + blockLayerSignRise);
         }
         else
             blockLayerSign?.gameObject.SetActive(false);

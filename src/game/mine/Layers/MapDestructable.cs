@@ -82,6 +82,8 @@ public sealed class MapDestructable : Behaviour
                 nugget = World.level.CreateNugget(pos, tile.gemsUnlocked, NuggetType.Gem, false);
                 nugget.SetShellMaterial(mat, tile.digColor);
             }
+            // A hole may draw each ball's kind afresh, as the home hole does.
+            tile.GetNuggetValue();
             nugget.Initialize(tile, mapLayer, id);
             nuggets.Add(nugget);
         }
@@ -128,7 +130,12 @@ public sealed class MapDestructable : Behaviour
             return;
         if (!mapLayer.destroyable && !(mapLayer.isCurrent && World.level.isSuperShovel))
             return;
-        if (other.GetComponentInParent<UnitController>() is { } unit)
+        if (other.GetComponentInParent<UnitController>() is not { } unit)
+            return;
+        // A worker's shovel meets the same gate as its body, or it would dig gem and gold layers it may not.
+        if (mapLayer.destroyable && unit is AIUnit)
+            GatedDig(unit);
+        else
             Break(unit);
     }
 
@@ -137,24 +144,40 @@ public sealed class MapDestructable : Behaviour
         if (!active || !other.CompareTag("Player") || other.GetComponentInParent<UnitController>() is not { } unit)
             return;
         if (mapLayer.destroyable)
-        {
-            var type = mapLayer.blockLayerType;
-            var tile = mapLayer.hole.InitializeMapTile;
-            if (unit.CanDigBlockLayer(type, false, false))
-            {
-                Break(unit);
-                if (tile != null)
-                    unit.ReleaseJackhammer(tile);
-                return;
-            }
-            if (tile != null)
-                unit.AttachJackhammer(type, tile);
-            if (!unit.CanDigBlockLayer(type, true, false))
-                return;
-            Break(unit);
-        }
+            GatedDig(unit);
         else if (mapLayer.isCurrent && World.level.isSuperShovel && unit is PlayerController)
             Break(unit);
+    }
+
+    // Wears the block when the unit may dig its layer, taking up the plot's jackhammer if that is what it needs.
+    private void GatedDig(UnitController unit)
+    {
+        var type = mapLayer.blockLayerType;
+        var tile = mapLayer.hole.InitializeMapTile;
+        if (unit.CanDigBlockLayer(type, false, false))
+        {
+            Break(unit);
+            if (tile != null)
+                unit.ReleaseJackhammer(tile);
+            ReportDigThrough(unit, type);
+            return;
+        }
+        if (tile != null)
+            unit.AttachJackhammer(type, tile);
+        if (!unit.CanDigBlockLayer(type, true, false))
+        {
+            MainUI.currentOrNull?.OpenBlockLayerTutorialPopup(1, type, unit);
+            return;
+        }
+        Break(unit);
+        ReportDigThrough(unit, type);
+    }
+
+    // A worker wearing a gem or gold block tells the block-layer panel, which heeds it only while the worker sleeps.
+    private static void ReportDigThrough(UnitController unit, BlockLayerType type)
+    {
+        if (unit is AIUnit worker && type.IsSpecial())
+            World.MainManager?.blockLayerNotifManager?.RaiseHoldThrough(worker);
     }
 
     /// <summary>Wears the block for one touch and breaks it once its hardness is gone.</summary>

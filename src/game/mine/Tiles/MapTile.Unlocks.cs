@@ -1,3 +1,4 @@
+using System.Globalization;
 using Paydirt.Platform;
 
 namespace Paydirt.Game;
@@ -10,9 +11,18 @@ public sealed partial class MapTile
     public override void Unlocked()
     {
         var level = World.level;
+        var races = GameABTest.digging_ball || GameABTest.digging_depth;
+        if (races)
+            MainUI.current.CompetitionStartPopup(false, CompetitionOffered);
         if ((sequence == 1 && level.rated is RateState.FirstAttempt or RateState.DeclinedOnce)
             || (sequence == 4 && level.rated is RateState.DeclinedOnce or RateState.DeclinedTwice))
-            level.RateApp(false, rateDelay);
+        {
+            // With races on, the rating waits until the offer is turned down or the race is over.
+            if (races && CompetitionManager.Instance is { } manager)
+                manager.isRateApp = true;
+            else
+                level.RateApp(false, rateDelay);
+        }
         else
             RewardedAds.Interstitial(null, "purchasedTile", false);
 
@@ -28,6 +38,23 @@ public sealed partial class MapTile
         level.TileWasUnlocked();
         level.TeleportTravelSet(sequence);
         digHole.Unlocked();
+    }
+
+    // The race offer that follows a purchase came up: the race is owed until it is run.
+    private static void CompetitionOffered()
+    {
+        CompetitionManager.competitionFree = true;
+        var level = World.level;
+        List<KeyValuePair<string, object>> parameters =
+        [
+            new("missionID", Level.tileCount),
+            new("coins", level.earnedCoins),
+            new("avatar_level", World.playerLevel),
+            new("diamonds", level.earnedGems),
+        ];
+        Analytics.Custom("competitionScreenOpen", parameters);
+        var listed = string.Join(",", parameters.Select(p => string.Format(CultureInfo.InvariantCulture, "{0}={1}", p.Key, p.Value)));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "*** competitionScreenOpen ({0})", listed));
     }
 
     /// <summary>Called after each layer: the monument's depth lock and the hole-upgrade shop open at their depth.</summary>

@@ -24,6 +24,8 @@ internal static class ReferenceFormatter
         [typeof(Paydirt.Tests.Game.Saving.OldMonumentData)] = MonumentZone.className,
         [typeof(Paydirt.Tests.Game.Saving.OldUnitData)] = UnitController.DataFile.className,
         [typeof(Paydirt.Tests.Game.Saving.OldestUnitData)] = UnitController.DataFile.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldHomeData)] = HomeTile.DataFile.className,
+        [typeof(Paydirt.Tests.Game.Saving.OldHouseStatus)] = HomeTileSystemHouseSO.Status.className,
     };
 
     public const string olderLibrary = "Assembly-Of-An-Older-Version, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
