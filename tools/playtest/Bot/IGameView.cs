@@ -50,12 +50,22 @@ public interface IGameView
     /// <summary>Pads of other things for sale that the player can afford (workers, pets, carts ...), nearest first.</summary>
     IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; }
 
+    /// <summary>The travelling vendor's video spot on the player's plot, while he stands there buying the balls the pack holds.</summary>
+    Vector3? vendorSpot { get; }
+    /// <summary>The video spot of the player's plot's scooter, while it is parked there and offered.</summary>
+    Vector3? scooterSpot { get; }
+    /// <summary>The jackhammer vendor's spot on the player's plot, while he stands there.</summary>
+    Vector3? jackhammerSpot { get; }
+
     int tilesOwned { get; }
     int workers { get; }
     int pets { get; }
     int minecarts { get; }
     bool elevator { get; }
     bool monumentComplete { get; }
+
+    /// <summary>A video plays over the game, which stands still until it ends.</summary>
+    bool videoPlaying { get; }
 
     /// <summary>The floor of the hole the player's arrow points into, a blocked hole the panel showed, until the player gets there.</summary>
     Vector3? guidedPit { get; }

@@ -241,8 +241,8 @@ public sealed class HomeSiteTests
         g.Buy(0, 2);
         g.Buy(0, 3);
         var scooter = g.In(() => g.Site<HomeTileSystemScooterSO>().scooter!);
-        Assert.Equal("homeScooter", g.In(() => scooter.AdTriggerEvent!.rvLocation));
-        var spot = g.In(() => scooter.AdTriggerEvent!.transform.position);
+        Assert.Equal("homeScooter", g.In(() => scooter.adTrigger!.rvLocation));
+        var spot = g.In(() => scooter.adTrigger!.transform.position);
         g.WalkTo(g.Cell(0, 3, 0, -0.2f));
         g.WalkTo(spot);
         g.d.Seconds(0.5f);
