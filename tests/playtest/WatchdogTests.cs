@@ -32,6 +32,7 @@ public sealed class WatchdogTests
         public bool elevator { get; set; }
         public bool monumentComplete { get; set; }
         public Vector3? guidedPit { get; set; }
+        public Vector3? houseDrop { get; set; }
         public bool modalOpen { get; set; }
         public IReadOnlyList<SeenUnit> units { get; set; } = [];
         public float groundBelow = -50;

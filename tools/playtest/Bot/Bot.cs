@@ -154,7 +154,9 @@ public sealed class Bot
             doing = "buying " + what;
             return StandOn(p, position);
         }
-        if (full || (view.load > 0 && !view.playerInPit && view.stall != null))
+        // Balls the home house is waiting for go to its drop mat rather than to the stall.
+        var house = view.houseDrop;
+        if (full || (view.load > 0 && !view.playerInPit && (view.stall != null || house != null)))
         {
             if (view.playerInPit)
             {
@@ -163,6 +165,11 @@ public sealed class Bot
                 if (view.ladderBottom is not { } foot || view.ladderTop is not { } top)
                     return view.ladderBottom ?? view.pitFloor;
                 return ThroughLadder(p, foot, top, now);
+            }
+            if (house is { } drop)
+            {
+                doing = "building the house";
+                return StandOn(p, drop);
             }
             doing = "selling";
             return view.stall is { } stall ? StandOn(p, stall) : null;

@@ -38,6 +38,9 @@ public interface IGameView
     /// <summary>Pads of other things for sale that the player can afford (workers, pets, carts ...), nearest first.</summary>
     IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; }
 
+    /// <summary>The drop mat of the home house while its part under way takes balls the player carries.</summary>
+    Vector3? houseDrop { get; }
+
     int tilesOwned { get; }
     int workers { get; }
     int pets { get; }
