@@ -151,6 +151,7 @@ public static class HomeDecorations
         container.AdTriggerEvent = spotGo.Add(new HomeVideoSpot
         {
             rvLocation = "homeScooter",
+            loading = HomeVendors.SpotLoading(spotGo.transform),
             available = body => container.IsAvailable(body) && body.GetComponentInParent<PlayerController>() is { hasScooter: false },
             reward = container.VideoReward,
         });
