@@ -25,12 +25,16 @@ public sealed class WatchdogTests
         public Vector3? stall { get; set; }
         public (Vector3 position, double owed)? nextPad { get; set; }
         public IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; set; } = [];
+        public Vector3? vendorSpot { get; set; }
+        public Vector3? scooterSpot { get; set; }
+        public Vector3? jackhammerSpot { get; set; }
         public int tilesOwned { get; set; } = 1;
         public int workers { get; set; }
         public int pets { get; set; }
         public int minecarts { get; set; }
         public bool elevator { get; set; }
         public bool monumentComplete { get; set; }
+        public bool videoPlaying { get; set; }
         public Vector3? guidedPit { get; set; }
         public Vector3? houseDrop { get; set; }
         public bool modalOpen { get; set; }

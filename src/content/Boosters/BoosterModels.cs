@@ -11,6 +11,12 @@ public static class BoosterModels
     private static readonly Vector3 magnetAbove = new(0, 2.1f, 0);
     private static readonly Material shiny = new() { name = "booster", gloss = 0.8f };
     private static readonly Material trailLook = new() { name = "speedTrail", gloss = 0 };
+    private static readonly Material puffLook = new() { name = "scooterSmoke", shading = Shading.Unlit, blending = Blending.Transparent, depthWrite = false };
+
+    /// <summary>How fast the player rides.</summary>
+    public const float rideSpeed = 6;
+
+    private static readonly AdSpots.PanelText scooterOffer = new("scooter!", "ride faster for a while.", "ride");
 
     /// <summary>Gives the player its booster pieces and the parts that giant mode scales.</summary>
     public static void Dress(PlayerController player, Digger.Parts parts)
@@ -76,31 +82,78 @@ public static class BoosterModels
         return trail;
     }
 
-    /// <summary>A tile's scooter, parked on its spot: a deck on two wheels with a stem and handlebar.</summary>
+    /// <summary>
+    /// A tile's scooter, parked on its video spot: a deck on two wheels with a stem and handlebar, the offer panel
+    /// over it, and on the first plot a sign that it comes with the second.
+    /// </summary>
     public static readonly Template<ScooterContainer> scooter = new("Scooter", parent =>
     {
         var home = new GameObject("ScooterContainer", parent);
         var model = new GameObject("Scooter", home.transform);
         model.transform.localScale = ScooterContainer.parkedScale;
+        model.transform.localRotation = Rotations.Euler(0, -90, 0);
         model.Add(new MeshRenderer { mesh = ScooterMesh(), material = shiny });
         var probe = new GameObject("GroundDetector", model.transform);
         probe.transform.localPosition = new Vector3(0, 0.2f, 0.3f);
-        return home.Add(new ScooterContainer
+        var smoke = new GameObject("Smoke", model.transform);
+        smoke.transform.localPosition = new Vector3(0, 0.08f, -0.28f);
+        var puffs = smoke.Add(new ParticleSystem
+        {
+            playing = false,
+            rate = 14,
+            maxParticles = 40,
+            lifetime = (0.4f, 0.7f),
+            startSpeed = (0.2f, 0.6f),
+            startSize = (0.08f, 0.14f),
+            startColorA = Color.Hex("F2F2F2"),
+            startColorB = Color.Hex("CFCFCF"),
+            endSize = 2.4f,
+            endTint = Color.white.WithAlpha(0),
+            gravity = -0.4f,
+            drag = 1.5f,
+            shape = ParticleShape.Sphere,
+            shapeRadius = 0.05f,
+            material = puffLook,
+        });
+        var container = home.Add(new ScooterContainer
         {
             container = home.transform,
             scooterTrans = model.transform,
-            scooter = model.Add(new Scooter { groundDetector = probe.transform }),
+            scooter = model.Add(new Scooter { groundDetector = probe.transform, smoke = puffs }),
+            speed = rideSpeed,
         });
+        container.adTrigger = AdSpots.Spot(home.transform, Vector3.Zero, GroundAdTrigger.scooterLocation, container, scooterOffer,
+            Ui.Icon(InterfaceIcons.scooter, 130));
+
+        var soon = AdSpots.WorldCanvas("ComingSoon", home.transform, new Vector3(0, AdSpots.badgeHeight, 0), new Vector2(460, 140));
+        var board = AdSpots.Under(Ui.Panel(new Vector2(460, 140)), soon.transform);
+        board.rectTransform.Stretch();
+        var row = Ui.Row(12, Ui.Icon(InterfaceIcons.scooter, 100), Ui.Text("", Sizes.bodyText, null, new Vector2(320, 110)));
+        row.SetParent(board.transform, false);
+        row.Place(new Vector2(0.5f), row.sizeDelta);
+        container.scooterComingSoonCanvas = soon;
+        container.avaiableInHoleText = row.gameObject.GetComponentsInChildren<Label>()[0];
+        container.avaiableInHoleText.autoSize = true;
+        soon.SetActive(false);
+        return container;
     });
 
+    /// <summary>A kick scooter: a red deck on two fat wheels, a steel stem with a red collar and a handlebar with black grips.</summary>
     public static Mesh ScooterMesh()
     {
         var b = new MeshBuilder();
-        b.Add(MeshBuilder.Box(new Vector3(0.16f, 0.04f, 0.5f), Palette.awningRed, 0.015f), Place.At(0, 0.08f, 0));
-        foreach (var z in new[] { -0.22f, 0.22f })
-            b.Add(MeshBuilder.Cylinder(0.06f, 0.05f, 14, Palette.steel, 0.01f), Place.At(new Vector3(0, 0.06f, z), new Vector3(0, 0, 90)));
-        b.Add(MeshBuilder.Cylinder(0.015f, 0.5f, 8, Palette.steel), Place.At(0, 0.33f, 0.24f));
-        b.Add(MeshBuilder.Cylinder(0.015f, 0.26f, 8, Palette.steel), Place.At(new Vector3(0, 0.58f, 0.24f), new Vector3(0, 0, 90)));
+        b.Add(MeshBuilder.Box(new Vector3(0.18f, 0.05f, 0.52f), Palette.awningRed, 0.02f), Place.At(0, 0.09f, 0));
+        b.Add(MeshBuilder.Box(new Vector3(0.14f, 0.012f, 0.4f), Palette.sole, 0.005f), Place.At(0, 0.12f, -0.02f));
+        foreach (var z in new[] { -0.24f, 0.24f })
+        {
+            b.Add(MeshBuilder.Cylinder(0.075f, 0.06f, 16, Palette.sole, 0.015f), Place.At(new Vector3(0, 0.075f, z), new Vector3(0, 0, 90)));
+            b.Add(MeshBuilder.Cylinder(0.035f, 0.065f, 10, Palette.steel, 0.005f), Place.At(new Vector3(0, 0.075f, z), new Vector3(0, 0, 90)));
+        }
+        b.Add(MeshBuilder.Cylinder(0.024f, 0.56f, 10, Palette.steel, 0.005f), Place.At(new Vector3(0, 0.38f, 0.25f), new Vector3(-8, 0, 0)));
+        b.Add(MeshBuilder.Cylinder(0.034f, 0.07f, 10, Palette.awningRed, 0.01f), Place.At(new Vector3(0, 0.2f, 0.255f), new Vector3(-8, 0, 0)));
+        b.Add(MeshBuilder.Cylinder(0.02f, 0.3f, 10, Palette.steel, 0.005f), Place.At(new Vector3(0, 0.66f, 0.29f), new Vector3(0, 0, 90)));
+        foreach (var x in new[] { -0.14f, 0.14f })
+            b.Add(MeshBuilder.Cylinder(0.028f, 0.08f, 10, Palette.sole, 0.01f), Place.At(new Vector3(x, 0.66f, 0.29f), new Vector3(0, 0, 90)));
         return b.ToMesh("scooter");
     }
 }

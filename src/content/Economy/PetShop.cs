@@ -15,6 +15,7 @@ public static class PetShop
 
     private static readonly Material hutLook = new() { name = "petHut", gloss = 0.2f };
     private static readonly Material padLook = new() { name = "petPad", color = Palette.sapphire, gloss = 0.3f };
+    private static readonly Vector3 speechOver = new(0, 3.4f, 0);
     private static readonly Vector3 windowAt = new(-0.5f, 2.6f, 9.6f);
     private static readonly Vector2 windowSize = new(1040, 1420);
     private const float cardSize = 300;
@@ -38,6 +39,7 @@ public static class PetShop
             eventDesciption = "pets",
             onBoardingDestination = zone.transform,
             parent = tile,
+            speechBubble = Widgets.Speech(content.transform, hutAt + speechOver),
         });
         return shop;
     }

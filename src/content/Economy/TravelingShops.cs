@@ -15,10 +15,14 @@ public static class TravelingShops
     private static readonly Material padLook = new() { name = "kioskPad", color = Palette.emerald, gloss = 0.3f };
     private static readonly Vector3 padOffset = new(1.6f, 0, 0);
 
-    /// <summary>Where the shops stand on a plot, in the plot's own space.</summary>
+    /// <summary>
+    /// Where the shops stand on a plot, in the plot's own space. The two vendors stand behind the walkway, where the
+    /// way to them from the ladder never crosses the pit.
+    /// </summary>
     public static readonly Vector3 upgradeShopPoint = new(-5.7f, 0, 1f);
     public static readonly Vector3 merchantPoint = new(5.5f, 0, 1f);
-    public static readonly Vector3 sneakyVendorPoint = new(5.5f, 0, -1.5f);
+    public static readonly Vector3 sneakyVendorPoint = new(1.6f, 0, 5.9f);
+    public static readonly Vector3 jackhammerVendorPoint = new(6f, 0, 5.9f);
 
     public static TravelingSet Build(Transform parent, int index, VariableBoolSO minecartSwitch)
     {
@@ -30,6 +34,8 @@ public static class TravelingShops
             minecartUpgrades = Kiosk(root.transform, "MinecartUpgrades", UpgradeWindows.minecart, Palette.hatOrange, allowFree: true, minecartSwitch),
             minecartWindow = UpgradeWindows.minecart,
             shovelerWindow = UpgradeWindows.shoveler,
+            sneakyVendor = Vendors.sneaky.Instantiate(root.transform),
+            jackhammerVendor = Vendors.jackhammer.Instantiate(root.transform),
         });
     }
 
@@ -41,20 +47,24 @@ public static class TravelingShops
     });
 
     /// <summary>Marks where the travelling shops stand on a plot.</summary>
-    public static TravelPoints Points(GameObject tileRoot)
+    public static TravelPoints Points(MapTile tile)
     {
+        var tileRoot = tile.gameObject;
         Transform At(string name, Vector3 p)
         {
             var go = new GameObject(name, tileRoot.transform);
             go.transform.localPosition = p;
             return go.transform;
         }
-        return tileRoot.Add(new TravelPoints
+        var points = tileRoot.Add(new TravelPoints
         {
             upgradeShopPoint = At("UpgradeShopPoint", upgradeShopPoint),
             merchantPoint = At("MerchantPoint", merchantPoint),
             sneakyVendorPoint = At("SneakyVendorPoint", sneakyVendorPoint),
         });
+        tile.sneakyVendorContainer = points.sneakyVendorPoint;
+        tile.jackhammerVendorContainer = At("JackhammerVendorPoint", jackhammerVendorPoint);
+        return points;
     }
 
     private static ShopWindowTrigger Kiosk(Transform parent, string name, Template<PopupWindow> window, Color awning, bool allowFree, VariableBoolSO minecarts)

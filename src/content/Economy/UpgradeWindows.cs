@@ -23,6 +23,9 @@ public static class UpgradeWindows
     /// <summary>The player's own upgrades for gems, as the level-up popup opens it by name.</summary>
     public static readonly Template<UpgradeShopPlayer> player = new("UpgradePlayerPopup", Player);
 
+    /// <summary>The buy button swells and settles each time its row is bought.</summary>
+    private static EffectUIElement Pulsing(BuyButton buy) => buy.gameObject.Add(new EffectUIElement { pulseRoot = buy.transform });
+
     private static PopupWindow Coin(Transform? parent, string heading, DigUpgradeSO[] assets, Func<Label, UpgradeShop> make)
     {
         UpgradeShop? shop = null;
@@ -32,7 +35,7 @@ public static class UpgradeWindows
         {
             var (rowRt, buy, icon, name, text) = Row(i, () => rows.Count > 0 ? rows[0].logic : null);
             var index = i;
-            var logic = rowRt.gameObject.Add(new DigUpgradeRow { buyButton = buy, icon = icon, powerName = name, descrip = text, upgrade = assets[i] });
+            var logic = rowRt.gameObject.Add(new DigUpgradeRow { buyButton = buy, icon = icon, powerName = name, descrip = text, upgrade = assets[i], effectElement = Pulsing(buy) });
             buy.button.onClick.AddListener(() => logic.Buy());
             rows.Add((rowRt, logic));
             items.Add(rowRt);
@@ -60,7 +63,7 @@ public static class UpgradeWindows
         for (var i = 0; i < assets.Length; i++)
         {
             var (rowRt, buy, icon, name, text) = Row(i, () => null);
-            var row = rowRt.gameObject.Add(new GemUpgradeRow { buyButton = buy, icon = icon, powerName = name, upgrade = assets[i], shopType = "player" });
+            var row = rowRt.gameObject.Add(new GemUpgradeRow { buyButton = buy, icon = icon, powerName = name, upgrade = assets[i], shopType = "player", effectElement = Pulsing(buy) });
             buy.button.onClick.AddListener(() => row.Buy());
             controls.Add(rowRt.gameObject.Add(new PlayerUpgradeControl
             {

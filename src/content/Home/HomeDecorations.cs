@@ -11,7 +11,6 @@ namespace Paydirt.Content;
 public static class HomeDecorations
 {
     private static readonly Material propLook = new() { name = "homeProps", gloss = 0.15f };
-    private static readonly Material spotLook = new() { name = "homeScooterSpot", color = Color.white, gloss = 0.3f };
 
     public static readonly Template<Transform> dirtMound = Prop("DirtMound", DirtMound);
     public static readonly Template<Transform> crates = Prop("Crates", Crates);
@@ -133,28 +132,14 @@ public static class HomeDecorations
         var site = new GameObject("HomeScooterSite", parent);
         var park = new GameObject("Parking", site.transform);
         park.transform.localPosition = new Vector3(1.05f, 0, -1.2f);
-        park.transform.localRotation = Rotations.Euler(0, -90, 0);
         var container = BoosterModels.scooter.Instantiate(park.transform);
-        var spotGo = new GameObject("VideoSpot", site.transform);
-        // At the cell's front corner away from the bridge, off the ways through the area.
-        spotGo.transform.localPosition = new Vector3(-1.1f, 0, -1.2f);
-        spotGo.Add(new MeshRenderer { mesh = HomeVendors.SpotMesh(), material = spotLook });
-        spotGo.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(0.8f, 1.2f, 0.8f) });
-        container.spot = spotGo;
-        var sign = new GameObject("ScooterSign", spotGo.transform, ui: true);
-        sign.transform.localPosition = new Vector3(0, 1.3f, 0);
-        sign.rectTransform.sizeDelta = new Vector2(420, 130);
-        sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
-        var row = Ui.Row(10, Ui.Icon(Icons.speed, 90), Ui.Icon(Icons.video, 90));
-        row.SetParent(sign.transform, false);
-        row.Place(new Vector2(0.5f), row.sizeDelta);
-        container.AdTriggerEvent = spotGo.Add(new HomeVideoSpot
-        {
-            rvLocation = "homeScooter",
-            loading = HomeVendors.SpotLoading(spotGo.transform),
-            available = body => container.IsAvailable(body) && body.GetComponentInParent<PlayerController>() is { hasScooter: false },
-            reward = container.VideoReward,
-        });
+        // The scooter's own video spot moves to the cell's front corner away from the bridge, off the ways through
+        // the area, and narrows to fit there.
+        var spot = container.adTrigger!.transform;
+        spot.SetParent(site.transform, false);
+        spot.localPosition = new Vector3(-1.1f, 0, -1.2f);
+        if (spot.gameObject.GetComponent<BoxCollider>() is { } zone)
+            zone.size = new Vector3(0.8f, zone.size.Y, 0.8f);
         return site.transform;
     });
 }

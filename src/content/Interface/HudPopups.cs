@@ -10,6 +10,7 @@ public static class HudPopups
 {
     private const float rowWidth = 760;
     private const float rowHeight = 150;
+    private const float levelUpBannerHeight = 360;
     // The settings popup's language tweaks are given for a layout five times smaller than this canvas.
     private const float layoutUnit = 5;
 
@@ -130,6 +131,29 @@ public static class HudPopups
             newButtonPanel = both.gameObject,
         });
         return popup;
+    });
+
+    /// <summary>The slide-in banner of a level-up that waits for a tap; the player's level comes with it.</summary>
+    public static readonly Template<LevelUpBanner> levelUpBanner = new("LevelUpBanner", parent =>
+    {
+        LevelUpBanner? banner = null;
+        var root = new GameObject("LevelUpBanner", parent, ui: true).rectTransform;
+        root.Stretch();
+        var panel = Ui.Panel(new Vector2(Sizes.popupWidth, levelUpBannerHeight)).rectTransform;
+        panel.SetParent(root, false);
+        panel.Place(new Vector2(0.5f, 0), panel.sizeDelta, Vector2.Zero, new Vector2(0.5f, 0));
+
+        var width = Sizes.popupWidth - Sizes.padding * 2;
+        var title = Translated("Level up!", Ui.Text("", Sizes.titleText + 20, UiPalette.coinGold, box: new Vector2(width, 110)));
+        title.rectTransform.SetParent(panel, false);
+        title.rectTransform.Place(new Vector2(0.5f, 1), title.rectTransform.sizeDelta, new Vector2(0, -Sizes.padding), new Vector2(0.5f, 1));
+        var take = Named("Continue", Ui.Button(Tr("Continue"), ButtonColour.Green, () => banner?.LevelUp(), 520));
+        var rt = take.gameObject.rectTransform;
+        rt.SetParent(panel, false);
+        rt.Place(new Vector2(0.5f, 0), rt.sizeDelta, new Vector2(0, Sizes.padding), new Vector2(0.5f, 0));
+
+        banner = root.gameObject.Add(new LevelUpBanner { window = panel });
+        return banner;
     });
 
     /// <summary>The dimmed screen of the pet onboarding, which lets the pet button be seen and pressed.</summary>

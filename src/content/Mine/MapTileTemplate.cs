@@ -17,6 +17,7 @@ public static class MapTileTemplate
     private const float wakeDepth = 16f;
 
     private static readonly Vector3 stallCorner = new(-6f, 0, 5.7f);
+    private static readonly Vector3 scooterPark = new(-6f, 0, -1.5f);
     private static readonly Material padLook = new() { name = "pad", color = Palette.emerald, gloss = 0.3f };
     private static readonly Material bridgeLook = new() { name = "bridge", color = Color.white, gloss = 0.15f };
 
@@ -60,6 +61,8 @@ public static class MapTileTemplate
         });
         WorkerSite.Build(content, tile, (DigHoleWithWorkers)hole);
         tile.monument = MonumentTemplate.Build(content.transform, tile);
+        tile.scooter = BoosterModels.scooter.Instantiate(content.transform);
+        tile.scooter.transform.localPosition = scooterPark;
         WakeTrigger(content, tile, bridgeEnd + 0.5f, 90);
         WakeTrigger(content, tile, HoleTemplate.Profile().rightBorder - 0.5f, -90);
         return tile;

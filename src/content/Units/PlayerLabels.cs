@@ -48,7 +48,7 @@ public static class PlayerLabels
         var canvasObject = new GameObject("Player Popups", root.transform, ui: true);
         canvasObject.transform.localPosition = overHead;
         var canvas = canvasObject.Add(new Canvas { mode = CanvasMode.World });
-        return canvasObject.Add(new PlayerPopups { player = player, canvas = canvas });
+        return canvasObject.Add(new PlayerPopups { player = player, canvas = canvas, levelUpBanner = HudPopups.levelUpBanner });
     }
 
     private static Label Text(Transform parent, string text, float size, Vector2 at, Vector2 box)

@@ -128,6 +128,7 @@ public static class WorkerShop
         buyRow = row.gameObject.Add(new BuyUnitButton
         {
             buyButton = buy,
+            effectElement = button.gameObject.Add(new EffectUIElement { pulseRoot = button.transform }),
             unit = worker,
             statsContainer = stats,
             nameContainer = nameContainer,

@@ -20,7 +20,7 @@ public static class WorkerSite
             workers.Add(WorkerTemplate.Build(content.transform, routes.transform, pit.transform, top.transform, tile.vendorStallWayPoint, i));
         hole.aiWays = [.. workers.SelectMany(WorkerTemplate.Ways)];
 
-        TravelingShops.Points(tile.gameObject);
+        TravelingShops.Points(tile);
         var shop = WorkerShop.Build(content.transform, tile, workers);
         shop.parent = tile;
         tile.unitShop = shop;

@@ -214,7 +214,7 @@ public sealed partial class Level
         bool below = player.inPit;
         if (isPlayerHome && homeTile!.vendorActive)
             return homeTile.VendorPoints(below);
-        return travelingSets[currentSet].SneakyVendorPoints(below);
+        return travelingSets[currentSet].SneakyVendorFocused(below);
     }
 
     /// <summary>The player's basket is full: once, a minute into play, the guide may lead it to the travelling vendor.</summary>

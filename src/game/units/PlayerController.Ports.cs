@@ -71,6 +71,8 @@ public sealed partial class PlayerController
         if (dir == 1)
         {
             StatusChanged();
+            if (levelUpBanner != null)
+                EndLevelUp(true);
             onPitFloor = false;
             currentHole?.PlayerHoleStatusChanged(false);
             return;

@@ -8,12 +8,15 @@ public sealed partial class PlayerController
     private const int levelUpSparks = 40;
     private const int upgradeSparks = 25;
 
+    /// <summary>The level-up banner while one is up.</summary>
+    public LevelUpBanner? levelUpBanner;
+
     /// <summary>A block the player wore down broke.</summary>
     public override void BlockBroken()
     {
         if (!CompetitionManager.IsCompetition)
             levelProgress += 1;
-        if (levelProgress >= levelUpBlocks)
+        if (levelProgress >= levelUpBlocks && levelUpBanner == null)
             DirectLevelUp();
         if (status != Status.Mining && collected < MaxNuggets)
         {
@@ -27,10 +30,25 @@ public sealed partial class PlayerController
 
     public void DirectLevelUp()
     {
+        AnnounceLevelUp();
+        EndLevelUp(true);
+    }
+
+    /// <summary>
+    /// The other way to a new level: a banner slides in and the level comes when it is tapped or the player climbs
+    /// out of the pit; until then blocks broken do not raise the level again.
+    /// </summary>
+    public void BeginLevelUp()
+    {
+        AnnounceLevelUp();
+        levelUpBanner ??= playerPopups?.LevelUp();
+    }
+
+    private void AnnounceLevelUp()
+    {
         var text = LocalizationManager.GetLocalizedValue("level up").ToUpperInvariant();
         MainUI.current.PopupMessage(collector.position, text, Color.green, levelUpMessageScale);
         particles?.Emit(levelUpSparks);
-        EndLevelUp(true);
     }
 
     /// <summary>Rises one level: a bigger basket, and more blocks to the next level.</summary>
@@ -41,6 +59,8 @@ public sealed partial class PlayerController
         levelProgress = 0;
         levelUpBlocks = GrownBlocks(levelUpBlocks);
         maxNuggets += levelUpBalls;
+        levelUpBanner?.Vanish();
+        levelUpBanner = null;
         if (wnd)
         {
             HideLabels();

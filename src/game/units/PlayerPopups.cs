@@ -8,6 +8,7 @@ public sealed class PlayerPopups : Behaviour
 {
     public required PlayerController player;
     public required Canvas canvas;
+    public Template<LevelUpBanner>? levelUpBanner;
 
     private Transform canvasTrans = null!;
     private Transform? camTrans;
@@ -37,6 +38,16 @@ public sealed class PlayerPopups : Behaviour
 
     /// <summary>Builds a popup under the HUD; the parent asked for is kept with the queue entry only.</summary>
     public GameObject Inject(Func<Transform?, GameObject> template, Transform? parent) => template(MainUI.current.root);
+
+    /// <summary>Slides in a level-up banner for the player, over the HUD like the power-up offers.</summary>
+    public LevelUpBanner? LevelUp()
+    {
+        if (levelUpBanner == null)
+            return null;
+        var banner = levelUpBanner.Instantiate(MainUI.current.root);
+        banner.Initialize(player);
+        return banner;
+    }
 
     /// <summary>Widens a scaled-down rectangle's anchors so that it still spans the full width.</summary>
     public static void FitHorizontally(RectTransform rt)

@@ -125,6 +125,10 @@ public abstract partial class UnitController
             PlaceInSlot(taken[i], kept.Count + i);
         if (collectedValue == 0)
         {
+            // The taken balls leave the basket before it hides: hidden with it they would go back to the pool while
+            // still on their way, and be handed out again.
+            foreach (var n in taken)
+                n.transform.SetParent(World.level.runtimeObjects);
             basket?.SetActive(false);
             EmptyBasket();
         }

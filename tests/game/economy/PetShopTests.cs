@@ -45,4 +45,32 @@ public sealed class PetShopTests
         Assert.True(g.In(() => hasPets ? vendor.eggWnd.gameObject.activeSelf : vendor.mainWindow.activeSelf));
         Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
+
+    [Fact]
+    public void A_later_plots_pet_shop_praises_its_eggs_when_bought_and_the_first_plots_says_nothing()
+    {
+        using var g = new WorkerGame(coins: 100000);
+        SpeechBubble Bubble(int tile) => g.In(() => ((ShopTilePets)g.tile(tile).petShop!).speechBubble!);
+        void BuyPetShop(int tile)
+        {
+            var pad = g.In(() => g.tile(tile).petShop!.purchaseable!.transform.position);
+            g.digger.WalkTo(pad.X, pad.Z, 12);
+            g.Seconds(1.5f);
+            Assert.True(g.In(() => g.tile(tile).petShop!.debt == 0), "the pet shop of plot " + tile + " was paid");
+            // The egg window opens in front of the paid hut and is closed again.
+            var vendor = g.In(() => ((ShopTilePets)g.tile(tile).petShop!).vendor);
+            g.Do(vendor.Close);
+            g.Seconds(0.5f);
+            Assert.False(g.In(() => vendor.active));
+        }
+
+        BuyPetShop(0);
+        Assert.Null(g.In(() => Bubble(0).lastText));
+
+        g.GoToSecondPlot();
+        BuyPetShop(1);
+        Assert.Equal("Better Pets!", g.In(() => Bubble(1).lastText));
+        Assert.True(g.In(() => Bubble(1).bubble.localScale.X > 0), "the bubble is open");
+        Assert.Empty(g.digger.faults);
+    }
 }

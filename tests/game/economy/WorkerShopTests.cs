@@ -19,7 +19,13 @@ public sealed class WorkerShopTests
         Assert.Equal(-1, g.In(() => window.free));
         Assert.False(g.In(() => window.closeButton!.gameObject.activeSelf), "a first visit that can hire shows no close button");
 
+        var button = ButtonOf(g, 0).transform;
+        var rest = g.In(() => button.localScale.X);
         g.TapBuy(0);
+        g.Seconds(0.15f);
+        Assert.True(g.In(() => button.localScale.X) > rest, "the bought row's button swells");
+        g.Seconds(0.4f);
+        Assert.Equal(rest, g.In(() => button.localScale.X), 3);
         var free = g.In(() => window.free);
         Assert.InRange(free, 1, 3);
         Assert.True(g.In(() => window.closeButton!.gameObject.activeSelf));

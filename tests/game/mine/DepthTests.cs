@@ -105,6 +105,18 @@ public sealed class DepthTests
         Assert.Empty(game.faults);
     }
 
+    [Fact]
+    public void The_debug_treasure_popup_buries_the_next_treasure_and_shows_it_at_once()
+    {
+        using var game = new MineGame();
+        game.Do(game.hole.TestTreasurePopup);
+        game.Seconds(0.5f);
+        Assert.NotNull(game.In(() => game.hole.currentTreasue));
+        Assert.Equal(1, game.In(() => game.hole.treasureList!.current));
+        Assert.Contains("guitar", game.In(() => OpenHolePopups(game).OfType<TreasurePopup>().Select(p => p.descrip!.text.ToLowerInvariant()).ToArray()));
+        Assert.Empty(game.faults);
+    }
+
     private static PopupWindow[] OpenHolePopups(MineGame game) =>
         [.. game.In(() => game.digger.game.host.run.scenes.active.roots).SelectMany(r => r.GetComponentsInChildren<PopupWindow>())
             .Where(p => p is UnlockedItemPopup or TreasurePopup && !p.closing)];

@@ -1,4 +1,7 @@
 using Paydirt.Game;
+using Paydirt.Platform;
+using Paydirt.Tests.Game.Interface;
+using Paydirt.Tests.Game.Units.Workers;
 using Xunit;
 
 namespace Paydirt.Tests.Game.Units;
@@ -140,5 +143,40 @@ public sealed class PlayerProgressTests
     public void A_ride_eases_over_its_first_and_last_ten_units(float part, float distance, float down)
     {
         Assert.Equal(down, UnitController.RideFraction(part * 4, 4, distance), 4);
+    }
+
+    [Fact]
+    public void A_banner_level_up_holds_the_level_until_it_is_tapped_once_or_the_player_climbs_out()
+    {
+        using var g = new WorkerGame(coins: 0);
+        var p = g.digger.player;
+        var level = g.In(() => p.level);
+        g.Do(p.BeginLevelUp);
+        g.Seconds(0.5f);
+        var banner = g.In(() => p.levelUpBanner);
+        Assert.NotNull(banner);
+        Assert.True(g.In(() => banner!.window.anchoredPosition.Y > 0), "the banner slid up into view");
+
+        // Blocks broken meanwhile do not raise the level a second way.
+        g.Do(() =>
+        {
+            p.levelProgress = p.levelUpBlocks;
+            p.BlockBroken();
+        });
+        Assert.Equal(level, g.In(() => p.level));
+
+        var take = g.In(() => HudGame.Find(banner!.transform, "Continue"));
+        g.Tap(take, taps: 2);
+        Assert.Equal(level + 1, g.In(() => p.level));
+        Assert.Null(g.In(() => p.levelUpBanner));
+        g.Seconds(0.5f);
+        Assert.False(g.In(() => banner!.Alive()), "the banner slid away and is gone");
+
+        // Climbing out of the pit takes a waiting level-up too.
+        g.Do(p.BeginLevelUp);
+        g.Do(() => p.ExitedPort(1));
+        Assert.Equal(level + 2, g.In(() => p.level));
+        Assert.Null(g.In(() => p.levelUpBanner));
+        Assert.Empty(g.digger.faults);
     }
 }

@@ -20,9 +20,11 @@ public sealed class Bot
     private const float blockSize = 5f / 6f;
     private const double dwellSeconds = 0.3;
     private const double leanSeconds = 3;
+    private const double offerDwell = 2;
+    private const double offerPatience = 90;
 
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
-    private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get"];
+    private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get", "ride", "sell"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // A race on offer is taken: the bot races whenever the game lets it.
     private static readonly string[] raceWords = ["play"];
@@ -43,6 +45,8 @@ public sealed class Bot
     private Vector3 lastPosition;
     private double stillSince;
     private Vector2 sidestep;
+    private Vector3? lastOffer;
+    private double lastOfferAt = double.NegativeInfinity;
     private double sidestepUntil;
     private int tryOther;
 
@@ -70,10 +74,12 @@ public sealed class Bot
             return;
         if (now - lastTap >= tapPause && Answer(view, buttons, now))
             return;
-        if (!view.playing || view.modalOpen || view.player is not { } p)
+        if (!view.playing || view.modalOpen || view.videoPlaying || view.player is not { } p)
         {
             hands.Lift();
-            doing = "waiting";
+            doing = view.videoPlaying ? "watching a video" : "waiting";
+            // Standing still while held is no sign of being stuck.
+            stillSince = now;
             return;
         }
         if (now - lastTap >= tapPause && ShowMeTheBlockedHole(buttons, now))
@@ -154,6 +160,13 @@ public sealed class Bot
             doing = "buying " + what;
             return StandOn(p, position);
         }
+        if (!view.playerInPit && view.load == 0 && Offer(view, p, now) is var (offer, _))
+            return offer is { } o ? AroundThePit(view, p, o) : null;
+        if (view.vendorSpot is { } vendor && !view.playerInPit)
+        {
+            doing = "selling to the travelling vendor";
+            return StandOn(p, vendor) is { } v ? AroundThePit(view, p, v) : null;
+        }
         // Balls the home house is waiting for go to its drop mat rather than to the stall.
         var house = view.houseDrop;
         if (full || (view.load > 0 && !view.playerInPit && (view.stall != null || house != null)))
@@ -184,6 +197,51 @@ public sealed class Bot
             return ThroughLadder(p, head, ladderFoot, now);
         }
         return Sweep(p, floor, now);
+    }
+
+    // Between loads, a sensible player takes what the plot offers for a video: the jackhammers, then the scooter.
+    // It stands on the spot a moment, long enough for its panel to come up and be answered, and then gives that
+    // offer a while before it goes there again. Null: no offer to go to; a goal of null: stand where it is.
+    private (Vector3? goal, bool)? Offer(IGameView view, Vector3 p, double now)
+    {
+        var spot = view.jackhammerSpot ?? view.scooterSpot;
+        if (spot is not { } s)
+            return null;
+        var seen = lastOffer is { } last && Flat(last - s).Length() < closeEnough;
+        if (seen && now - lastOfferAt >= offerDwell)
+            return now - lastOfferAt < offerPatience ? null : Visit(s);
+        if (Flat(p - s).Length() < closeEnough / 2)
+        {
+            if (!seen)
+            {
+                lastOffer = s;
+                lastOfferAt = now;
+            }
+            doing = "answering an offer";
+            return (null, true);
+        }
+        return Visit(s);
+
+        (Vector3?, bool) Visit(Vector3 at)
+        {
+            doing = view.jackhammerSpot != null ? "visiting the jackhammer vendor" : "taking the scooter";
+            lastOffer = null;
+            return (at, true);
+        }
+    }
+
+    // The spots beside the pit are reached by the walkway behind it and then straight down their column, so that
+    // the digger does not cut across the pit and drop in.
+    private static Vector3 AroundThePit(IGameView view, Vector3 p, Vector3 target)
+    {
+        const float walkwayZ = 4f, pitHalf = 3f, column = 0.3f;
+        if (view.pitFloor is not { } pit || MathF.Abs(target.X - pit.X) < pitHalf || target.Z > walkwayZ - 0.5f)
+            return target;
+        if (MathF.Abs(p.X - target.X) < column)
+            return target;
+        if (MathF.Abs(p.X - pit.X) >= pitHalf && MathF.Sign(p.X - pit.X) == MathF.Sign(target.X - pit.X))
+            return target;
+        return MathF.Abs(p.Z - walkwayZ) > column ? p with { Z = walkwayZ } : target with { Y = p.Y, Z = walkwayZ };
     }
 
     // Walks to one end of the ladder, then leans on through the other end for a few seconds without looking back,

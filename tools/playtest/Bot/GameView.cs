@@ -87,6 +87,38 @@ public sealed class GameView(Run run) : IGameView
         }
     }
 
+    public Vector3? vendorSpot
+    {
+        get
+        {
+            if (tile is not { } t || me is not { } p || level == null)
+                return null;
+            foreach (var set in level.travelingSets)
+                if (set.sneakyVendor is { } v && v.Alive() && v.gameObject.activeInHierarchy && v.hole == t.hole && v.adTrigger is { } spot
+                    && p.HasNuggetsOfValue(t.nuggetValue))
+                    return spot.transform.position;
+            return null;
+        }
+    }
+
+    public Vector3? scooterSpot =>
+        tile?.scooter is { } sc && sc.Alive() && sc.adTrigger is { } spot && spot.gameObject.activeInHierarchy && me is { hasScooter: false }
+            ? spot.transform.position
+            : null;
+
+    public Vector3? jackhammerSpot
+    {
+        get
+        {
+            if (tile is not { } t || level == null)
+                return null;
+            foreach (var set in level.travelingSets)
+                if (set.jackhammerVendor is { } v && v.Alive() && v.gameObject.activeInHierarchy && v.mapTile == t)
+                    return v.adTrigger.transform.position;
+            return null;
+        }
+    }
+
     // With the home area on: its entry pad, then the pads of its cells that coins can pay.
     private void HomePads(List<(string, Vector3, double)> found)
     {
@@ -125,6 +157,7 @@ public sealed class GameView(Run run) : IGameView
     public bool elevator => Level.tiles.Any(t => t.Alive() && t.elevatorUnlocked);
     public bool monumentComplete => Level.tiles.Any(t => t.Alive() && t.monumentCompleted);
 
+    public bool videoPlaying => playing && Time.timeScale == 0;
     public Vector3? guidedPit => me?.blockLayerGuideHole is { } h && h.Alive() ? h.transform.position : null;
 
     public bool modalOpen => me?.frozen ?? false;

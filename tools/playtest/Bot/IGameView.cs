@@ -40,6 +40,12 @@ public interface IGameView
 
     /// <summary>The drop mat of the home house while its part under way takes balls the player carries.</summary>
     Vector3? houseDrop { get; }
+    /// <summary>The travelling vendor's video spot on the player's plot, while he stands there buying the balls the pack holds.</summary>
+    Vector3? vendorSpot { get; }
+    /// <summary>The video spot of the player's plot's scooter, while it is parked there and offered.</summary>
+    Vector3? scooterSpot { get; }
+    /// <summary>The jackhammer vendor's spot on the player's plot, while he stands there.</summary>
+    Vector3? jackhammerSpot { get; }
 
     int tilesOwned { get; }
     int workers { get; }
@@ -47,6 +53,9 @@ public interface IGameView
     int minecarts { get; }
     bool elevator { get; }
     bool monumentComplete { get; }
+
+    /// <summary>A video plays over the game, which stands still until it ends.</summary>
+    bool videoPlaying { get; }
 
     /// <summary>The floor of the hole the player's arrow points into, a blocked hole the panel showed, until the player gets there.</summary>
     Vector3? guidedPit { get; }

@@ -133,6 +133,7 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+
         using (var stage = new Stage(game, language: language))
         {
             if (stage.UntilPlaying(30) && stage.view.player is { } at)
@@ -168,6 +169,7 @@ public static class Gallery
                 StageAuction(stage, variant == "treasure_auction_pawn", Shot);
             faults.AddRange(stage.host.faults);
         }
+
         RacePictures(game, language, Shot, faults);
 
         foreach (var (name, show) in BlockLayerScenes())
@@ -177,6 +179,17 @@ public static class Gallery
             {
                 show(stage);
                 Shot(stage, name);
+            }
+            faults.AddRange(stage.host.faults);
+        }
+
+        foreach (var (name, settings, stageIt) in StagedSpots())
+        {
+            using var stage = new Stage(game, language: language, settings: settings);
+            if (stage.UntilPlaying(30))
+            {
+                stage.Seconds(1);
+                stageIt(stage, n => Shot(stage, "place-" + name + (n.Length > 0 ? "-" + n : "")));
             }
             faults.AddRange(stage.host.faults);
         }
@@ -230,6 +243,94 @@ public static class Gallery
         shot(stage, $"auction-{variant}-04-coin-shower");
         stage.Seconds(3);
         shot(stage, $"auction-{variant}-05-back-in-the-pit");
+    }
+
+    // The video spots on the plot, each walked to by touch once the game has put its offer there.
+    private static IEnumerable<(string name, Dictionary<string, string> settings, Action<Stage, Action<string>> stage)> StagedSpots()
+    {
+        yield return ("scooter", [], (stage, shot) =>
+        {
+            var first = Level.GetTile(0);
+            var spot = first.scooter!.adTrigger!.transform.position;
+            WalkTo(stage, V(spot.X + 1.5f, 4), V(spot.X + 1.5f, spot.Z + 1.5f));
+            stage.Seconds(0.5);
+            shot("coming-soon");
+            first.EnableScooter();
+            stage.host.services.videoReady = false;
+            WalkTo(stage, V(spot.X, spot.Z));
+            stage.Seconds(0.5);
+            shot("loading");
+            stage.host.services.videoReady = true;
+            stage.Seconds(0.5);
+            shot("offer");
+            if (stage.eyes.Buttons().FirstOrDefault(b => !b.onScreenCanvas && b.button.interactable) is { button: not null } ride)
+            {
+                stage.hands.Tap(ride.centre);
+                stage.Seconds(RecordingServices.videoSeconds + 1);
+                WalkTo(stage, V(spot.X + 2, 4));
+                shot("ride");
+            }
+        }
+        );
+        yield return ("travelling-vendor", [], (stage, shot) =>
+        {
+            World.level.sneakyTime = 0;
+            stage.Seconds(1);
+            var vendor = World.level.travelingSets[0].sneakyVendor!;
+            var spot = vendor.adTrigger!.transform.position;
+            var player = World.level.player;
+            for (var i = 0; i < 12; i++)
+            {
+                var n = World.level.CreateNugget(player.transform.position, false, NuggetType.Ball, true);
+                n.value = Level.GetTile(0).nuggetValue;
+                player.CollectNugget(n, isVirtual: true, isPlayer: true);
+            }
+            WalkTo(stage, V(spot.X, 4));
+            shot("");
+            WalkTo(stage, V(spot.X, spot.Z));
+            stage.Seconds(0.5);
+            shot("offer");
+            if (stage.eyes.Buttons().FirstOrDefault(b => !b.onScreenCanvas && b.button.interactable) is { button: not null } sell)
+            {
+                stage.hands.Tap(sell.centre);
+                stage.Seconds(RecordingServices.videoSeconds + 0.3);
+                shot("sold");
+            }
+        }
+        );
+        yield return ("jackhammer-vendor", new() { ["jackhammer"] = "true" }, (stage, shot) =>
+        {
+            Level.GetTile(0).specialLayerFound = true;
+            World.level.EnableJackhammer();
+            stage.Seconds(0.5);
+            var spot = World.level.travelingSets[0].jackhammerVendor!.adTrigger.transform.position;
+            WalkTo(stage, V(spot.X, 4));
+            shot("");
+            WalkTo(stage, V(spot.X, spot.Z));
+            stage.Seconds(0.5);
+            shot("offers");
+        }
+        );
+    }
+
+    private static System.Numerics.Vector2 V(float x, float z) => new(x, z);
+
+    // Steers by touch through the given points of the ground (x, z), as a player would.
+    private static void WalkTo(Stage stage, params System.Numerics.Vector2[] via)
+    {
+        foreach (var point in via)
+        {
+            for (var t = 0; t < 600; t++)
+            {
+                var p = World.level.player.transform.position;
+                var d = point - new System.Numerics.Vector2(p.X, p.Z);
+                if (d.Length() < 0.15f)
+                    break;
+                stage.hands.Steer(d);
+                stage.host.Frame();
+            }
+        }
+        stage.hands.Lift();
     }
 
     // The race, with its switches on: the offer of each race kind and the choice, the countdown's sweep over the
@@ -353,6 +454,7 @@ public static class Gallery
     {
         yield return ("level-up", p => p.AddPopup(HudPopups.levelUp, true, go => go.GetComponentInChildren<LevelUpPopup>()?.Initialize(2, 20, 24)));
         yield return ("rate-us", p => p.AddPopup(HudPopups.rateUs, true, go => go.GetComponentInChildren<RateUs>()?.Initailize()));
+        yield return ("level-up-banner", p => p.BeginLevelUp());
         (int guide, BlockLayerType type)[] guides =
         [
             (1, BlockLayerType.Gem), (2, BlockLayerType.Gold), (3, BlockLayerType.Normal), (4, BlockLayerType.None), (5, BlockLayerType.None),

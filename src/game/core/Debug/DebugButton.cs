@@ -71,12 +71,7 @@ public sealed class DebugButton : Behaviour
 
     public void EmptyBasket() => level.player.EmptyBasket();
 
-    public void TreasurePopup()
-    {
-        var hole = level.playerTile?.hole;
-        if (hole?.treasurePopup != null)
-            level.player.AddPopup(hole.treasurePopup, true, hole.ShowTreasureWindow);
-    }
+    public void TreasurePopup() => level.playerTile?.hole.TestTreasurePopup();
 
     public void ToggleAds()
     {

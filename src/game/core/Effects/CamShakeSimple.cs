@@ -1,35 +1,48 @@
-using System.Numerics;
 using Paydirt.Platform;
 
 namespace Paydirt.Game;
 
-/// <summary>Shakes the main camera about its resting place for a moment.</summary>
+/// <summary>A short screen shake: the main camera jitters for a tenth of a second and comes back to rest.</summary>
 public sealed class CamShakeSimple : Behaviour
 {
-    public const float shakeTime = 0.25f;
+    public const float shakeStrength = 0.1f;
+    public const float shakeEvery = 0.01f;
+    public const float shakeTime = 0.1f;
+    public const float jitter = 0.01f;
 
     public Camera? mainCamera;
-    public Vector3 originalCameraPosition;
-    public float shakeAmt = 0.05f;
-    private float left;
+    public System.Numerics.Vector3 originalCameraPosition;
+    public float shakeAmt;
+    private bool shaking;
 
-    public void Shake()
+    public void StartShake()
     {
         if (mainCamera == null)
             return;
-        if (left <= 0)
+        // The camera rides in the follow camera's mover, so its place at rest is taken when the shake starts.
+        if (!shaking)
             originalCameraPosition = mainCamera.transform.localPosition;
-        left = shakeTime;
+        shaking = true;
+        shakeAmt = shakeStrength;
+        CancelInvoke();
+        InvokeRepeating(CameraShake, 0, shakeEvery);
+        Invoke(StopShaking, shakeTime);
     }
 
-    protected override void LateUpdate()
+    private void CameraShake()
     {
-        if (left <= 0 || mainCamera == null)
+        if (shakeAmt <= 0 || mainCamera == null)
             return;
-        left -= Time.deltaTime;
+        var random = gameObject.run.cosmeticRandom;
         var cam = mainCamera.transform;
-        cam.localPosition = left > 0
-            ? originalCameraPosition + gameObject.run.cosmeticRandom.insideUnitSphere * shakeAmt
-            : originalCameraPosition;
+        cam.localPosition += new System.Numerics.Vector3(random.Range(-jitter, jitter), random.Range(-jitter, jitter), 0);
+    }
+
+    private void StopShaking()
+    {
+        CancelInvoke(CameraShake);
+        shaking = false;
+        if (mainCamera != null)
+            mainCamera.transform.localPosition = originalCameraPosition;
     }
 }

@@ -26,5 +26,5 @@ public static partial class Util
         core.VibrationLock();
     }
 
-    public static void ScreenShake() => gv.coreOrNull?.camShake.Shake();
+    public static void ScreenShake() => gv.coreOrNull?.camShake.StartShake();
 }

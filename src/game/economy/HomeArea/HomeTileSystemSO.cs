@@ -160,9 +160,7 @@ public sealed class HomeTileSystemScooterSO : HomeTileSystemFixedSO
         base.UnlockCompleted(animate);
         if (scooter is not { } container)
             return;
-        container.rvLocation = rvLocation;
-        if (container.AdTriggerEvent != null)
-            container.AdTriggerEvent.rvLocation = rvLocation;
+        container.AdTriggerEvent(rvLocation);
         container.Initialize(false);
     }
 }

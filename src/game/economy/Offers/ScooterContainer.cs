@@ -7,7 +7,7 @@ namespace Paydirt.Game;
 /// A tile's parked scooter. A video at its spot, or a stored scooter booster, mounts the player; when the ride
 /// ends the scooter shrinks away and grows back on its parking place.
 /// </summary>
-public sealed class ScooterContainer : Behaviour
+public sealed class ScooterContainer : GroundAdManager
 {
     public const float vanishTime = 0.2f;
     public static readonly Vector3 parkedScale = new(1.7f, 1.7f, 1.5f);
@@ -16,12 +16,13 @@ public sealed class ScooterContainer : Behaviour
     public required Transform container;
     public required Transform scooterTrans;
     public required Scooter scooter;
-    public GameObject? spot;
-    /// <summary>The video spot that mounts the player, where the scooter has one of its own.</summary>
-    public HomeVideoSpot? AdTriggerEvent;
+    public GroundAdTrigger? adTrigger;
+    /// <summary>The advert location of the scooter's video, handed to its ground spot.</summary>
+    public string rvLocation = GroundAdTrigger.scooterLocation;
     public GameObject? scooterComingSoonCanvas;
     public Label? avaiableInHoleText;
-    public string rvLocation = "scooter";
+    /// <summary>The spot is offered: off on the first plot until the row has three plots.</summary>
+    public bool spotShown;
 
     private sealed class Statics
     {
@@ -62,7 +63,13 @@ public sealed class ScooterContainer : Behaviour
     /// <summary>On the first tile (on) the scooter waits behind its coming-soon sign.</summary>
     public void Initialize(bool on)
     {
-        spot?.SetActive(!on);
+        if (adTrigger != null)
+        {
+            adTrigger.rvLocation = rvLocation;
+            adTrigger.Initailize(VideoReward);
+        }
+        spotShown = !on;
+        adTrigger?.Show(spotShown);
         scooterComingSoonCanvas?.SetActive(on);
         if (avaiableInHoleText != null)
             avaiableInHoleText.text = string.Format(LocalizationManager.GetLocalizedValue("available in hole {0}"), 2);
@@ -70,30 +77,35 @@ public sealed class ScooterContainer : Behaviour
 
     public void Enable()
     {
-        spot?.SetActive(true);
+        spotShown = true;
+        adTrigger?.Show(scooterTrans.parent == container);
         scooterComingSoonCanvas?.SetActive(false);
     }
 
     /// <summary>The scooter is parked.</summary>
-    public bool IsAvailable(Collider body) => scooterTrans.parent == container;
+    public override bool IsAvailable(Collider body) => scooterTrans.parent == container;
 
-    /// <summary>Only the player without a scooter may start the spot.</summary>
-    public bool HasContract(Collider body)
+    /// <summary>Everyone but the player counts as served, and so does a player already riding: only the player without a scooter starts the spot.</summary>
+    public override bool HasContract(Collider body)
     {
         var player = body.GetComponentInParent<PlayerController>();
-        return player != null && !player.hasScooter;
+        return player == null || player.hasScooter;
     }
 
-    /// <summary>The spot's video.</summary>
-    public void WatchVideo() => RewardedAds.Video(VideoReward, rvLocation);
+    /// <summary>The spot's advert location; the home area's scooter names its own.</summary>
+    public void AdTriggerEvent(string location)
+    {
+        rvLocation = location;
+        if (adTrigger != null)
+            adTrigger.rvLocation = location;
+    }
 
     public void VideoReward(bool success)
     {
         var player = PlayerController.current;
         if (!success || player == null || player.hasScooter || scooterTrans.parent != container)
             return;
-        scooter.EnableSmoke(true);
-        player.EnableScooter(this, scooterTrans, speed);
+        Mount(player);
         Core.SendBoosterActivatedEvent("scooter", "RV", "In-Game Locations", InventoryData.Instance.GetEventData([]));
     }
 
@@ -103,8 +115,16 @@ public sealed class ScooterContainer : Behaviour
         var player = PlayerController.current;
         if (player == null || player.hasScooter)
             return;
+        Mount(player);
+    }
+
+    // The spot goes with the scooter and comes back when it is parked again.
+    private void Mount(PlayerController player)
+    {
         scooter.EnableSmoke(true);
         player.EnableScooter(this, scooterTrans, speed);
+        if (adTrigger != null && adTrigger.gameObject.activeSelf)
+            adTrigger.Vanish();
     }
 
     public void Vanish(bool rethome)
@@ -124,6 +144,8 @@ public sealed class ScooterContainer : Behaviour
         scooterTrans.localRotation = Quaternion.Identity;
         Appear();
         scooter.EnableSmoke(false);
+        if (spotShown)
+            adTrigger?.Restore();
     }
 
     public void Appear()

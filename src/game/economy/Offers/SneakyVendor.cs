@@ -7,10 +7,11 @@ namespace Paydirt.Game;
 /// The travelling vendor: for a video it buys every carried ball of its hole's value at five times the price, then
 /// leaves; the level brings it back a minute later.
 /// </summary>
-public class SneakyVendor : Behaviour
+public class SneakyVendor : GroundAdManager
 {
     public const float goAwayDelay = 3f;
     public const float popTime = 0.2f;
+    public const int coinBurst = 24;
 
     public float deliverTime = 1f;
     public int multiplier = 5;
@@ -21,6 +22,9 @@ public class SneakyVendor : Behaviour
     public Transform? vanishPoint;
     public ParticleSystem? coins;
     public Animator? vendorMan;
+    public GroundAdTrigger? adTrigger;
+    /// <summary>The advert location of the vendor's video, handed to its ground spot.</summary>
+    public string rvLocation = GroundAdTrigger.sellStonesLocation;
     public Label? infoPrice;
     public Label? RvinfoPrice;
     public MeshRenderer[] colorables = [];
@@ -29,13 +33,17 @@ public class SneakyVendor : Behaviour
     public Transform[] onboardingPoints = [];
     public DigHole? hole;
     public UnitController? unit;
-    public string rvLocation = "sneakyVendor";
 
     /// <summary>Where the camera looks when the guide shows the vendor.</summary>
     public System.Numerics.Vector3 cameraPivot => (pivot ?? transform).position;
 
     public void Initalize()
     {
+        if (adTrigger != null)
+        {
+            adTrigger.rvLocation = rvLocation;
+            adTrigger.Initailize(VideoReward);
+        }
         gameObject.SetActive(false);
         noBallsMessage = LocalizationManager.GetLocalizedValue("bring me balls!");
         wrongBallsMessage = LocalizationManager.GetLocalizedValue("wrong color balls!");
@@ -49,6 +57,7 @@ public class SneakyVendor : Behaviour
         hole = digHole;
         transform.SetParent(container, false);
         transform.localPosition = System.Numerics.Vector3.Zero;
+        transform.localRotation = System.Numerics.Quaternion.Identity;
         foreach (var image in colorablesUI)
             image.color = new Color(colour.r, colour.g, colour.b, image.color.a);
         MPBTools.SetColor(colorables, colour);
@@ -87,7 +96,7 @@ public class SneakyVendor : Behaviour
     }
 
     /// <summary>Whether a body entering the spot may start the video: only a unit with balls of the hole's value.</summary>
-    public virtual bool IsAvailable(Collider body)
+    public override bool IsAvailable(Collider body)
     {
         var u = body.GetComponentInParent<UnitController>();
         if (u == null)
@@ -111,7 +120,7 @@ public class SneakyVendor : Behaviour
             Haptics.Pulse(0.3f);
             vendorMan?.SetTrigger("Cheer");
         }
-        coins?.Play();
+        coins?.Emit(coinBurst);
         Invoke(GoAway, goAwayDelay);
     }
 

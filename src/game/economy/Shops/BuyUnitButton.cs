@@ -101,6 +101,7 @@ public sealed class BuyUnitButton : BuyUnlockableButton
     public override void Bought(float cost, bool buy)
     {
         effectElement?.Pulse();
+        effectElement?.Sparkle();
         if (cost == 0)
             vendorWindow.DisableFreeItems();
         vendorWindow.Bought();

@@ -22,8 +22,8 @@ public sealed class TravelingSet : Behaviour
     public ShopWindowTrigger? minecartUpgrades;
     public Template<PopupWindow>? minecartWindow;
     public Template<PopupWindow>? shovelerWindow;
-    public GameObject? sneakyVendor;
-    public GameObject? jackhammerVendor;
+    public SneakyVendor? sneakyVendor;
+    public JackhammerVendor? jackhammerVendor;
 
     public MapTile? currentTile;
     public bool hidden = true;
@@ -32,8 +32,9 @@ public sealed class TravelingSet : Behaviour
 
     public void Initialize(MapTile tile, UnlockableItemInfo travelingMerchantInfo, bool sneaky)
     {
-        HideSneakyVendor();
-        jackhammerVendor?.SetActive(false);
+        sneakyVendor?.Initalize();
+        jackhammerVendor?.Initalize();
+        sneakyShown = false;
         jackhammerShown = false;
         hidden = tile.debt > 0;
         if (tile.upgradeShops && holeUpgrades != null && travelingMerchant != null)
@@ -126,13 +127,17 @@ public sealed class TravelingSet : Behaviour
             }
         }
 
-        if (points != null && sneakyVendor != null)
+        if (sneakyVendor != null)
         {
-            sneakyVendor.transform.SetParent(points.sneakyVendorPoint, false);
-            sneakyVendor.transform.localPosition = Vector3.Zero;
+            sneakyVendor.TeleportTo(tile.sneakyVendorContainer ?? points?.sneakyVendorPoint ?? tile.transform, tile.hole, tile.nuggetColor,
+                tile.nuggetSellPrice, sneaky);
+            sneakyShown = sneaky;
         }
-        if (sneaky)
-            EnableSneakyVendor();
+        if (jackhammerVendor != null && jackhammerVendor.mapTile != tile)
+        {
+            jackhammerVendor.gameObject.SetActive(false);
+            jackhammerShown = false;
+        }
         EnableJackhammerVendor();
     }
 
@@ -142,21 +147,33 @@ public sealed class TravelingSet : Behaviour
 
     private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
 
+    /// <summary>Once the set's tile has met a gem or gold layer, its jackhammer vendor stands there until both are sold.</summary>
     public void EnableJackhammerVendor()
     {
-        if (hidden || !GameABTest.Jackhammer || currentTile == null)
+        if (hidden || !GameABTest.Jackhammer || currentTile == null || jackhammerVendor == null)
             return;
         if (!currentTile.specialLayerFound)
             return;
-        jackhammerShown = !(currentTile.ownGemJackhammer && currentTile.ownGoldJackhammer);
-        jackhammerVendor?.SetActive(jackhammerShown);
+        // Already standing here: popping it in again would only make it blink.
+        var standing = jackhammerVendor.gameObject.activeSelf && jackhammerVendor.mapTile == currentTile
+            && (currentTile.jackhammerVendorContainer == null || jackhammerVendor.transform.parent == currentTile.jackhammerVendorContainer);
+        if (!standing)
+            currentTile.PopJackhammerVendor(jackhammerVendor);
+        jackhammerShown = jackhammerVendor.gameObject.activeSelf;
     }
 
     public void EnableJackhammer() => EnableJackhammerVendor();
 
     public void OnBlockLayerFound() => EnableJackhammerVendor();
 
-    public void PopSneakyVendor() => ShowSneaky(true);
+    /// <summary>The travelling vendor pops in on the set's tile.</summary>
+    public void PopSneakyVendor()
+    {
+        if (sneakyVendor == null || currentTile == null || hidden)
+            return;
+        currentTile.PopSneakeyVendor(sneakyVendor);
+        sneakyShown = true;
+    }
 
     public void EnableSneakyVendor()
     {
@@ -169,15 +186,15 @@ public sealed class TravelingSet : Behaviour
     private void ShowSneaky(bool on)
     {
         sneakyShown = on;
-        sneakyVendor?.SetActive(on);
+        sneakyVendor?.Show(on);
     }
 
-    public Vector3 SneakyVendorFocusPoint() => sneakyVendor != null ? sneakyVendor.transform.position : Vector3.Zero;
+    public Vector3 SneakyVendorFocusPoint() => sneakyVendor != null ? sneakyVendor.cameraPivot : Vector3.Zero;
 
-    public Vector3 JackhammerVendorFocusPoint() => jackhammerVendor != null ? jackhammerVendor.transform.position : Vector3.Zero;
+    public Vector3 JackhammerVendorFocusPoint() => jackhammerVendor != null ? jackhammerVendor.cameraPivot : Vector3.Zero;
 
-    public Vector3[] SneakyVendorPoints(bool belowGround) =>
-        sneakyVendor != null ? [sneakyVendor.transform.position] : [];
+    /// <summary>The guide's way to the travelling vendor.</summary>
+    public Vector3[] SneakyVendorFocused(bool onPitFloor) => sneakyVendor != null ? sneakyVendor.Focused(onPitFloor) : [];
 
     public bool UnlockHoleUpgrades(MapTile tile)
     {
@@ -193,7 +210,12 @@ public sealed class TravelingSet : Behaviour
             minecartUpgrades?.Unlock();
     }
 
-    public void MonumentCompleted() { }
+    /// <summary>The tile's balls now sell for more, and so does the vendor's offer.</summary>
+    public void MonumentCompleted()
+    {
+        if (currentTile != null)
+            sneakyVendor?.UpdatePrice(currentTile.nuggetSellPrice);
+    }
 }
 
 /// <summary>The crossing between two tiles: leaving it moves the idle shop set the way the player walked.</summary>

@@ -88,6 +88,7 @@ public class DigUpgradeRow : Behaviour
     public virtual void Bought(float payed)
     {
         effectElement?.Pulse();
+        effectElement?.Sparkle();
         if (payed == 0)
             Level.currentUpgrader?.DisableFreeUpgrades();
     }

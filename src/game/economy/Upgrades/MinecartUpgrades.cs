@@ -3,18 +3,12 @@ namespace Paydirt.Game;
 /// <summary>An upgrade of the player's tile's minecart, priced from the minecart price groups.</summary>
 public abstract class MinecartUpgradeSO : DigUpgradeSO
 {
-    protected abstract int item { get; }
-
-    protected abstract int Level(MapTile t);
+    protected abstract int Level(MapTile t, out float price);
 
     public override int GetLevel(out float price)
     {
         price = 0;
-        if (tile is not { } t)
-            return 0;
-        var level = Level(t);
-        price = t.minecartPrices?.GetPrice(item, level) ?? 0;
-        return level;
+        return tile is { } t ? Level(t, out price) : 0;
     }
 }
 
@@ -22,9 +16,7 @@ public sealed class MinecartUpgradeCapacitySO : MinecartUpgradeSO
 {
     public int increment = 5;
 
-    protected override int item => 2;
-
-    protected override int Level(MapTile t) => t.minecartCapacityLevel;
+    protected override int Level(MapTile t, out float price) => t.GetMinecartCapacityLevel(out price);
 
     public override void Upgrade() => tile?.UpgradeMinecartCapacity(increment);
 }
@@ -33,9 +25,7 @@ public sealed class MinecartUpgradeSpeedSO : MinecartUpgradeSO
 {
     public float increment = 0.5f;
 
-    protected override int item => 2;
-
-    protected override int Level(MapTile t) => t.minecartSpeedLevel;
+    protected override int Level(MapTile t, out float price) => t.GetMinecartSpeedLevel(out price);
 
     public override void Upgrade() => tile?.UpgradeMinecartSpeed(increment);
 }
@@ -44,9 +34,7 @@ public sealed class MinecartUpgradeRespawnTimeSO : MinecartUpgradeSO
 {
     public float decrement = 0.5f;
 
-    protected override int item => 2;
-
-    protected override int Level(MapTile t) => t.minecartRespawnTimeLevel;
+    protected override int Level(MapTile t, out float price) => t.GetMinecartRespawnTimeLevel(out price);
 
     public override void Upgrade() => tile?.UpgradeMinecartRespawnTime(decrement);
 }
@@ -56,9 +44,7 @@ public sealed class MinecartUpgradeLoaderSO : MinecartUpgradeSO
 {
     public float increment = 1;
 
-    protected override int item => tile is { sequence: 0 } t && t.minecartType > 1 ? 5 : 4;
-
-    protected override int Level(MapTile t) => t.loaderSpeedLevel;
+    protected override int Level(MapTile t, out float price) => t.GetLoaderSpeedLevel(out price);
 
     public override void Upgrade() => tile?.UpgradeLoaderSpeed(increment);
 }
@@ -68,9 +54,7 @@ public sealed class MinecartUpgradeConveyorSpeedSO : MinecartUpgradeSO
 {
     public float increment = 0.5f;
 
-    protected override int item => 6;
-
-    protected override int Level(MapTile t) => t.minecartSpeedLevel;
+    protected override int Level(MapTile t, out float price) => t.GetConveyorSpeedLevel(out price);
 
     public override void Upgrade() => tile?.UpgradeConveyorSpeed(increment);
 }

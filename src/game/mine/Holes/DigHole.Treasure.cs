@@ -74,6 +74,14 @@ public partial class DigHole
         go.GetComponent<TreasurePopup>()?.Initialize(currentTreasue?.description ?? "", treasureReward, model, rotate);
     }
 
+    /// <summary>The debug road to the treasure popup: a new treasure is buried and its popup comes at once.</summary>
+    public void TestTreasurePopup()
+    {
+        SpawnTreasure(true);
+        if (treasurePopup != null)
+            World.level.player.AddPopup(treasurePopup, true, ShowTreasureWindow);
+    }
+
     public void ResetTreasure()
     {
         if (currentTreasue != null)

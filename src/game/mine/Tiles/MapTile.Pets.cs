@@ -19,4 +19,33 @@ public sealed partial class MapTile
         for (var i = 0; i < petsPerEgg; i++)
             PetBought(i);
     }
+
+    /// <summary>The bought pets of this tile's egg, in egg order; none while nothing was bought here.</summary>
+    public List<PetTag> GetOwnedPets() => Pets(owned: true, _ => true);
+
+    /// <summary>The rare pets of this tile's egg that are still to be hatched.</summary>
+    public List<PetTag> NotOwnedRarePets() => Pets(owned: false, kind => kind == PetKind.Rare);
+
+    private List<PetTag> Pets(bool owned, Func<PetKind, bool> kinds)
+    {
+        var list = new List<PetTag>();
+        if (petsBought == null || egg == null)
+            return list;
+        for (var i = 0; i < petsBought.Length && i < egg.petList.Length; i++)
+        {
+            var template = egg.petList[i];
+            if (petsBought[i] != owned || !kinds(template.petKind))
+                continue;
+            list.Add(new PetTag
+            {
+                template = template,
+                kind = template.petKind,
+                tile = id,
+                index = i,
+                loop = eggLoop,
+                multiplier = eggMultiplier,
+            });
+        }
+        return list;
+    }
 }

@@ -17,6 +17,25 @@ public sealed partial class MapTile
         return level;
     }
 
+    // The minecart upgrades are priced from the tile's minecart price groups: the cart's three share one group,
+    // the loader has its own (the first tile's shoveler another), and the conveyor follows the cart's speed.
+    public int GetMinecartCapacityLevel(out float price) => MinecartLevel(2, minecartCapacityLevel, out price);
+
+    public int GetMinecartSpeedLevel(out float price) => MinecartLevel(2, minecartSpeedLevel, out price);
+
+    public int GetMinecartRespawnTimeLevel(out float price) => MinecartLevel(2, minecartRespawnTimeLevel, out price);
+
+    public int GetLoaderSpeedLevel(out float price) =>
+        MinecartLevel(sequence == 0 && minecartType > 1 ? 5 : 4, loaderSpeedLevel, out price);
+
+    public int GetConveyorSpeedLevel(out float price) => MinecartLevel(6, minecartSpeedLevel, out price);
+
+    private int MinecartLevel(int group, int level, out float price)
+    {
+        price = minecartPrices?.GetPrice(group, level) ?? 0;
+        return level;
+    }
+
     public void UpgradeShovelPower()
     {
         if (workerHole is { } h)

@@ -130,6 +130,7 @@ public sealed partial class MapTile : UnlockableTile
         if (minecartSystem.value && minecartPrices != null)
             minecartUpgradeInfo = new UnlockableItemInfo(minecartPrices.GetPrice(RCMinecartPriceGroupsSO.minecartUpgradeShop, ix), locked: ix > 0);
         scooterEnabled = ix == 0;
+        scooter?.Initialize(ix == 0);
 
         SetUpStall();
         origialVendorPoint = vendorStallPoint != null ? vendorStallPoint.position : vendorContainer.position;
@@ -221,7 +222,11 @@ public sealed partial class MapTile : UnlockableTile
         }
     }
 
-    public void EnableScooter() => scooterEnabled = true;
+    public void EnableScooter()
+    {
+        scooterEnabled = true;
+        scooter?.Enable();
+    }
 
     /// <summary>Only the early-optimisation variant hides shops and monuments of the first tiles until later.</summary>
     public void Added(int ix)

@@ -149,29 +149,10 @@ public sealed partial class Level
     {
         var list = new List<PetTag>();
         foreach (var tile in tiles)
-        {
-            if (tile.egg == null)
-                continue;
-            for (var i = 0; i < tile.egg.petList.Length; i++)
-            {
-                if (!tile.IsPetOwned(i))
-                    continue;
-                var template = tile.egg.petList[i];
-                list.Add(new PetTag
-                {
-                    template = template,
-                    kind = template.petKind,
-                    tile = tile.id,
-                    index = i,
-                    loop = tile.eggLoop,
-                    multiplier = tile.eggMultiplier,
-                    selected = IsSelected(tile.id, i),
-                });
-            }
-        }
-        foreach (var t in lockedPetsOwned)
-            t.selected = IsSelected(t.tile, t.index);
+            list.AddRange(tile.GetOwnedPets());
         list.AddRange(lockedPetsOwned);
+        foreach (var t in list)
+            t.selected = IsSelected(t.tile, t.index);
         return list;
     }
 

@@ -56,4 +56,22 @@ public class UtilSceneTests
         Assert.Same(MPBTools.GetMBP(ids), MPBTools.GetMBP(ids));
         Assert.NotSame(kept, MPBTools.GetMBP(ids));
     }
+
+    [Fact]
+    public void A_screen_shake_jitters_the_camera_for_a_tenth_of_a_second_and_leaves_it_where_it_rests()
+    {
+        using var game = new CoreGame();
+        var camera = game.In(() => gv.core.mainCamera.transform);
+        var rest = game.In(() => camera.localPosition);
+        game.Do(Paydirt.Game.Util.ScreenShake);
+        game.host.Frame(3);
+        var moved = game.In(() => camera.localPosition - rest);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, moved);
+        Assert.True(MathF.Abs(moved.X) < 0.1f && MathF.Abs(moved.Y) < 0.1f && moved.Z == 0, moved.ToString());
+
+        // A second shake during the first does not take the jittered place as the place of rest.
+        game.Do(Paydirt.Game.Util.ScreenShake);
+        game.Seconds(0.3f);
+        Assert.Equal(rest, game.In(() => camera.localPosition));
+    }
 }

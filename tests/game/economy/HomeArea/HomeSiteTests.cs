@@ -170,9 +170,17 @@ public sealed class HomeSiteTests
         var plain = g.In(() => g.d.player.nuggets.Sum(n => Level.FindTileByValue(n.value)?.nuggetSellPrice ?? n.value));
         g.WalkTo(g.Cell(0, 1));
         g.WalkTo(g.Cell(0, 0, 0, 1.2f));
+        // With no video ready the spot shows its turning mark and plays one as soon as there is.
+        var loading = g.In(() => vendor.GetComponentInChildren<HomeVideoSpot>()!.loading!);
+        g.d.game.services.videoReady = false;
         g.WalkTo(spot);
         g.d.Seconds(0.5f);
+        Assert.False(g.d.game.services.videoPlaying);
+        Assert.True(g.In(() => loading.activeInHierarchy));
+        g.d.game.services.videoReady = true;
+        g.d.Seconds(0.2f);
         Assert.True(g.d.game.services.videoPlaying);
+        Assert.False(g.In(() => loading.activeInHierarchy));
         g.FinishVideos();
         g.d.Seconds(1);
         Assert.Empty(g.d.Basket());
@@ -234,26 +242,19 @@ public sealed class HomeSiteTests
     }
 
     [Fact]
-    public void A_video_at_the_home_scooters_spot_mounts_the_player_and_the_spot_waits_for_one_to_be_ready()
+    public void A_video_at_the_home_scooters_spot_mounts_the_player()
     {
         using var g = new HomeGame();
         g.Enter();
         g.Buy(0, 2);
         g.Buy(0, 3);
         var scooter = g.In(() => g.Site<HomeTileSystemScooterSO>().scooter!);
-        Assert.Equal("homeScooter", g.In(() => scooter.AdTriggerEvent!.rvLocation));
-        var spot = g.In(() => scooter.AdTriggerEvent!.transform.position);
-        var loading = g.In(() => scooter.AdTriggerEvent!.loading!);
-        g.d.game.services.videoReady = false;
+        Assert.Equal("homeScooter", g.In(() => scooter.adTrigger!.rvLocation));
+        var spot = g.In(() => scooter.adTrigger!.transform.position);
         g.WalkTo(g.Cell(0, 3, 0, -0.2f));
         g.WalkTo(spot);
         g.d.Seconds(0.5f);
-        Assert.False(g.d.game.services.videoPlaying);
-        Assert.True(g.In(() => loading.activeInHierarchy), "the spot shows that it waits for a video");
-        g.d.game.services.videoReady = true;
-        g.d.Seconds(0.2f);
         Assert.True(g.d.game.services.videoPlaying);
-        Assert.False(g.In(() => loading.activeInHierarchy));
         g.FinishVideos();
         g.d.Seconds(0.5f);
         Assert.True(g.In(() => g.d.player.hasScooter));

@@ -63,6 +63,10 @@ public sealed class CompetitionRoundsTests
         g.Seconds(1);
         g.Tap("Close");
         g.Seconds(1);
+        // The travelling vendor comes a minute into play and stays until he has bought something: he is let come
+        // first, so that he belongs to the world before the races as after them.
+        for (var t = 0; t < 70 && !g.In(() => World.level.sneakyEnabled); t++)
+            g.Seconds(1);
         // One race first, so that the owed free race is run and the HUD's race button stands as it will after each.
         Race(g, balls: false);
         var before = g.Leftovers();

@@ -152,6 +152,14 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
 
         for (var round = 0; round < 80 && !(Hired() && Bought()); round++)
         {
+            // The arrow may lead to the travelling vendor, whose video the newcomer watches.
+            if (d.game.services.videoPlaying)
+            {
+                Note("video");
+                d.Do(d.game.services.FinishVideos);
+                d.Seconds(1);
+                continue;
+            }
             if (CloseAPopup(d))
             {
                 Note("popup");
