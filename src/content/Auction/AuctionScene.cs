@@ -14,7 +14,7 @@ public static class AuctionScene
 
     /// <summary>Far from the row of plots and the deepest pit, so that nothing of the mine is in view.</summary>
     private static readonly Vector3 roomOrigin = new(4000, 0, 4000);
-    private static readonly Vector3 cameraSpot = new(0, 4.1f, 9.6f);
+    private static readonly Vector3 cameraSpot = new(0, 4.3f, 10.8f);
     private static readonly Vector3 cameraTarget = new(0, 1.05f, -0.2f);
     private static readonly Quaternion lightAngle = Rotations.Euler(48, 158, 0);
     /// <summary>Treasures stand on the cushion a little smaller than the pedestal's own scale.</summary>

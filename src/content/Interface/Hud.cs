@@ -110,6 +110,10 @@ public static class Hud
         button.gameObject.name = "RaceButton";
         var rt = button.gameObject.rectTransform;
         Place(rt, parent, new Vector2(1, 1), new Vector2(-margin, -margin - 150));
+        // Its caption sits on the button's lower rim, clear of the video button below.
+        var caption = Translation.Translated("Race", Ui.Text("", Sizes.smallText, box: new Vector2(rt.sizeDelta.X * 1.4f, 40)));
+        caption.rectTransform.SetParent(rt, false);
+        caption.rectTransform.Place(new Vector2(0.5f, 0), caption.rectTransform.sizeDelta, new Vector2(0, -10));
         var video = Widgets.VideoButton("Race", "competitionPlay", 440);
         video.gameObject.name = "RaceVideo";
         var videoRt = video.gameObject.rectTransform;

@@ -73,8 +73,11 @@ public static class MainScene
             levels = [LevelTemplate.Create(flags)],
             mainManager = manager,
         });
-        new GameObject("Core", root.transform).Add(new Core
+        var coreObject = new GameObject("Core", root.transform);
+        var review = coreObject.Add(new GoogReview());
+        coreObject.Add(new Core
         {
+            goog = review,
             mainUI = hud,
             music = music,
             mainCamera = camera,

@@ -37,6 +37,7 @@ public sealed class Bot
     private readonly bool random;
     private double leanUntil = double.NegativeInfinity;
     private int sweepIndex;
+    private int raceLeg;
     private double standingSince = double.NaN;
     private float standingHeight;
     private double lastTap = double.NegativeInfinity;
@@ -121,7 +122,7 @@ public sealed class Bot
         {
             // On the arena there is nothing to buy or sell: dig, and pick up what comes out.
             doing = "racing";
-            return view.pitFloor is { } arena ? Sweep(p, arena, now) : null;
+            return view.pitFloor is { } arena ? RaceSweep(p, arena) : null;
         }
         var full = view.capacity > 0 && view.load >= view.capacity;
         if (view.guidedPit is { } blocked && !full)
@@ -281,6 +282,25 @@ public sealed class Bot
             standingSince = double.NaN;
         }
         return null;
+    }
+
+    // Against the clock the digger does not stand on each block: it walks the pit's rows end to end without
+    // stopping, as the walk breaks what it passes and picks up the balls lying in its way.
+    private Vector3 RaceSweep(Vector3 p, Vector3 floor)
+    {
+        var spot = floor + RaceLeg(raceLeg);
+        if (Flat(p - spot).Length() > closeEnough / 2)
+            return spot;
+        raceLeg = (raceLeg + 1) % (sweepBlocks * 2);
+        return floor + RaceLeg(raceLeg);
+    }
+
+    private static Vector3 RaceLeg(int leg)
+    {
+        var row = leg / 2;
+        var side = (leg + row) % 2 == 0 ? -1 : 1;
+        var half = (sweepBlocks - 1) / 2f;
+        return new Vector3(side * half * blockSize, 0, (row - half) * blockSize);
     }
 
     private static Vector3 SweepOffset(int index)

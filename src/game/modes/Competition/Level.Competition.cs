@@ -61,6 +61,9 @@ public sealed partial class Level
         var (egg, multiplier, loop) = eggBoostModel.GetEgg(0);
         tile.Initialize(1, isNew, priceFormulae.GetTilePrices(0), tileProfileList[0], treeInfo[0], monumentProfiles[0], nameSets[0],
             0, multiplier, egg, loop, 0, z);
+        // No treasure is buried in a race pit: it would take the next one of the row's sequence, which is saved, and
+        // its window would come after the pit is gone.
+        tile.hole.treasureList = null;
         if (tile.transform.Find(arenaLabelPath)?.gameObject.GetComponent<Label>() is { } text)
             text.text = LocalizationManager.GetLocalizedValue(label.ToLowerInvariant());
         return tile;

@@ -53,4 +53,38 @@ public sealed class CompetitionButtonTests
         Assert.True(paid);
         Assert.Empty(g.faults);
     }
+
+    [Fact]
+    public void The_race_button_does_nothing_while_the_digger_rides_a_ladder_or_a_lift_and_offers_the_race_after()
+    {
+        using var g = new RaceGame();
+        g.BuyNextPlot();
+        g.Tap("Close");
+        g.Seconds(1);
+        g.Tap("Close");
+        g.Seconds(1);
+        bool Offered() => g.In(() => MainUI.current.root.gameObject.GetComponentInChildren<CompetitionStartPopup>() != null);
+        var before = Offered();
+
+        // A ride is under way when the tap lands: on a ladder, then in a lift going down.
+        foreach (var ride in new Action<PlayerController>[] { p => p.ladder = 1, p => p.elevatorDir = -1 })
+            g.Do(() =>
+            {
+                var player = World.level.player;
+                ride(player);
+                g.Find("RaceButton")!.gameObject.GetComponent<CompetitionPlayButton>()!.OnClick();
+                player.ladder = 0;
+                player.elevatorDir = 0;
+            });
+        g.Seconds(1);
+        var duringRide = Offered();
+
+        g.Tap("RaceButton");
+        g.Seconds(1);
+
+        Assert.False(before);
+        Assert.False(duringRide);
+        Assert.True(Offered());
+        Assert.Empty(g.faults);
+    }
 }

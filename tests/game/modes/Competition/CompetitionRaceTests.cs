@@ -95,4 +95,22 @@ public sealed class CompetitionRaceTests
         Assert.Equal((0, coins), g.In(() => (g.player.collected, g.level.earnedCoins)));
         Assert.Empty(g.faults);
     }
+
+    [Fact]
+    public void A_race_pit_buries_no_treasure_and_leaves_the_rows_treasure_sequence_alone()
+    {
+        using var g = new RaceGame();
+        g.BuyNextPlot();
+        var next = g.In(() => g.level.treasureList!.current);
+        g.StartRace();
+
+        // The pity count of a long race pit runs out: the treasure it would bury does not come.
+        g.Do(() => g.level.competitionTile!.hole.SpawnTreasure(true));
+        var buried = g.In(() => g.level.competitionTile!.hole.currentTreasue != null);
+        var after = g.In(() => g.level.treasureList!.current);
+
+        Assert.False(buried);
+        Assert.Equal(next, after);
+        Assert.Empty(g.faults);
+    }
 }
