@@ -23,7 +23,6 @@ public sealed partial class PlayerController
         HideGuideWhileFrozen();
         if (!climb)
             BeginTeleport();
-        HideTimerIcons();
         MainUI.current.DisableProgressBar();
         MainUI.current.ShowSettingsButton(false);
     }
@@ -48,7 +47,6 @@ public sealed partial class PlayerController
         CheckOnboarding();
         if (!climb)
             EndTeleport();
-        ShowTimerIcons();
         if (!World.level.isPlayerHome)
             currentHole?.ResetProgressBar();
 

@@ -54,7 +54,6 @@ public sealed partial class PlayerController
                 StatusChanged();
             }
             onPitFloor = false;
-            unlimitedIcon?.Show(false);
             currentHole?.PlayerHoleStatusChanged(false);
         }
         else
@@ -83,7 +82,6 @@ public sealed partial class PlayerController
             status = Status.Mining;
         onPitFloor = true;
         currentHole?.PlayerHoleStatusChanged(true);
-        ShowUnlimitedIcon();
         StatusChanged();
     }
 

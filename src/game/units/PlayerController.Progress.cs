@@ -25,7 +25,6 @@ public sealed partial class PlayerController
         }
         onPitFloor = trans.position.Y < belowGround;
         currentHole?.PlayerHoleStatusChanged(onPitFloor);
-        ShowUnlimitedIcon();
         ShowProgress();
     }
 
