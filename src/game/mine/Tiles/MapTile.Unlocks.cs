@@ -89,14 +89,15 @@ public sealed partial class MapTile
         {
             var newValue = digHole.NuggetBoostedPrice;
             var statue = monument?.filledMonument?.gameObject;
-            World.level.player.AddPopup(monumentCompletedPopup, true,
+            World.level.player.AddPopup(monumentCompletedPopup, false,
                 go => go.GetComponent<MonumentCompletedPopup>()?.Initialize(sequence + 1, oldValue, newValue, statue));
         }
     }
 
-    /// <summary>A debug road: the monument starts over and the plain price returns.</summary>
+    /// <summary>A debug road: the statue is filled to a part of it, and the plain price returns until it is whole.</summary>
     public void SetMonumentProgress(float prog)
     {
+        monument?.SetProgress(prog);
         monumentCompleted = false;
         digHole.sellBoostEnabled = false;
         vendor?.Initialize(nuggetValue, nuggetSellPrice, default, null, null);
