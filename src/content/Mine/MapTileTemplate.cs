@@ -18,6 +18,8 @@ public static class MapTileTemplate
 
     private static readonly Vector3 stallCorner = new(-6f, 0, 5.7f);
     private static readonly Vector3 scooterPark = new(-6f, 0, -1.5f);
+    // Behind the minecart corner's loader, where the walkway passes it.
+    private static readonly Vector3 ballPriceSpot = new(-2.4f, 0, 6.9f);
     private static readonly Material padLook = new() { name = "pad", color = Palette.emerald, gloss = 0.3f };
     private static readonly Material bridgeLook = new() { name = "bridge", color = Color.white, gloss = 0.15f };
 
@@ -59,6 +61,10 @@ public static class MapTileTemplate
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
         });
+        var (priceSign, price, ball) = SignTemplates.BallPrice(content.transform, ballPriceSpot);
+        tile.infoSign = priceSign;
+        tile.infoPrice = price;
+        tile.colorables.Add(ball);
         WorkerSite.Build(content, tile, (DigHoleWithWorkers)hole);
         tile.monument = MonumentTemplate.Build(content.transform, tile);
         tile.scooter = BoosterModels.scooter.Instantiate(content.transform);

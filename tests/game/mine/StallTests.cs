@@ -35,6 +35,21 @@ public sealed class StallTests
     }
 
     [Fact]
+    public void Each_plot_signs_what_its_balls_fetch_and_ten_times_that_once_its_statue_stands()
+    {
+        using var game = new MineGame();
+        string Sign(int ix) => game.In(() => Level.GetTile(ix).infoPrice!.text);
+        var before = (Sign(0), Sign(1));
+
+        game.Do(() => Level.GetTile(1).MonumentCompleted(load: true));
+        var boosted = Sign(1);
+        game.Do(() => Level.GetTile(1).SetMonumentProgress(0.5f));
+
+        Assert.Equal((("1", "2"), "20", "2"), (before, boosted, Sign(1)));
+        Assert.Empty(game.faults);
+    }
+
+    [Fact]
     public void A_digger_with_an_empty_basket_starts_no_sale_and_hears_no_remark()
     {
         using var game = new MineGame();

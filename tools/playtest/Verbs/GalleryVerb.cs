@@ -298,6 +298,31 @@ public static class Gallery
             }
         }
         );
+        yield return ("minecart-plot", [], (stage, shot) =>
+        {
+            // The second plot bought on its pad, then its minecart corner and the pad of the plot after it.
+            World.level.SetCoins(100000);
+            var second = Level.GetTile(1);
+            var pad = second.buyPosition;
+            WalkTo(stage, V(pad.X - 1.5f, 4), V(pad.X, pad.Z));
+            stage.Seconds(2);
+            // The purchase asks for a rating; the gift is taken as a player would.
+            for (var i = 0; i < 3 && stage.view.modalOpen; i++)
+            {
+                if (stage.eyes.Buttons().FirstOrDefault(b => b.onScreenCanvas && b.button.interactable) is { button: not null } answer)
+                    stage.hands.Tap(answer.centre);
+                stage.Seconds(1);
+            }
+            var corner = second.vendorContainer.position;
+            WalkTo(stage, V(pad.X + 3, 4), V(corner.X + 2.5f, 4));
+            stage.Seconds(1);
+            shot("");
+            var cart = second.minecartZone?.purchasable.transform.position ?? corner;
+            WalkTo(stage, V(cart.X, cart.Z - 1));
+            stage.Seconds(2);
+            shot("bought");
+        }
+        );
         yield return ("jackhammer-vendor", new() { ["jackhammer"] = "true" }, (stage, shot) =>
         {
             Level.GetTile(0).specialLayerFound = true;

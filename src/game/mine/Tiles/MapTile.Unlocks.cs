@@ -82,6 +82,7 @@ public sealed partial class MapTile
         digHole.sellBoostEnabled = true;
         vendor?.Initialize(nuggetValue, digHole.NuggetBoostedPrice, default, null, null);
         vendor?.SetInfoPrice(digHole.NuggetBoostedPrice);
+        SetInfoPrice(digHole.NuggetBoostedPrice);
         if (load)
             return;
         Core.MonumentCompleted(sequence);
@@ -101,5 +102,6 @@ public sealed partial class MapTile
         monumentCompleted = false;
         digHole.sellBoostEnabled = false;
         vendor?.Initialize(nuggetValue, nuggetSellPrice, default, null, null);
+        SetInfoPrice(nuggetSellPrice);
     }
 }

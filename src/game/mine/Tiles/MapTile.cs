@@ -25,7 +25,9 @@ public sealed partial class MapTile : UnlockableTile
     public UnlockableTile? petShop;
     public required Transform runTimeObjects;
     public required Transform vendorContainer;
+    /// <summary>The sign of what the tile's balls sell for; a row without minecarts reads it off the stalls instead.</summary>
     public GameObject? infoSign;
+    public Label? infoPrice;
     public GameObject? LeftTree;
     public GameObject? dirtPatch;
     public GameObject? dirtPatchMine2;
@@ -168,6 +170,7 @@ public sealed partial class MapTile : UnlockableTile
         if (minecartSystem.value && sequence > 0)
         {
             infoSign?.SetActive(true);
+            SetInfoPrice(nuggetSellPrice);
             SetUpMinecartZone();
             return;
         }
@@ -176,12 +179,25 @@ public sealed partial class MapTile : UnlockableTile
         vendor.Initialize(nuggetValue, nuggetSellPrice, nuggetColor, null, null);
         if (gv.coreOrNull?.mainCamera is { } cam)
             vendor.PrepareInfo(cam);
+        // Without minecarts the stall's own board tells what it pays.
         if (!minecartSystem.value && infoSign != null)
+        {
             GameObject.Destroy(infoSign);
+            infoSign = null;
+            infoPrice = null;
+        }
+        else
+            SetInfoPrice(nuggetSellPrice);
         if (vendorStallPoint != null)
             vendorStallPoint.position = vendor.onboardingPoint.position;
         if (vendorStallWayPoint != null)
             vendorStallWayPoint.position = vendor.onboardingPoint.position;
+    }
+
+    private void SetInfoPrice(int price)
+    {
+        if (infoPrice != null)
+            infoPrice.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void Paint(MapTileSO mdata, EnvironmentSO env)
