@@ -20,6 +20,9 @@ public static class MapTileTemplate
     private static readonly Vector3 scooterPark = new(-6f, 0, -1.5f);
     // Behind the minecart corner's loader, where the walkway passes it.
     private static readonly Vector3 ballPriceSpot = new(-2.4f, 0, 6.9f);
+    // Between the travelling vendor's and the jackhammer vendor's corners, behind the walkway.
+    private static readonly Vector3 goldCartSpot = new(3.2f, 0, 6.4f);
+    private static readonly Vector3 gemCartSpot = new(4.4f, 0, 6.6f);
     private static readonly Material padLook = new() { name = "pad", color = Palette.emerald, gloss = 0.3f };
     private static readonly Material bridgeLook = new() { name = "bridge", color = Color.white, gloss = 0.15f };
 
@@ -65,6 +68,8 @@ public static class MapTileTemplate
         tile.infoSign = priceSign;
         tile.infoPrice = price;
         tile.colorables.Add(ball);
+        (tile.goldJackhammerCar, tile.goldJackhammer) = BlockLayerModels.Cart(content.transform, goldCartSpot, BlockLayerType.Gold);
+        (tile.gemJackhammerCar, tile.gemJackhammer) = BlockLayerModels.Cart(content.transform, gemCartSpot, BlockLayerType.Gem);
         WorkerSite.Build(content, tile, (DigHoleWithWorkers)hole);
         tile.monument = MonumentTemplate.Build(content.transform, tile);
         tile.scooter = BoosterModels.scooter.Instantiate(content.transform);

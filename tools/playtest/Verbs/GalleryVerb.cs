@@ -323,6 +323,19 @@ public static class Gallery
             shot("bought");
         }
         );
+        yield return ("jackhammer-carts", new() { ["jackhammer"] = "true" }, (stage, shot) =>
+        {
+            // Both jackhammers bought for the first plot: their carts stand behind the walkway, one tool taken up.
+            var first = Level.GetTile(0);
+            first.ownGoldJackhammer = true;
+            first.ownGemJackhammer = true;
+            first.AttachJackhammer(BlockLayerType.Gem);
+            var cart = first.goldJackhammerCar!.transform.position;
+            WalkTo(stage, V(cart.X - 1, 4));
+            stage.Seconds(0.5);
+            shot("");
+        }
+        );
         yield return ("jackhammer-vendor", new() { ["jackhammer"] = "true" }, (stage, shot) =>
         {
             Level.GetTile(0).specialLayerFound = true;
