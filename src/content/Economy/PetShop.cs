@@ -19,6 +19,7 @@ public static class PetShop
     private static readonly Vector3 windowAt = new(-0.5f, 2.6f, 9.6f);
     private static readonly Vector2 windowSize = new(1040, 1420);
     private const float cardSize = 300;
+    private static readonly Vector2 eggSpread = new(1.95f, -0.8f);
 
     public static ShopTile Build(Transform parent, MapTile tile)
     {
@@ -27,6 +28,9 @@ public static class PetShop
         var hut = new GameObject("Hut", content.transform);
         hut.transform.localPosition = hutAt;
         hut.Add(new MeshRenderer { mesh = Hut(), material = hutLook, isStatic = true });
+
+        // Two of the plot's eggs on show either side of the door.
+        (tile.shopEgg1, tile.shopEgg2) = (EggSpot(content.transform, -1), EggSpot(content.transform, 1));
 
         var (zone, focus) = ShopSite.WindowZone(content.transform, padAt);
         var vendor = Window(content.transform, tile, focus);
@@ -42,6 +46,15 @@ public static class PetShop
             speechBubble = Widgets.Speech(content.transform, hutAt + speechOver),
         });
         return shop;
+    }
+
+    private static Transform EggSpot(Transform parent, float side)
+    {
+        var spot = new GameObject("ShopEgg", parent).transform;
+        spot.localPosition = hutAt + new Vector3(side * eggSpread.X, 0, eggSpread.Y);
+        spot.localRotation = Rotations.Euler(0, side * 25, side * 8);
+        spot.localScale = new Vector3(1.5f);
+        return spot;
     }
 
     private static Purchasable Pad(Transform parent) =>

@@ -18,6 +18,21 @@ public sealed class PetShopTests
     public void The_hatched_pet_follows_the_draw(float r, int pet) => Assert.Equal(pet, VendorWindowPets.PetIndex(r));
 
     [Fact]
+    public void Each_pet_shop_shows_two_of_its_plots_eggs()
+    {
+        using var g = new WorkerGame(coins: 0);
+
+        var shown = g.In(() => Enumerable.Range(0, 2).Select(i =>
+        {
+            var tile = Level.GetTile(i);
+            var eggs = new[] { tile.shopEgg1!, tile.shopEgg2! }.SelectMany(s => s.gameObject.GetComponentsInChildren<Egg>(true)).ToList();
+            return (eggs.Count, eggs.All(e => e.gameObject.name == tile.egg!.model!.name));
+        }).ToList());
+
+        Assert.Equal([(2, true), (2, true)], shown);
+    }
+
+    [Fact]
     public void The_first_visit_tops_the_gems_up_to_an_egg_and_buying_it_hatches_a_pet_of_the_plot()
     {
         using var g = new WorkerGame(coins: 1000);

@@ -45,6 +45,9 @@ public sealed partial class MapTile : UnlockableTile
     public RCMinecartPriceGroupsSO? minecartPrices;
     public PriceFormulaSO? upgradePriceFormula;
     public EggSO? egg;
+    /// <summary>Where two of the tile's eggs sit on show at the pet shop.</summary>
+    public Transform? shopEgg1;
+    public Transform? shopEgg2;
     public bool travelingMerchant;
     public UnlockableItemInfo? holeUpgradeInfo;
     public UnlockableItemInfo? minecartUpgradeInfo;
@@ -131,6 +134,7 @@ public sealed partial class MapTile : UnlockableTile
             holeUpgradeInfo = new UnlockableItemInfo(price.holeShopUnlock, locked: ix == 0);
         if (minecartSystem.value && minecartPrices != null)
             minecartUpgradeInfo = new UnlockableItemInfo(minecartPrices.GetPrice(RCMinecartPriceGroupsSO.minecartUpgradeShop, ix), locked: ix > 0);
+        ShowEggs();
         scooterEnabled = ix == 0;
         scooter?.Initialize(ix == 0);
 
@@ -139,6 +143,15 @@ public sealed partial class MapTile : UnlockableTile
         SetUpMinecartParts();
         if (isNew && minecartSystem.value && ix >= 2)
             purchaseable?.Lock(minecartLock);
+    }
+
+    private void ShowEggs()
+    {
+        if (egg?.model is not { } model)
+            return;
+        foreach (var spot in new[] { shopEgg1, shopEgg2 })
+            if (spot != null)
+                model.Instantiate(spot);
     }
 
     // Every tile and hole holds the run's own switch assets, so that a switch set at start-up reaches them all.
