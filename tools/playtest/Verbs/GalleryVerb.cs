@@ -323,6 +323,15 @@ public static class Gallery
             shot("bought");
         }
         );
+        yield return ("unlock-board", [], (stage, shot) =>
+        {
+            // The board of the hole's three unlock depths, seen from the walkway at the pit's right.
+            var board = Level.GetTile(0).hole.infoCanvas!.transform.position;
+            WalkTo(stage, V(board.X - 0.5f, 4));
+            stage.Seconds(0.5);
+            shot("");
+        }
+        );
         yield return ("jackhammer-carts", new() { ["jackhammer"] = "true" }, (stage, shot) =>
         {
             // Both jackhammers bought for the first plot: their carts stand behind the walkway, one tool taken up.
