@@ -323,6 +323,27 @@ public static class Gallery
             shot("bought");
         }
         );
+        yield return ("elevator", [], (stage, shot) =>
+        {
+            // A hundred layers down the elevator comes: its popup, then a ride up from the floor.
+            var hole = Level.GetTile(0).hole;
+            for (var i = 0; i < 100; i++)
+                hole.LayerCompleted();
+            World.level.player.Ground();
+            stage.Seconds(1);
+            shot("unlocked");
+            for (var i = 0; i < 6 && stage.view.modalOpen; i++)
+            {
+                if (stage.eyes.Buttons().FirstOrDefault(b => b.onScreenCanvas && b.button.interactable) is { button: not null } answer)
+                    stage.hands.Tap(answer.centre);
+                stage.Seconds(1);
+            }
+            var foot = Level.GetTile(0).hole.elevator.bottomDetector.position;
+            WalkTo(stage, V(foot.X, foot.Z + 0.3f));
+            stage.Seconds(1.5);
+            shot("ride");
+        }
+        );
         yield return ("unlock-board", [], (stage, shot) =>
         {
             // The board of the hole's three unlock depths, seen from the walkway at the pit's right.
