@@ -1,4 +1,5 @@
 using Paydirt.Game;
+using Paydirt.Platform;
 using Xunit;
 
 namespace Paydirt.Tests.Game.Mine;
@@ -46,6 +47,18 @@ public sealed class StallTests
         game.Do(() => Level.GetTile(1).SetMonumentProgress(0.5f));
 
         Assert.Equal((("1", "2"), "20", "2"), (before, boosted, Sign(1)));
+        Assert.Empty(game.faults);
+    }
+
+    [Theory]
+    [InlineData(true, "", true)]
+    [InlineData(false, "1", false)]
+    public void The_stall_writes_its_price_on_its_sign_only_when_it_buys_its_own_plots_balls(bool minecarts, string price, bool plotSign)
+    {
+        using var game = new MineGame(new() { ["minecartSystem"] = minecarts ? "true" : "false" });
+        game.Seconds(0.1f);
+
+        Assert.Equal((price, plotSign), game.In(() => (game.tile.vendor!.infoPrice!.text, game.tile.infoSign.Alive())));
         Assert.Empty(game.faults);
     }
 

@@ -344,6 +344,15 @@ public static class Gallery
             shot("ride");
         }
         );
+        yield return ("plain-stall", new() { ["minecartSystem"] = "false" }, (stage, shot) =>
+        {
+            // Without minecarts each plot's stall buys its own balls and writes their price on its sign's coin.
+            var stall = Level.GetTile(0).vendor!.onboardingPoint.position;
+            WalkTo(stage, V(stall.X + 1.5f, 4));
+            stage.Seconds(0.5);
+            shot("");
+        }
+        );
         yield return ("unlock-board", [], (stage, shot) =>
         {
             // The board of the hole's three unlock depths, seen from the walkway at the pit's right.
