@@ -36,4 +36,41 @@ public sealed class TravelingShopTests
         Assert.True(shoveler.In(() => s.minecartUpgrades!.gameObject.activeSelf));
         Assert.Equal(TravelingSet.shoveler, shoveler.In(() => s.minecartUpgrades!.caption!.text));
     }
+
+    [Fact]
+    public void With_the_upgrade_shops_on_both_sets_stand_up_whole_in_a_new_shoveler_game_and_in_a_restored_row()
+    {
+        var shops = new Dictionary<string, string> { ["useUpgradeShops"] = "true", ["minecartMode"] = "2" };
+        var folder = Directory.CreateTempSubdirectory("paydirt-sets-").FullName;
+        try
+        {
+            using (var fresh = new WorkerGame(coins: 0, shops, folder))
+            {
+                var first = fresh.In(() => World.level.travelingSets[0]);
+                Assert.True(fresh.In(() => first.holeUpgrades!.gameObject.activeSelf));
+                Assert.Equal(TravelingSet.shoveler, fresh.In(() => first.minecartUpgrades!.caption!.text));
+                fresh.Do(() =>
+                {
+                    World.level.SetCoins(1_000_000);
+                    fresh.tile(1).purchaseable!.PlayerEntered();
+                });
+                fresh.Seconds(1.5f);
+                Assert.Empty(fresh.digger.faults);
+                fresh.digger.game.host.run.Quit();
+            }
+
+            // Restored, the second set starts on the bought second plot and shows every zone it carries there.
+            using var again = new WorkerGame(coins: 0, shops, folder);
+            var second = again.In(() => World.level.travelingSets[1]);
+            Assert.False(again.In(() => second.hidden));
+            Assert.Equal("MINECART #1<br>UPGRADES", again.In(() => second.minecartUpgrades!.caption!.text));
+            Assert.Equal("HOLE #2<br>UPGRADES", again.In(() => second.holeUpgrades!.caption!.text));
+            Assert.True(again.In(() => second.travelingMerchant!.gameObject.activeSelf));
+            Assert.Empty(again.digger.faults);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -37,33 +37,35 @@ public sealed class TravelingSet : Behaviour
         sneakyShown = false;
         jackhammerShown = false;
         hidden = tile.debt > 0;
-        if (tile.upgradeShops && holeUpgrades != null && travelingMerchant != null)
+        // Every zone is set up before the set moves onto its tile: moving resets the zones it shows.
+        var shops = tile.upgradeShops && holeUpgrades != null && travelingMerchant != null;
+        if (shops)
         {
-            holeUpgrades.Initialize(Format(holeFormat, 1), HoleInfo(tile), tile.upgradeLockName);
-            travelingMerchant.Initialize(merchantTitle, travelingMerchantInfo, minecart);
-            if (hidden)
-            {
-                holeUpgrades.Enable(false);
-                travelingMerchant.Enable(false);
-            }
-            else
-                Teleport(tile, travelingMerchantInfo, sneaky, force: true);
-        }
-        if (tile.minecarts && minecartUpgrades != null)
-        {
-            minecartUpgrades.Initialize(Format(mincartFormat, 1), MinecartInfo(tile), minecart);
-            if (hidden)
-                minecartUpgrades.Enable(false);
-            else
-                Teleport(tile, travelingMerchantInfo, sneaky, force: true);
+            holeUpgrades!.Initialize(Format(holeFormat, 1), HoleInfo(tile), tile.upgradeLockName);
+            travelingMerchant!.Initialize(merchantTitle, travelingMerchantInfo, minecart);
         }
         else
-            minecartUpgrades?.Enable(false);
-        if (!tile.upgradeShops)
         {
             holeUpgrades?.Enable(false);
             travelingMerchant?.Enable(false);
         }
+        var carts = tile.minecarts && minecartUpgrades != null;
+        if (carts)
+            minecartUpgrades!.Initialize(Format(mincartFormat, 1), MinecartInfo(tile), minecart);
+        else
+            minecartUpgrades?.Enable(false);
+        if (hidden)
+        {
+            if (shops)
+            {
+                holeUpgrades!.Enable(false);
+                travelingMerchant!.Enable(false);
+            }
+            if (carts)
+                minecartUpgrades!.Enable(false);
+        }
+        else if (shops || carts)
+            Teleport(tile, travelingMerchantInfo, sneaky, force: true);
         currentTile = tile;
     }
 
