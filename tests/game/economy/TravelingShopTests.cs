@@ -49,6 +49,10 @@ public sealed class TravelingShopTests
                 var first = fresh.In(() => World.level.travelingSets[0]);
                 Assert.True(fresh.In(() => first.holeUpgrades!.gameObject.activeSelf));
                 Assert.Equal(TravelingSet.shoveler, fresh.In(() => first.minecartUpgrades!.caption!.text));
+                // The hole shop stands aside for the kiosk on their shared point, so both pads can be walked onto.
+                var apart = fresh.In(() => System.Numerics.Vector3.Distance(first.holeUpgrades!.trigger!.transform.position,
+                    first.minecartUpgrades!.trigger!.transform.position));
+                Assert.Equal(-ShopWindowTrigger.shopPositionOffset, apart, 3);
                 fresh.Do(() =>
                 {
                     World.level.SetCoins(1_000_000);

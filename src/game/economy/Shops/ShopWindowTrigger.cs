@@ -161,12 +161,16 @@ public sealed class ShopWindowTrigger : TriggerReceiver
 
     public void Enable(bool enable) => gameObject.SetActive(enable);
 
-    public void TeleportTo(Transform tr, string newName)
+    /// <summary>
+    /// Moves the zone onto a shop point. While the minecart kiosk stands on the point too, the other shops stand
+    /// aside to make room for it; the kiosk itself takes the point (<paramref name="makeRoom"/> false).
+    /// </summary>
+    public void TeleportTo(Transform tr, string newName, bool makeRoom = true)
     {
         if (!string.IsNullOrEmpty(newName) && caption != null)
             caption.text = newName;
         transform.SetParent(tr, false);
-        transform.localPosition = minecartSystem.value ? new Vector3(shopPositionOffset, 0, 0) : Vector3.Zero;
+        transform.localPosition = makeRoom && minecartSystem.value ? new Vector3(shopPositionOffset, 0, 0) : Vector3.Zero;
     }
 
     public void Unlock()

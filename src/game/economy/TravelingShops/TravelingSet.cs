@@ -125,7 +125,7 @@ public sealed class TravelingSet : Behaviour
             {
                 minecartUpgrades.ResetPurchasable(MinecartInfo(tile), minecart);
                 if (points != null)
-                    minecartUpgrades.TeleportTo(points.upgradeShopPoint, caption);
+                    minecartUpgrades.TeleportTo(points.upgradeShopPoint, caption, makeRoom: false);
             }
         }
 
