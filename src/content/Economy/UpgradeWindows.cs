@@ -14,10 +14,10 @@ public static class UpgradeWindows
     private const float textWidth = 290;
 
     public static readonly Template<PopupWindow> hole = new("UpgradeHolePopup", parent =>
-        Coin(parent, "UPGRADE HOLE", UpgradeAssets.Hole(), title => new UpgradeShopHole { window = null!, title = title }));
+        Coin(parent, "UPGRADE HOLE #{0}", UpgradeAssets.Hole(), title => new UpgradeShopHole { window = null!, title = title }));
 
     public static readonly Template<PopupWindow> minecart = new("UpgradeMinecartPopup", parent =>
-        Coin(parent, "UPGRADE MINECART", UpgradeAssets.Minecart(),
+        Coin(parent, "UPGRADE MINECART #{0}", UpgradeAssets.Minecart(),
             title => new UpgradeMinecartPopup { window = null!, title = title, minecartMode = World.level.flags.minecartMode }));
 
     public static readonly Template<PopupWindow> shoveler = new("UpgradeShovelerPopup", parent =>
@@ -44,6 +44,8 @@ public static class UpgradeWindows
             items.Add(rowRt);
         }
         var view = Ui.Popup(heading, [.. items]);
+        // The hole and minecart windows put their number in as they open; the others keep the heading.
+        view.title.text = Translation.Tr(heading);
         view.root.SetParent(parent, false);
         view.close.gameObject.name = "Close";
         view.close.onClick.AddListener(() => shop?.Close());
@@ -80,6 +82,7 @@ public static class UpgradeWindows
             items.Add(rowRt);
         }
         var view = Ui.Popup("PLAYER UPGRADES", [.. items]);
+        view.title.text = Translation.Tr("PLAYER UPGRADES");
         view.root.SetParent(parent, false);
         view.close.gameObject.name = "Close";
         view.close.onClick.AddListener(() => shop?.Close());

@@ -63,7 +63,7 @@ public static class WorkerShop
         panel.rectTransform.SetParent(holder.transform, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
 
-        var title = Ui.Text("WORKERS", Sizes.titleText, null, new Vector2(700, 110));
+        var title = Translation.Translated("WORKERS", Ui.Text("WORKERS", Sizes.titleText, null, new Vector2(700, 110)));
         title.gameObject.name = "Title";
         title.rectTransform.SetParent(panel.transform, false);
         title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));

@@ -42,7 +42,7 @@ public sealed class TravelingSet : Behaviour
         if (shops)
         {
             holeUpgrades!.Initialize(Format(holeFormat, 1), HoleInfo(tile), tile.upgradeLockName);
-            travelingMerchant!.Initialize(merchantTitle, travelingMerchantInfo, minecart);
+            travelingMerchant!.Initialize(Tr(merchantTitle), travelingMerchantInfo, Tr(minecart));
         }
         else
         {
@@ -51,7 +51,7 @@ public sealed class TravelingSet : Behaviour
         }
         var carts = tile.minecarts && minecartUpgrades != null;
         if (carts)
-            minecartUpgrades!.Initialize(Format(mincartFormat, 1), MinecartInfo(tile), minecart);
+            minecartUpgrades!.Initialize(Format(mincartFormat, 1), MinecartInfo(tile), Tr(minecart));
         else
             minecartUpgrades?.Enable(false);
         if (hidden)
@@ -115,7 +115,7 @@ public sealed class TravelingSet : Behaviour
             }
             else
             {
-                caption = shoveler;
+                caption = Tr(shoveler);
                 if (shovelerWindow != null)
                     minecartUpgrades.window = shovelerWindow;
                 shown = tile.minecartType > 1;
@@ -123,7 +123,7 @@ public sealed class TravelingSet : Behaviour
             minecartUpgrades.Enable(shown);
             if (shown)
             {
-                minecartUpgrades.ResetPurchasable(MinecartInfo(tile), minecart);
+                minecartUpgrades.ResetPurchasable(MinecartInfo(tile), Tr(minecart));
                 if (points != null)
                     minecartUpgrades.TeleportTo(points.upgradeShopPoint, caption, makeRoom: false);
             }
@@ -147,7 +147,10 @@ public sealed class TravelingSet : Behaviour
 
     private static UnlockableItemInfo MinecartInfo(MapTile tile) => tile.minecartUpgradeInfo ??= new UnlockableItemInfo(0, locked: tile.sequence > 0);
 
-    private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
+    // Captions and lock texts in the player's language.
+    private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, LocalizationManager.Tr(format), n);
+
+    private static string Tr(string text) => LocalizationManager.Tr(text);
 
     /// <summary>Once the set's tile has met a gem or gold layer, its jackhammer vendor stands there until both are sold.</summary>
     public void EnableJackhammerVendor()
