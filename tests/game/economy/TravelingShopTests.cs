@@ -94,4 +94,44 @@ public sealed class TravelingShopTests
         Assert.Empty(g.digger.faults);
         Assert.Equal(own, g.In(() => kiosk.renderers.Select(r => r.materials[0]).ToList()));
     }
+
+    [Fact]
+    public void Walking_along_the_row_brings_each_plot_its_shop_set_both_ways()
+    {
+        using var g = new WorkerGame(coins: 0);
+        foreach (var i in new[] { 1, 2, 3 })
+        {
+            g.Do(() =>
+            {
+                World.level.SetCoins(1_000_000);
+                g.tile(i).purchaseable!.PlayerEntered();
+            });
+            g.Seconds(1.5f);
+            g.ClosePopups();
+        }
+        MapTile SetOf(int plot) => g.In(() => World.level.travelingSets[plot % 2].currentTile!);
+        float X(int plot) => g.In(() => g.tile(plot).transform.position.X);
+
+        // Over the bridges and back, along the walkway by each bridge's foot, as a player walks.
+        Assert.True(g.digger.WalkTo(2, 4, 20));
+        var at = 0;
+        foreach (var plot in new[] { 1, 2, 3, 2, 1, 0 })
+        {
+            // The bridge lies between 11.5 and 8.5 before the middle of the plot it leads to.
+            var bridge = X(Math.Max(plot, at)) - 10;
+            Assert.True(g.digger.WalkTo(bridge + (plot > at ? -2.5f : 2.5f), 4, 20, reach: 0.5f), $"to the bridge before plot {Math.Max(plot, at) + 1}: at {g.digger.position}");
+            Assert.True(g.digger.WalkTo(bridge, 4, 20, reach: 0.5f), $"onto the bridge before plot {Math.Max(plot, at) + 1}: at {g.digger.position}");
+            Assert.True(g.digger.WalkTo(X(plot) + 2, 4, 20, reach: 0.5f), $"on to plot {plot + 1}");
+            at = plot;
+            Assert.Equal(plot, g.In(() => World.level.playerTile!.sequence));
+            Assert.Same(g.tile(plot), SetOf(plot));
+            var kiosk = g.In(() => World.level.travelingSets[plot % 2].minecartUpgrades!);
+            // The first plot has the shoveler's kiosk only in the shoveler mode.
+            if (plot == 0)
+                Assert.False(g.In(() => kiosk.gameObject.activeSelf));
+            else
+                Assert.Same(g.In(() => g.tile(plot).GetComponent<TravelPoints>()!.upgradeShopPoint), g.In(() => kiosk.transform.parent));
+        }
+        Assert.Empty(g.digger.faults);
+    }
 }
