@@ -15,6 +15,7 @@ public static class MapTileTemplate
     private const float bridgeStart = -11.5f;
     private const float bridgeEnd = -8.5f;
     private const float wakeDepth = 16f;
+    private const float shopCrossingInset = 1.4f;
 
     private static readonly Vector3 stallCorner = new(-6f, 0, 5.7f);
     private static readonly Vector3 scooterPark = new(-6f, 0, -1.5f);
@@ -76,7 +77,19 @@ public static class MapTileTemplate
         tile.scooter.transform.localPosition = scooterPark;
         WakeTrigger(content, tile, bridgeEnd + 0.5f, 90);
         WakeTrigger(content, tile, HoleTemplate.Profile().rightBorder - 0.5f, -90);
+        ShopCrossing(content, HoleTemplate.Profile().rightBorder - shopCrossingInset);
         return tile;
+    }
+
+    // Inside the wake line on the plot's far side: walking on towards the next plot sends the idle shop set ahead
+    // of the player; coming back from it, once this plot has woken, sends the set on to the plot before.
+    private static void ShopCrossing(GameObject content, float x)
+    {
+        var go = new GameObject("ShopCrossing", content.transform);
+        go.transform.localPosition = new Vector3(x, 1, 5);
+        go.transform.localRotation = Rotations.Euler(0, 90, 0);
+        go.Add(new BoxCollider { isTrigger = true, size = new Vector3(wakeDepth, 2, 0.6f) });
+        go.Add(new TeleportShopsTrigger());
     }
 
     private static Purchasable Pad(GameObject root)

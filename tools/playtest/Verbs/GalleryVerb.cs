@@ -121,6 +121,7 @@ public static class Gallery
         }
 
         HomeArea.Shoot(game, language, Shot, faults);
+        RowPictures.Shoot(game, language, Shot, faults);
 
         foreach (var (name, show) in StagedPopups())
         {
