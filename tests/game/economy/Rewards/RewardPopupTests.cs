@@ -147,9 +147,10 @@ public sealed class RewardPopupTests
             hole.useDigTreasures.value = true;
             hole.treasureIndex = 12;
             hole.SpawnTreasure(false);
-            return hole.currentTreasue?.description;
+            return (hole.currentTreasue?.description, hole.treasureIndex, World.level.treasureList.count);
         });
-        Assert.Equal("ATM", found);
+        Assert.Equal("ATM", found.description);
+        Assert.Equal(12 % found.count, found.treasureIndex);
         Assert.Empty(game.faults);
     }
 }
