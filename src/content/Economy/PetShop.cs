@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
+using static Paydirt.Content.Translation;
 
 namespace Paydirt.Content;
 
@@ -18,7 +19,7 @@ public static class PetShop
     private static readonly Vector3 speechOver = new(0, 3.4f, 0);
     private static readonly Vector3 windowAt = new(-0.5f, 2.6f, 9.6f);
     private static readonly Vector2 windowSize = new(1040, 1420);
-    private const float cardSize = 300;
+    private const float cardSize = 280;
 
     public static ShopTile Build(Transform parent, MapTile tile)
     {
@@ -59,7 +60,7 @@ public static class PetShop
         panel.raycastTarget = true;
         panel.rectTransform.SetParent(holder.transform, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
-        var title = Ui.Text("PET SHOP", Sizes.titleText, null, new Vector2(700, 110));
+        var title = Translated("PET SHOP", Ui.Text("", Sizes.titleText, null, new Vector2(700, 110)));
         title.rectTransform.SetParent(panel.transform, false);
         title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));
 
@@ -73,16 +74,16 @@ public static class PetShop
         var main = Ui.Box("Main", windowSize);
         main.SetParent(panel.transform, false);
         main.Stretch();
-        var eggMain = ModelBox(main, "Egg", new Vector2(360), new Vector2(0, -340));
+        var eggMain = ModelBox(main, "Egg", new Vector2(300), new Vector2(0, -200));
         var cards = new List<ShopPetInfo>();
         for (var i = 0; i < VendorWindowPets.maxPetsPerTile; i++)
         {
-            var at = new Vector2((i % 3 - 1) * (cardSize + 20), -620 - i / 3 * (cardSize + 20));
+            var at = new Vector2((i % 3 - 1) * (cardSize + 20), -520 - i / 3 * (cardSize + 20));
             cards.Add(Card(main, i, at));
         }
         var buyPanel = Ui.Box("BuyPanel", new Vector2(900, 160));
         buyPanel.SetParent(main, false);
-        buyPanel.Place(new Vector2(0.5f, 0), buyPanel.sizeDelta, new Vector2(0, 110));
+        buyPanel.Place(new Vector2(0.5f, 0), buyPanel.sizeDelta, new Vector2(0, 60));
         var eggButton = GemButton(buyPanel, () => vendor?.Buy(), new Vector2(-200, 0));
         var eggFinger = Widgets.Finger(eggButton.gameObject.rectTransform, new Vector2(40, -70));
         eggFinger.Initialize();
@@ -95,8 +96,8 @@ public static class PetShop
         back.rectTransform.SetParent(panel.transform, false);
         back.rectTransform.Stretch();
         back.gameObject.SetActive(false);
-        var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(420), new Vector2(0, -500));
-        var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(420), new Vector2(0, -500));
+        var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(420), new Vector2(0, -300));
+        var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(420), new Vector2(0, -240));
 
         // The hatched pet's panel.
         var eggWindow = EggWindow(panel.rectTransform, () => vendor?.Buy());

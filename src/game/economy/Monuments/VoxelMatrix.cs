@@ -164,6 +164,6 @@ public sealed class VoxelMatrix : NuggetConsumer
             filledMonument.enabled = fill.shownMesh != null;
         }
         if (progress != null)
-            progress.text = progressText;
+            progress.text = fill.full ? LocalizationManager.GetLocalizedValue("complete") : progressText;
     }
 }

@@ -97,6 +97,7 @@ public sealed class MonumentZoneTests
         var m = g.In(() => zone.voxelMatrix!);
         Assert.Equal(g.In(() => m.capacity), g.In(() => m.filled));
         Assert.Same(g.In(() => m.statue.sliced[^1]), Shown(g, zone));
+        Assert.Equal("complete", g.In(() => zone.progress!.text).ToLowerInvariant());
         Assert.Empty(g.In(() => m.nuggets));
         Assert.True(g.In(() => tile.monumentCompleted && tile.digHole.sellBoostEnabled));
         Assert.Equal(10 * g.In(() => tile.digHole.nuggetValue), g.In(() => tile.digHole.NuggetSellPrice));
@@ -164,10 +165,12 @@ public sealed class MonumentZoneTests
         g.Do(() => zone.RestoreFromData(Record(3, 0)));
         Assert.Equal((1000f, 3), g.In(() => (zone.payed, zone.voxelMatrix!.filled)));
         Assert.NotNull(Shown(g, zone));
+        Assert.Equal($"3/{g.In(() => zone.voxelMatrix!.capacity)}", g.In(() => zone.progress!.text));
 
         var capacity = g.In(() => zone.voxelMatrix!.capacity);
         g.Do(() => zone.RestoreFromData(Record(capacity, 1000)));
         Assert.Same(g.In(() => zone.voxelMatrix!.statue.sliced[^1]), Shown(g, zone));
+        Assert.Equal("complete", g.In(() => zone.progress!.text).ToLowerInvariant());
         Assert.True(g.In(() => tile.monumentCompleted && tile.digHole.sellBoostEnabled));
         Assert.DoesNotContain(g.services.events, e => e.name == "monumentCompleted");
 

@@ -101,6 +101,21 @@ public sealed class SelectPetsTests
     }
 
     [Fact]
+    public void The_total_bonus_reads_as_the_boosts_add_up_to_without_single_precision_crumbs()
+    {
+        using var g = WithPets(1.9f, 1.5f, 1.4f);
+        g.Do(() =>
+        {
+            for (var slot = 1; slot < Level.petSlotCount; slot++)
+                World.level.petUnlockPayed[slot] = World.level.petUnlockPrice[slot];
+        });
+        var w = Open(g);
+        g.Do(w.EquipBest);
+        Assert.Equal("TOTAL BONUS: x2.8<sprite=0>", g.In(() => w.totalBonus!.text));
+        Assert.Empty(g.faults);
+    }
+
+    [Fact]
     public void A_first_visit_with_the_pet_focus_hides_the_cards_behind_a_speech_then_a_tap_equips_and_frees_the_player()
     {
         using var g = WithPets(1.2f, 1.4f);
