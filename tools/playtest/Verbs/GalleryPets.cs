@@ -71,6 +71,9 @@ public static class PetsAndStatues
         stage.Seconds(1.5);
         shot(stage, "place-pets-following");
 
+        // The window with the last slot still locked, as it is until the player pays to open it.
+        level.PetSelected(Level.petSlotCount - 1, 0, 0);
+        level.petUnlockPayed[Level.petSlotCount - 1] = 0;
         MainUI.current.SelectPets();
         stage.Seconds(1);
         shot(stage, "window-pets");

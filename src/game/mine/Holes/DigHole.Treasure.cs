@@ -43,7 +43,13 @@ public partial class DigHole
         if (ini)
             template = treasureList.Get(out treasureIndex);
         else if (treasureIndex < 0)
+        {
+            // A pending treasure saved without one to rebuild, as only a damaged file has, is let go rather than
+            // brought up as an empty popup.
+            treasureIndex = -1;
+            remainingTreasureLayers = 0;
             return;
+        }
         else
         {
             // A saved index from a longer list comes back into the list.
@@ -53,6 +59,7 @@ public partial class DigHole
         if (template == null)
         {
             treasureIndex = -1;
+            remainingTreasureLayers = 0;
             return;
         }
         currentTreasue = template.Instantiate(layerRoot);
