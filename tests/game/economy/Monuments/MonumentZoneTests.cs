@@ -227,4 +227,22 @@ public sealed class MonumentZoneTests
         g.Seconds(0.5f);
         Assert.Equal(0, g.In(() => World.level.player.freeze));
     }
+
+    [Fact]
+    public void A_building_element_takes_its_balls_up_to_its_count_finishes_once_and_refuses_the_next()
+    {
+        using var g = new CoreGame();
+        var (flights, text, finished) = g.In(() =>
+        {
+            var finished = 0;
+            var label = new GameObject("Count", null, ui: true).Add(new Label());
+            var sink = new GameObject("Element").Add(new BuildingElementConsumer());
+            sink.Setup(5, 2, new Vector3(1, 2, 3), 1, () => finished++, label);
+            var flights = Enumerable.Range(0, 4)
+                .Select(_ => sink.Drop(World.level.CreateNugget(Vector3.Zero, false, NuggetType.Ball, true), 0.3f) != null).ToList();
+            return (flights, label.text, finished);
+        });
+        Assert.Equal([true, true, true, false], flights);
+        Assert.Equal(("5/5", 1), (text, finished));
+    }
 }
