@@ -173,12 +173,16 @@ public static class PetShop
         var rarity = Ui.Text("", Sizes.bodyText, null, new Vector2(800, 64));
         var boost = Ui.Text("", Sizes.bodyText, UiPalette.coinGold, new Vector2(800, 64));
         var again = Ui.Button("<sprite=0> 0", ButtonColour.Green, buyAgain, 380, Icons.gem);
-        var column = Ui.Column(16, name, rarity, boost, again);
+        // Another egg for gems, or one for a video.
+        var video = Widgets.VideoButton("Free", "freePet", 380);
+        video.gameObject.name = "VideoAgain";
+        var choices = Ui.Row(Sizes.spacing, again, video.button);
+        var column = Ui.Column(16, name, rarity, boost, choices);
         column.SetParent(box.rectTransform, false);
         column.Place(new Vector2(0.5f), column.sizeDelta);
         var price = again.gameObject.GetComponentsInChildren<Label>().First();
         var eggButton = again.gameObject.Add(new ShopEggButton { button = again, price = price });
-        var window = box.gameObject.Add(new ShopEggWindow { petName = name, rarity = rarity, boost = boost, eggButton = eggButton, background = box });
+        var window = box.gameObject.Add(new ShopEggWindow { petName = name, rarity = rarity, boost = boost, eggButton = eggButton, background = box, videoReward = video });
         box.gameObject.SetActive(false);
         return window;
     }
