@@ -112,10 +112,11 @@ public static class PetWindows
         slotRow.SetParent(slotStrip.rectTransform, false);
         slotRow.Place(new Vector2(0.5f), slotRow.sizeDelta);
         var grid = Ui.Box("Pets", gridSize);
-        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, () => logic?.PrevousPage());
+        // The page list binds its own two buttons.
+        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
         prev.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var pageInfo = Ui.Text("1/1", Sizes.buttonText, box: new Vector2(160, 70));
-        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, () => logic?.NextPage());
+        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
         var pages = Ui.Row(prev.gameObject.rectTransform, pageInfo.rectTransform, next.gameObject.rectTransform);
         var best = Ui.Button(Tr("EQUIP BEST"), ButtonColour.Green, () => logic?.EquipBest());
         Translated("EQUIP BEST", best.gameObject.GetComponentInChildren<Label>()!);
