@@ -58,6 +58,14 @@ public sealed class PetShopTests
         // The hatched pet's panel, or the main view again when the plot's egg holds no pets.
         var hasPets = g.In(() => vendor.pets.Length) > 0;
         Assert.True(g.In(() => hasPets ? vendor.eggWnd.gameObject.activeSelf : vendor.mainWindow.activeSelf));
+
+        // The hatched pet's panel offers another egg for a video, which hatches one when watched to the end.
+        var video = g.In(() => vendor.eggWnd.videoReward);
+        Assert.NotNull(video);
+        g.Do(video!.WatchVideo);
+        g.Do(g.digger.game.host.services.FinishVideos);
+        g.Seconds(VendorWindowPets.hatchingTime + VendorWindowPets.spawnTime + 0.5f);
+        Assert.Equal(2, g.In(() => World.level.ownedPets));
         Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
 
