@@ -35,6 +35,30 @@ public static class StallTemplate
         spot.transform.localPosition = sellingSpot;
         LoaderTemplates.CartStop(root.transform);
         root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
-        return root.Add(new VendorStall { nuggetsPerSecond = 30, vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble, vendorMan = cheers });
+        var (priceCanvas, price) = CoinPrice(root.transform);
+        return root.Add(new VendorStall
+        {
+            nuggetsPerSecond = 30,
+            vanishPoint = vanish.transform,
+            onboardingPoint = spot.transform,
+            speechBubble = bubble,
+            vendorMan = cheers,
+            infoCanvas2 = priceCanvas,
+            infoPrice = price,
+        });
+    }
+
+    // The price written over the sign's coin; a stall that buys every plot's balls leaves it blank.
+    private static (Canvas, Label) CoinPrice(Transform parent)
+    {
+        const float perMetre = 400;
+        var holder = new GameObject("Price", parent, ui: true);
+        holder.transform.localPosition = Structures.stallCoinFace;
+        holder.rectTransform.sizeDelta = new Vector2(0.34f * perMetre);
+        var canvas = holder.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = perMetre });
+        var label = Ui.Text("", 80, null, new Vector2(0.34f * perMetre));
+        label.rectTransform.SetParent(holder.transform, false);
+        label.rectTransform.Stretch();
+        return (canvas, label);
     }
 }

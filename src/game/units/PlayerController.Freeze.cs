@@ -105,7 +105,8 @@ public sealed partial class PlayerController
             Show(directQueue[0]);
     }
 
-    public void ClearPopupQueue() => popupQueue.Clear();
+    /// <summary>Drops the waiting offers; a popup the player must see is never lost and comes up after all.</summary>
+    public void ClearPopupQueue() => popupQueue.RemoveAll(p => !p.mustSee);
 
     private void Show(PopupInfo info)
     {
