@@ -23,6 +23,7 @@ public sealed partial class PlayerController
         HideGuideWhileFrozen();
         if (!climb)
             BeginTeleport();
+        HideTimerIcons();
         MainUI.current.DisableProgressBar();
         MainUI.current.ShowSettingsButton(false);
     }
@@ -47,6 +48,7 @@ public sealed partial class PlayerController
         CheckOnboarding();
         if (!climb)
             EndTeleport();
+        ShowTimerIcons();
         if (!World.level.isPlayerHome)
             currentHole?.ResetProgressBar();
 
