@@ -87,7 +87,7 @@ public sealed class InventoryTests
 
         g.Tap(g.Find(slot, "Use")!);
         Assert.True(g.In(() => g.level.isSuperShovel));
-        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.superShovel.state));
+        Assert.Equal(TimerState.Active, g.In(() => g.hud.superShovel.state));
         Assert.Contains("{\"type\":7,\"count\":1,\"isForever\":false}", Stored(g));
         var e = g.LastEvent("boosterActivated");
         Assert.Equal(["superShovel", "Consume", "In-Game Inventory"], e.Take(3).Select(p => p.Value));
