@@ -223,7 +223,9 @@ public sealed partial class PlayerController
 
     public void HideScooter(bool ret)
     {
-        var wasMoving = walking;
+        // Riding counts as moving: the ride pose gives way to the walk, or the player would glide on without a scooter.
+        var wasMoving = walking || riding;
+        animator?.SetBool("Scooter", false);
         scooterShown = false;
         Tween.Kill(scooterTween);
         scooter?.Vanish(ret);
@@ -247,6 +249,8 @@ public sealed partial class PlayerController
     }
 
     public void RideScooter() => animator?.SetBool("Scooter", true);
+
+    private bool riding => animator != null && animator.GetBool("Scooter");
 
     // ---- Rest boost
 
