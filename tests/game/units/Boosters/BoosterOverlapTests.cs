@@ -2,6 +2,7 @@ using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
 using Paydirt.Tests.Game.Economy;
+using Paydirt.Tests.Game.Interface;
 using Paydirt.Tests.Game.Units.Workers;
 using Xunit;
 
@@ -153,6 +154,57 @@ public sealed class BoosterOverlapTests
         Assert.False(g.In(() => p.isGiant || p.keepDigging || p.ballsIntoGemsEnabled));
         Assert.All([hud.giantMode, hud.unlimited, hud.ballsIntoGems], i => Assert.NotEqual(TimerState.Active, g.In(() => i.state)));
         Assert.Equal(before, Measure(g));
+        Assert.Empty(g.digger.faults);
+    }
+
+    [Fact]
+    public void The_magnet_is_found_in_a_gem_pit_offered_when_picked_up_and_a_video_watched_to_the_end_switches_it_on_once()
+    {
+        using var g = new WorkerGame(coins: 0);
+        var p = g.digger.player;
+        var hud = g.In(() => MainUI.current);
+        // A pit that gives gems from its first layer on.
+        g.Do(() => Level.firstTile.hole.gemsUnlockLevel = 0);
+        g.digger.Dig(3);
+        Assert.True(g.In(() => p.onPitFloor && Level.firstTile.hole.gemsUnlocked));
+
+        // The last seconds of the warm-up run only while the player works the floor.
+        g.Do(() => hud.magnet.time = hud.magnet.warmUpTime - 2);
+        g.Seconds(3);
+        Assert.Equal(TimerState.WarmingUp, g.In(() => hud.magnet.state));
+        Nugget? Magnet() => g.In(() => Level.nuggets.FirstOrDefault(n => n.Alive() && n.type == NuggetType.Magnet && n.gameObject.activeInHierarchy));
+        for (var sweep = 0; sweep < 12 && Magnet() == null; sweep++)
+        {
+            var z = 2.1f - sweep % 6 * 0.83f;
+            g.digger.WalkTo(-2.1f, z, 3);
+            g.digger.WalkTo(2.1f, z, 3);
+        }
+        var found = Magnet();
+        Assert.True(found != null, "a magnet turned up in the pit");
+        Assert.False(g.In(() => p.magnetPower.spawnNugget), "one nugget at a time");
+
+        // Picked up, it brings the offer, and a video watched to the end grants it once.
+        g.Seconds(1.5f);
+        Vector2 ToIt() => g.In(() => found!.Alive()
+            ? new Vector2(found.transform.position.X - p.transform.position.X, found.transform.position.Z - p.transform.position.Z)
+            : Vector2.Zero);
+        g.digger.SteerUntil(ToIt, () => p.magnetPower.window != null, 6);
+        g.digger.Frames(10);
+        var offer = g.In(() => p.magnetPower.window);
+        Assert.True(offer != null, "picked up, the magnet brings its offer");
+        var video = g.In(() => HudGame.Find(offer!.transform, "Video"));
+        g.Tap(video);
+        g.Do(g.services.FinishVideos);
+        g.digger.Frames(30);
+        Assert.True(g.In(() => p.magnetActive && p.keepDigging));
+        Assert.True(Counting(g, hud.magnet));
+        Assert.True(Counting(g, hud.unlimited));
+        Assert.Single(g.services.events, e => e.name == "boosterActivated" && e.parameters.Any(x => x.Value is "Magnet"));
+        Assert.Null(g.In(() => p.magnetPower.window));
+
+        g.Seconds(g.In(() => hud.magnet.activeTime) + 1);
+        Assert.False(g.In(() => p.magnetActive || p.keepDigging));
+        Assert.Single(g.services.events, e => e.name == "boosterActivated" && e.parameters.Any(x => x.Value is "Magnet"));
         Assert.Empty(g.digger.faults);
     }
 }
