@@ -80,7 +80,26 @@ public static class Gallery
 
         if (homeOnly)
         {
-            HomeArea.Shoot(game, language, Shot, faults);
+            using (var stage = new Stage(game, language: language, settings: new Dictionary<string, string> { ["inventory"] = "true" }))
+        {
+            if (stage.UntilPlaying(30))
+                StageInventory(stage, Shot);
+            faults.AddRange(stage.host.faults);
+        }
+
+        using (var stage = new Stage(game, language: language))
+        {
+            if (stage.UntilPlaying(30))
+            {
+                // The magnet found in the pit, as its offer comes up over the game.
+                World.level.player.MagnetCollected();
+                stage.Seconds(1);
+                Shot(stage, "popup-magnet-offer");
+            }
+            faults.AddRange(stage.host.faults);
+        }
+
+        HomeArea.Shoot(game, language, Shot, faults);
             return (written, faults);
         }
 
@@ -370,6 +389,38 @@ public static class Gallery
             stage.Seconds(5);
             shot(stage, "race-" + kind + "-result");
             faults.AddRange(stage.host.faults);
+        }
+    }
+
+    // The booster panel stocked with a few stored boosters, one of them running on its icon, and the inventory's two tabs.
+    private static void StageInventory(Stage stage, Action<Stage, string> shot)
+    {
+        var inventory = InventoryData.Instance;
+        inventory.UpdateBooster(BoosterType.CAPACITY, 2);
+        inventory.UpdateBooster(BoosterType.SCOOTER, 1);
+        inventory.UpdateBooster(BoosterType.GIANT, 3);
+        inventory.UpdateBooster(BoosterType.SUPERSHOVEL, 1);
+        World.level.player.AllowDoubleSpeed();
+        stage.Seconds(1);
+        var hud = MainUI.current.transform;
+        void Tap(Transform? t)
+        {
+            if (t != null)
+                stage.hands.Tap(t.gameObject.rectTransform.ScreenRect().center);
+            stage.Seconds(1);
+        }
+        Tap(FindNamed(hud, "BoostersButton"));
+        shot(stage, "window-boosters-panel");
+        Tap(FindNamed(FindNamed(hud, "Slot GIANT") ?? hud, "Use"));
+        stage.Seconds(2);
+        shot(stage, "window-boosters-running");
+        Tap(FindNamed(hud, "BoostersButton"));
+        Tap(FindNamed(hud, "InventoryButton"));
+        shot(stage, "window-inventory-boosters");
+        if (MainUI.current.window is Component screen)
+        {
+            Tap(FindNamed(screen.transform, "PetsTab"));
+            shot(stage, "window-inventory-pets");
         }
     }
 
