@@ -28,7 +28,10 @@ public sealed class WatchdogTests
         public Vector3? vendorSpot { get; set; }
         public Vector3? scooterSpot { get; set; }
         public Vector3? jackhammerSpot { get; set; }
+        public (Vector3 position, bool packFits)? monumentDrop { get; set; }
+        public double savingFor { get; set; }
         public int tilesOwned { get; set; } = 1;
+        public IReadOnlyList<int> depths { get; set; } = [0];
         public int workers { get; set; }
         public int pets { get; set; }
         public int minecarts { get; set; }

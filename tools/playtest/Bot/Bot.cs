@@ -25,6 +25,7 @@ public sealed class Bot
 
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get", "ride", "sell"];
+    private static readonly string[] levelWords = ["lvl"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // A race on offer is taken: the bot races whenever the game lets it.
     private static readonly string[] raceWords = ["play"];
@@ -150,6 +151,14 @@ public sealed class Bot
             doing = "digging the blocked hole";
             return Sweep(p, blocked, now);
         }
+        // A statue makes its plot's balls worth ten times as much: it comes before the next plot, though not before
+        // the home area that a player who has one goes for first.
+        if (!view.playerInPit && view.load == 0 && !view.affordablePads.Any(a => a.what.StartsWith("home", StringComparison.Ordinal))
+            && view.affordablePads.FirstOrDefault(a => a.what == "Monument") is { what: not null } monument)
+        {
+            doing = "buying the monument";
+            return StandOn(p, monument.position);
+        }
         if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
         {
             doing = "buying the next plot";
@@ -177,6 +186,12 @@ public sealed class Bot
                 if (view.ladderBottom is not { } foot || view.ladderTop is not { } top)
                     return view.ladderBottom ?? view.pitFloor;
                 return ThroughLadder(p, foot, top, now);
+            }
+            // A statue that wants this plot's balls is worth more than their price: it raises what every later ball sells for.
+            if (view.monumentDrop is { packFits: true } statue)
+            {
+                doing = "feeding the monument";
+                return StandOn(p, statue.position);
             }
             doing = "selling";
             return view.stall is { } stall ? StandOn(p, stall) : null;
@@ -315,12 +330,7 @@ public sealed class Bot
             hands.Lift();
             return;
         }
-        if (Vector3.Distance(p, lastPosition) > 0.05f)
-        {
-            lastPosition = p;
-            stillSince = now;
-        }
-        else if (now - stillSince > 2 && now >= sidestepUntil)
+        if (Stalled(p, now) && now >= sidestepUntil)
         {
             // Not getting anywhere: lift the finger and put it down again, stepping aside for a moment, as a
             // player would when the game has let go of the touch or the digger walks into something.
@@ -331,6 +341,17 @@ public sealed class Bot
         }
         var dir = now < sidestepUntil ? sidestep : delta;
         hands.Steer(dir);
+    }
+
+    // Whether the digger has stood where it is for a couple of seconds.
+    private bool Stalled(Vector3 p, double now)
+    {
+        if (Vector3.Distance(p, lastPosition) > 0.05f)
+        {
+            lastPosition = p;
+            stillSince = now;
+        }
+        return now - stillSince > 2;
     }
 
     // Plots join only by their bridges on the walkway: a goal on another plot is reached along it, as a player would.
@@ -353,13 +374,13 @@ public sealed class Bot
             pick = buttons.FirstOrDefault(b => HasAny(b, raceWords) && !IsVideo(b)) is { button: not null } race ? race
                 : buttons.FirstOrDefault(b => HasAny(b, auctionWords)) is { button: not null } auction ? auction : null;
         if (pick == null && (view.modalOpen || buttons.Any(b => !b.onScreenCanvas)))
-            pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
+            pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b) && WorthIt(view, b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
         if (pick == null && view.modalOpen)
         {
             // A window that asks for no answer the bot knows: try its buttons in turn, as a player would when a tap
             // does nothing.
-            var others = buttons.Where(b => !IsVideo(b)).ToList();
+            var others = buttons.Where(b => !IsVideo(b) && !HasAny(b, buyWords)).ToList();
             if (others.Count > 0)
                 pick = others[tryOther++ % others.Count];
         }
@@ -371,6 +392,10 @@ public sealed class Bot
         return true;
     }
 
+    // A hire pays for itself at once; a worker's next level is bought from what is left over once the next plot's
+    // price is put by, as a player saving for that plot would.
+    private static bool WorthIt(IGameView view, SeenButton b) =>
+        !HasAny(b, levelWords) || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
     // The notification panel's card of a blocked hole has a button that points the way there: a player who sees it takes it.
     private bool ShowMeTheBlockedHole(List<SeenButton> buttons, double now)
     {

@@ -35,6 +35,8 @@ public interface IGameView
     Vector3? stall { get; }
     /// <summary>The pad of the next plot that is for sale, and what is still owed on it.</summary>
     (Vector3 position, double owed)? nextPad { get; }
+    /// <summary>What the next plot still costs when its pad takes coins, or else the cart it waits for; 0 when there is none.</summary>
+    double savingFor { get; }
     /// <summary>Pads of other things for sale that the player can afford (workers, pets, carts ...), nearest first.</summary>
     IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; }
 
@@ -44,8 +46,15 @@ public interface IGameView
     Vector3? scooterSpot { get; }
     /// <summary>The jackhammer vendor's spot on the player's plot, while he stands there.</summary>
     Vector3? jackhammerSpot { get; }
+    /// <summary>
+    /// The drop zone of a bought monument on the player's plot that still wants balls, and whether the pack holds
+    /// balls of the kind it takes.
+    /// </summary>
+    (Vector3 position, bool packFits)? monumentDrop { get; }
 
     int tilesOwned { get; }
+    /// <summary>How deep each bought plot's pit is dug, in the row's order, as the depth signs say.</summary>
+    IReadOnlyList<int> depths { get; }
     int workers { get; }
     int pets { get; }
     int minecarts { get; }
