@@ -109,9 +109,11 @@ public static class BoosterHud
             raycastTarget = false,
         });
 
+        // The count takes the top corner the forever mark would: the two never show together, and the use
+        // button below leaves it clear.
         var count = Ui.Text("X0", Sizes.smallText, box: new Vector2(100, 50));
         count.rectTransform.SetParent(rt, false);
-        count.rectTransform.Place(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-4, -100), new Vector2(1, 1));
+        count.rectTransform.Place(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-4, -8), new Vector2(1, 1));
 
         var forever = Ui.Icon(Icons.check, 64);
         forever.gameObject.name = "Forever";

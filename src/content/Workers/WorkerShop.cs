@@ -264,7 +264,9 @@ public static class WorkerShop
         priceRow.gameObject.name = "Price";
         priceRow.SetParent(face, false);
         priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 22));
-        var price = priceRow.gameObject.GetComponentInChildren<Label>()!;
+        var price = priceRow.gameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        // A price is one word: it shrinks to fit rather than break.
+        price.wrap = false;
 
         var video = Ui.Icon(Icons.video, 64);
         video.rectTransform.SetParent(face, false);

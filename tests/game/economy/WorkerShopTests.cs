@@ -127,6 +127,7 @@ public sealed class WorkerShopTests
         Assert.True(g.In(() => window.window_blockLayer!.gameObject.activeInHierarchy));
         Assert.False(g.In(() => window.window.gameObject.activeInHierarchy), "only one layout shows");
         var badge = g.In(() => ((BuyUnitButton)window.buttons_blockLayer[0]).blockLayer!);
+        Assert.Equal(Util.CompactAmount(g.worker(1).cost), g.In(() => window.buttons_blockLayer[1].buyButton.price!.text));
         Assert.False(g.In(() => badge.gameObject.activeSelf), "no badge before the hire");
 
         g.TapBuy(0);
@@ -177,5 +178,10 @@ public sealed class WorkerShopTests
         Assert.True(g.In(() => window.window.gameObject.activeInHierarchy));
         Assert.False(g.In(() => window.window_blockLayer!.gameObject.activeInHierarchy));
         Assert.All(g.In(() => window.buttons.Select(b => ((BuyUnitButton)b).blockLayer).ToArray()), Assert.Null);
+        // Each row's button reads its caption over its price: a hire, and once hired the next level.
+        Assert.Equal(("Hire", Util.CompactAmount(g.worker(1).cost)), g.In(() => (window.buttons[1].buyButton.caption!.text, window.buttons[1].buyButton.price!.text)));
+        g.TapBuy(0);
+        g.Seconds(0.6f);
+        Assert.Equal(("Lvl 1", Util.CompactAmount(g.worker(0).upgradePrice)), g.In(() => (window.buttons[0].buyButton.caption!.text, window.buttons[0].buyButton.price!.text)));
     }
 }

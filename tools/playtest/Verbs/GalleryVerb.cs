@@ -80,26 +80,7 @@ public static class Gallery
 
         if (homeOnly)
         {
-            using (var stage = new Stage(game, language: language, settings: new Dictionary<string, string> { ["inventory"] = "true" }))
-        {
-            if (stage.UntilPlaying(30))
-                StageInventory(stage, Shot);
-            faults.AddRange(stage.host.faults);
-        }
-
-        using (var stage = new Stage(game, language: language))
-        {
-            if (stage.UntilPlaying(30))
-            {
-                // The magnet found in the pit, as its offer comes up over the game.
-                World.level.player.MagnetCollected();
-                stage.Seconds(1);
-                Shot(stage, "popup-magnet-offer");
-            }
-            faults.AddRange(stage.host.faults);
-        }
-
-        HomeArea.Shoot(game, language, Shot, faults);
+            HomeArea.Shoot(game, language, Shot, faults);
             return (written, faults);
         }
 
@@ -135,6 +116,25 @@ public static class Gallery
                 stage.hands.Tap(button.centre);
                 stage.Seconds(1);
                 Shot(stage, "window-" + name);
+            }
+            faults.AddRange(stage.host.faults);
+        }
+
+        using (var stage = new Stage(game, language: language, settings: new Dictionary<string, string> { ["inventory"] = "true" }))
+        {
+            if (stage.UntilPlaying(30))
+                StageInventory(stage, Shot);
+            faults.AddRange(stage.host.faults);
+        }
+
+        using (var stage = new Stage(game, language: language))
+        {
+            if (stage.UntilPlaying(30))
+            {
+                // The magnet found in the pit, as its offer comes up over the game.
+                World.level.player.MagnetCollected();
+                stage.Seconds(1);
+                Shot(stage, "popup-magnet-offer");
             }
             faults.AddRange(stage.host.faults);
         }

@@ -207,4 +207,47 @@ public sealed class BoosterOverlapTests
         Assert.Single(g.services.events, e => e.name == "boosterActivated" && e.parameters.Any(x => x.Value is "Magnet"));
         Assert.Empty(g.digger.faults);
     }
+
+    [Theory]
+    [InlineData("unlimited")]
+    [InlineData("ballsIntoGems")]
+    [InlineData("instantCash")]
+    public void An_offer_of_the_pit_floor_comes_up_there_a_tap_and_a_video_grant_it_and_it_ends_with_the_player_as_before(string iconName)
+    {
+        using var g = new WorkerGame(coins: 0);
+        var p = g.digger.player;
+        var icon = g.In(() => (TimerIcon)typeof(MainUI).GetField(iconName)!.GetValue(MainUI.current)!);
+        bool On() => g.In(() => iconName switch
+        {
+            "unlimited" => p.keepDigging,
+            "ballsIntoGems" => p.ballsIntoGemsEnabled,
+            _ => World.level.isInstantCash,
+        });
+        var before = Measure(g);
+        g.Do(() => Level.firstTile.hole.gemsUnlockLevel = 0);
+        g.digger.Dig(3);
+        // Past the newcomer's first dig, which keeps the capacity offer away.
+        g.Do(() => p.onboarding = Paydirt.Game.Onboarding.BuyUnit);
+        Assert.True(g.In(() => p.onPitFloor));
+
+        // The warm-up's last second passes as the player works the floor, and the offer shows.
+        g.Do(() => icon.time = Math.Max(icon.time, icon.warmUpTime - 1));
+        for (var sweep = 0; sweep < 4 && !g.In(() => icon.state == TimerState.WaitingForUser && icon.obj.activeInHierarchy); sweep++)
+        {
+            g.digger.WalkTo(-2f, 0.5f, 1);
+            g.digger.WalkTo(2f, 0.5f, 1);
+        }
+        Assert.Equal((TimerState.WaitingForUser, true), g.In(() => (icon.state, icon.obj.activeInHierarchy)));
+        g.Tap(g.In(() => icon.transform));
+        g.Do(g.services.FinishVideos);
+        g.digger.Frames(2);
+        Assert.True(On());
+        Assert.True(Counting(g, icon));
+
+        g.Seconds(g.In(() => icon.activeTime) + 1);
+        Assert.False(On());
+        Assert.NotEqual(TimerState.Active, g.In(() => icon.state));
+        Assert.Equal(before with { walk = before.walk }, Measure(g));
+        Assert.Empty(g.digger.faults);
+    }
 }
