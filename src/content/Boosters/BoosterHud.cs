@@ -189,13 +189,8 @@ public static class BoosterHud
 
         var pets = Ui.Box("PetPanel", area);
         pets.SetParent(body, false);
-        pets.Stretch();
-        var background = Ui.Box("Background", area);
-        background.SetParent(pets, false);
-        background.Stretch();
-        var content = Ui.Box("Content", area);
-        content.SetParent(background, false);
-        content.Stretch();
+        pets.Place(new Vector2(0.5f), area);
+        var petList = PetWindows.Embedded(pets);
 
         var view = Ui.Popup(Tr("Inventory"), tabs, body);
         Translated("Inventory", view.title);
@@ -207,6 +202,7 @@ public static class BoosterHud
             boosterPanel = boosters.gameObject,
             petPanel = pets.gameObject,
             noBoosterTip = tip.gameObject,
+            pets = petList,
         });
         return screen;
     });

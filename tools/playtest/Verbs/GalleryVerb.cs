@@ -485,9 +485,9 @@ public static class Gallery
             for (var row = 1; row <= 3 && shop.vendor.active; row++)
                 TapRow(stage, shop, row);
             var units = shop.vendor.units;
-            while (units[0].level + 2 < GameABTest.GoldLayerUpgradeLvl)
+            while (units[0].level + 1 < GameABTest.GoldLayerUpgradeLvl)
                 units[0].Upgrade();
-            while (units[1].level + 1 < GameABTest.GemLayerUpgradeLvl)
+            while (units[1].level < GameABTest.GemLayerUpgradeLvl)
                 units[1].Upgrade();
             shop.vendor.Enable(false);
             TapRow(stage, shop, 1);

@@ -79,6 +79,9 @@ public sealed class InventoryTests
         var hud = g.In(() => g.hud.transform);
         var button = g.Find(hud, "BoostersButton")!;
         g.Tap(button);
+        var opened = g.LastEvent("inGameInventoryOpened");
+        Assert.Equal(2, opened.First(p => p.Key == "superShovelCount").Value);
+        Assert.Contains(opened, p => p.Key == "missionID");
         var slot = g.Find(hud, "Slot SUPERSHOVEL")!;
         var count = g.In(() => slot.gameObject.GetComponent<BoosterItem>()!.countText!);
         Assert.Equal(("X2", true), g.In(() => (count.text, g.Find(slot, "Use")!.gameObject.activeInHierarchy)));
@@ -106,6 +109,7 @@ public sealed class InventoryTests
         var screen = g.In(() => g.hud.window as InventoryScreen);
         Assert.NotNull(screen);
         Assert.Equal("inventory button_boosters", g.In(() => screen!.source));
+        Assert.Equal("inventory button_boosters", g.LastEvent("inventoryScreenOpen").First(p => p.Key == "source").Value);
         Assert.True(g.In(() => g.Find(screen!.transform, "Item SUPERSHOVEL")!.gameObject.activeSelf));
         Assert.False(g.In(() => g.Find(screen!.transform, "Item MAGNET")!.gameObject.activeSelf));
         Assert.False(g.In(() => screen!.noBoosterTip!.activeSelf));
