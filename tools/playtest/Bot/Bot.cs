@@ -20,6 +20,9 @@ public sealed class Bot
     private const float blockSize = 5f / 6f;
     private const double dwellSeconds = 0.3;
     private const double leanSeconds = 3;
+    // A guide that leads to a spot the bot cannot reach, or to one where standing does nothing, is let go.
+    private const double followSeconds = 30;
+    private const double padSeconds = 5;
     private const double offerDwell = 2;
     private const double offerPatience = 90;
 
@@ -53,6 +56,10 @@ public sealed class Bot
     private double lastOfferAt = double.NegativeInfinity;
     private double sidestepUntil;
     private int tryOther;
+    private int? guidedPlot;
+    private Vector3? guideGoal;
+    private double guideSince;
+    private readonly List<(Vector3 spot, double at)> guidesDone = [];
 
     public Bot(Eyes eyes, Hands hands, ulong seed, bool random)
     {
@@ -161,16 +168,17 @@ public sealed class Bot
             doing = "buying the monument";
             return StandOn(p, monument.position);
         }
-        if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
+        guidesDone.RemoveAll(done => now - done.at > 2 * followSeconds);
+        if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit && !Done(pad.position))
         {
             doing = "buying the next plot";
-            return StandOn(p, pad.position);
+            return OnPad(p, pad.position, now);
         }
-        if (view.affordablePads.Count > 0 && !view.playerInPit && view.load == 0)
+        if (!view.playerInPit && view.load == 0
+            && view.affordablePads.FirstOrDefault(pad => !Done(pad.position)) is ({ } what, var position, _))
         {
-            var (what, position, _) = view.affordablePads[0];
             doing = "buying " + what;
-            return StandOn(p, position);
+            return OnPad(p, position, now);
         }
         if (!view.playerInPit && view.load == 0 && Offer(view, p, now) is var (offer, _))
             return offer is { } o ? AroundThePit(view, p, o) : null;
@@ -179,7 +187,9 @@ public sealed class Bot
             doing = "selling to the travelling vendor";
             return StandOn(p, vendor) is { } v ? AroundThePit(view, p, v) : null;
         }
-        if (full || (view.load > 0 && !view.playerInPit && view.stall != null))
+        // Balls the home house is waiting for go to its drop mat rather than to the stall.
+        var house = view.houseDrop;
+        if (full || (view.load > 0 && !view.playerInPit && (view.stall != null || house != null)))
         {
             if (view.playerInPit)
             {
@@ -188,6 +198,11 @@ public sealed class Bot
                 if (view.ladderBottom is not { } foot || view.ladderTop is not { } top)
                     return view.ladderBottom ?? view.pitFloor;
                 return ThroughLadder(p, foot, top, now);
+            }
+            if (house is { } drop)
+            {
+                doing = "building the house";
+                return StandOn(p, drop);
             }
             // A statue that wants this plot's balls is worth more than their price: it raises what every later ball sells for.
             if (view.monumentDrop is { packFits: true } statue)
@@ -198,16 +213,63 @@ public sealed class Bot
             doing = "selling";
             return view.stall is { } stall ? StandOn(p, stall) : null;
         }
-        if (view.pitFloor is not { } floor)
+        if (FollowGuide(view, p, now) is { } guided)
+        {
+            doing = "following the arrow";
+            return guided;
+        }
+        // The pit the guide last led into, or else the one of the plot underfoot.
+        var pit = view.playerInPit || guidedPlot is not { } led || led == view.plot ? null : view.Pit(led);
+        if ((pit?.floor ?? view.pitFloor) is not { } floor)
             return null;
         doing = "digging";
-        if (!view.playerInPit && view.ladderTop is { } head && view.ladderBottom is { } ladderFoot)
+        if (!view.playerInPit && (pit == null ? view.ladderTop : pit.Value.ladderTop) is { } head
+            && (pit == null ? view.ladderBottom : pit.Value.ladderBottom) is { } ladderFoot)
         {
             // Once the pit is deeper than a step, the way in is the ladder: to its head, then down towards its foot.
             doing = "climbing in";
             return ThroughLadder(p, head, ladderFoot, now);
         }
         return Sweep(p, floor, now);
+    }
+
+    // Stands on a pad; one that takes nothing while the digger stands on it (a locked one) is let go for a while.
+    private Vector3? OnPad(Vector3 p, Vector3 position, double now)
+    {
+        if (StandOn(p, position) is { } walk)
+            return walk;
+        if (guideGoal is not { } goal || Vector3.Distance(goal, position) >= closeEnough)
+            (guideGoal, guideSince) = (position, now);
+        else if (now - guideSince > padSeconds)
+            guidesDone.Add((position, now));
+        return null;
+    }
+
+    private bool Done(Vector3 spot) => guidesDone.Any(done => Vector3.Distance(done.spot, spot) < closeEnough);
+
+    // A sensible player follows the arrow: into the pit it leads to, which becomes the one to dig, or to the spot
+    // where it ends; null when it leads nowhere new. A spot reached, or one that takes too long, is let go for a
+    // while, as standing there again at once would do no more.
+    private Vector3? FollowGuide(IGameView view, Vector3 p, double now)
+    {
+        if (view.guide is not { } guide)
+            return null;
+        if (guide.pit is { } pit)
+        {
+            guidedPlot = pit;
+            return null;
+        }
+        if (view.playerInPit || view.load > 0 || Done(guide.end))
+            return null;
+        if (guideGoal is not { } goal || Vector3.Distance(goal, guide.end) >= closeEnough)
+            (guideGoal, guideSince) = (guide.end, now);
+        if (Flat(p - guide.end).Length() < closeEnough || now - guideSince > followSeconds)
+        {
+            guidesDone.Add((guide.end, now));
+            guideGoal = null;
+            return null;
+        }
+        return guide.end;
     }
 
     // Between loads, a sensible player takes what the plot offers for a video: the jackhammers, then the scooter.

@@ -19,6 +19,8 @@ public sealed class GameView(Run run) : IGameView
     private const float belowFloor = 3;
     // The home area lies left of the first tile; it counts as ground whether or not it is built.
     private const float homeAreaReach = 12;
+    // A guide that ends this close to a pit's middle ends in the pit: its floor or the foot of its ladder.
+    private const float pitReach = 3.2f;
 
     public static IGameView For(Run run) => new GameView(run);
 
@@ -51,12 +53,39 @@ public sealed class GameView(Run run) : IGameView
 
     public Vector3? pitFloor => tile?.hole.transform.position;
 
-    // Where the ladder has been taken away for the elevator, the elevator is the way in and out.
-    public Vector3? ladderBottom => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.bottomDetector.position
-        : tile?.hole.elevator is { } e && e.Alive() && e.gameObject.activeInHierarchy ? e.bottomDetector.position : null;
+    public Vector3? ladderBottom => WayOut(tile?.hole)?.bottom;
 
-    public Vector3? ladderTop => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.topDetector.position
-        : tile?.hole.elevator is { } e && e.Alive() && e.gameObject.activeInHierarchy ? e.topDetector.position : null;
+    public Vector3? ladderTop => WayOut(tile?.hole)?.top;
+
+    public int plot => tile?.sequence ?? 0;
+
+    public (Vector3 floor, Vector3? ladderTop, Vector3? ladderBottom)? Pit(int plot)
+    {
+        foreach (var t in Level.tiles)
+            if (t.Alive() && t.sequence == plot && t.unlocked)
+                return (t.hole.transform.position, WayOut(t.hole)?.top, WayOut(t.hole)?.bottom);
+        return null;
+    }
+
+    public (Vector3 end, int? pit)? guide
+    {
+        get
+        {
+            if (me is not { hasDestination: true, arrowPath: { shown: true, hole: { } hole } arrow } || arrow.route.Count == 0)
+                return null;
+            var end = arrow.route[^1];
+            var pit = Vector2.Distance(new(end.X, end.Z), new(hole.transform.position.X, hole.transform.position.Z)) < pitReach
+                ? Level.tiles.FirstOrDefault(t => t.Alive() && t.hole == hole)?.sequence
+                : null;
+            return (end, pit);
+        }
+    }
+
+    // Where the ladder has been taken away for the elevator, the elevator is the way in and out.
+    private static (Vector3 top, Vector3 bottom)? WayOut(DigHole? hole) =>
+        hole?.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? (l.topDetector.position, l.bottomDetector.position)
+        : hole?.elevator is { } e && e.Alive() && e.gameObject.activeInHierarchy ? (e.topDetector.position, e.bottomDetector.position)
+        : null;
 
     public Vector3? stall => tile?.onboardingSellPoint;
 
@@ -99,7 +128,8 @@ public sealed class GameView(Run run) : IGameView
             {
                 if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !TakesPayment(pad))
                     continue;
-                if (pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
+                // What counts is the pad that shows: one behind a plot comes up when the plot is bought.
+                if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
                     continue;
                 if (item.debt > coins)
                     continue;
@@ -179,6 +209,21 @@ public sealed class GameView(Run run) : IGameView
         foreach (var pad in home.priceTags)
             if (pad.Alive() && pad.item is { } cell && !pad.offersVideo && cell.debt > 0 && cell.debt <= coins)
                 found.Add(($"home cell {pad.x},{pad.z}", pad.transform.position, cell.debt));
+    }
+
+    public Vector3? houseDrop
+    {
+        get
+        {
+            if (me is not { } p || p.nuggets.Count == 0 || level?.homeTile is not { } home || !home.Alive() || !home.gameObject.activeInHierarchy)
+                return null;
+            var site = Array.Find(home.systems, s => s is HomeTileSystemHouseSO) as HomeTileSystemHouseSO;
+            if (site?.house is not { } house || !house.Alive() || house.complete)
+                return null;
+            if (house.consumer is not { } sink || !sink.Alive() || !sink.incomplete || house.dropZone is not { } drop || !drop.Alive())
+                return null;
+            return p.nuggets.Any(n => n.Alive() && n.value == sink.nuggetValue) ? drop.transform.position : null;
+        }
     }
 
     public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);
