@@ -479,16 +479,16 @@ public static class Gallery
         }
         yield return ("place-block-layer-worker-shop", stage =>
         {
-            // Three hires: the first one upgrade short of digging gold, which the tap then gives it, the second
-            // already digging both, the third still a newcomer.
+            // The first and third rows hired, the second offered for a video: the first one upgrade short of
+            // digging gold, which the tap then gives it, the third already digging both.
             var shop = OpenWorkerShop(stage);
             for (var row = 1; row <= 3 && shop.vendor.active; row++)
                 TapRow(stage, shop, row);
             var units = shop.vendor.units;
             while (units[0].level + 1 < GameABTest.GoldLayerUpgradeLvl)
                 units[0].Upgrade();
-            while (units[1].level < GameABTest.GemLayerUpgradeLvl)
-                units[1].Upgrade();
+            while (units[2].level < GameABTest.GemLayerUpgradeLvl)
+                units[2].Upgrade();
             shop.vendor.Enable(false);
             TapRow(stage, shop, 1);
             stage.Seconds(0.5);
