@@ -18,7 +18,7 @@ public static class PetShop
     private static readonly Vector3 speechOver = new(0, 3.4f, 0);
     private static readonly Vector3 windowAt = new(-0.5f, 2.6f, 9.6f);
     private static readonly Vector2 windowSize = new(1040, 1420);
-    private const float cardSize = 300;
+    private const float cardSize = 290;
 
     public static ShopTile Build(Transform parent, MapTile tile)
     {
@@ -59,25 +59,24 @@ public static class PetShop
         panel.raycastTarget = true;
         panel.rectTransform.SetParent(holder.transform, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
-        var title = Ui.Text("PET SHOP", Sizes.titleText, null, new Vector2(700, 110));
-        title.rectTransform.SetParent(panel.transform, false);
-        title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));
+        Ui.TitleRibbon(panel.rectTransform, "PET SHOP");
 
         VendorWindowPets? vendor = null;
         var close = Ui.CloseButton(() => vendor?.Close());
         close.gameObject.name = "Close";
         close.gameObject.rectTransform.SetParent(panel.transform, false);
-        close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, new Vector2(-90, -90));
+        close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, new Vector2(-Sizes.spacing * 0.2f, -Sizes.spacing * 0.2f), new Vector2(0.5f));
 
         // The main view: the egg, the six pets, the gem button and the video button.
         var main = Ui.Box("Main", windowSize);
         main.SetParent(panel.transform, false);
         main.Stretch();
-        var eggMain = ModelBox(main, "Egg", new Vector2(360), new Vector2(0, -340));
+        // Top to bottom: the egg, two rows of three pets, the buttons; nothing overlaps.
+        var eggMain = ModelBox(main, "Egg", new Vector2(330), new Vector2(0, -80));
         var cards = new List<ShopPetInfo>();
         for (var i = 0; i < VendorWindowPets.maxPetsPerTile; i++)
         {
-            var at = new Vector2((i % 3 - 1) * (cardSize + 20), -620 - i / 3 * (cardSize + 20));
+            var at = new Vector2((i % 3 - 1) * (cardSize + 20), -430 - i / 3 * (cardSize + 20));
             cards.Add(Card(main, i, at));
         }
         var buyPanel = Ui.Box("BuyPanel", new Vector2(900, 160));
@@ -95,8 +94,8 @@ public static class PetShop
         back.rectTransform.SetParent(panel.transform, false);
         back.rectTransform.Stretch();
         back.gameObject.SetActive(false);
-        var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(420), new Vector2(0, -500));
-        var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(420), new Vector2(0, -500));
+        var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(520), new Vector2(0, -170));
+        var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(520), new Vector2(0, -170));
 
         // The hatched pet's panel.
         var eggWindow = EggWindow(panel.rectTransform, () => vendor?.Buy());

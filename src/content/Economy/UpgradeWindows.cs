@@ -8,7 +8,9 @@ namespace Paydirt.Content;
 public static class UpgradeWindows
 {
     private const float rowWidth = 820;
-    private const float rowHeight = 210;
+    private const float rowHeight = 230;
+    // The row's text column, between the icon and the buy button.
+    private const float textLeft = 176, textWidth = 326;
 
     public static readonly Template<PopupWindow> hole = new("UpgradeHolePopup", parent =>
         Coin(parent, "UPGRADE HOLE", UpgradeAssets.Hole(), title => new UpgradeShopHole { window = null!, title = title }));
@@ -98,19 +100,19 @@ public static class UpgradeWindows
         row.gameObject.name = "Row" + (i + 1);
         var icon = Ui.Icon(Icons.shovel, 130);
         icon.rectTransform.SetParent(row, false);
-        icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(130), new Vector2(90, 0));
-        var name = Ui.Body("", new Vector2(360, 64), TextAlignment.Left);
+        icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(130), new Vector2(28, 0));
+        var name = Ui.Body("", new Vector2(textWidth, 64), TextAlignment.Left);
         name.fontSize = Sizes.buttonText;
         name.maxSize = Sizes.buttonText;
         name.rectTransform.SetParent(row, false);
-        name.rectTransform.Place(new Vector2(0, 1), new Vector2(360, 64), new Vector2(350, -50));
-        var text = Ui.Body("", new Vector2(360, 100), TextAlignment.Left);
+        name.rectTransform.Place(new Vector2(0, 1), new Vector2(textWidth, 64), new Vector2(textLeft, -14));
+        var text = Ui.Body("", new Vector2(textWidth, 134), TextAlignment.Left);
         text.fontSize = Sizes.smallText;
         text.maxSize = Sizes.smallText;
         text.rectTransform.SetParent(row, false);
-        text.rectTransform.Place(new Vector2(0, 0), new Vector2(360, 100), new Vector2(350, 60));
-        var (button, buy) = WorkerShop.BuyButtonOf(row, () => { });
-        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-190, 0));
+        text.rectTransform.Place(new Vector2(0, 0), new Vector2(textWidth, 134), new Vector2(textLeft, 12));
+        var (button, buy) = WorkerShop.BuyButtonOf(row, () => { }, 290);
+        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-20, 0));
         return (row, buy, icon, name, text);
     }
 }

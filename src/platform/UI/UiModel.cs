@@ -53,18 +53,27 @@ public sealed class UiModel : Behaviour
         model.localPosition = new Vector3(rect.center.X - centre.X, rect.center.Y - centre.Y, -centre.Z);
     }
 
+    // From a transform under this element into the element's space, by the local placements alone: a window that
+    // is still growing from nothing, whose world matrix cannot be inverted, measures its model the same.
+    private Matrix4x4 ToHere(Transform from)
+    {
+        var m = Matrix4x4.Identity;
+        for (var t = from; t != null && t != transform; t = t.parent)
+            m *= Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
+        return m;
+    }
+
     // The box round every mesh under the model, in this element's space with the model unscaled at the origin.
     private bool TryBounds(Transform root, out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         var found = false;
-        var toHere = transform.worldToLocalMatrix;
         foreach (var r in root.gameObject.GetComponentsInChildren<MeshRenderer>())
         {
             if (r.mesh is not { } mesh || mesh.vertices.Length == 0)
                 continue;
-            var m = r.transform.localToWorldMatrix * toHere;
+            var m = ToHere(r.transform);
             var b = mesh.bounds;
             for (var i = 0; i < 8; i++)
             {

@@ -52,6 +52,7 @@ public static class Gallery
     public const int width = 540;
     public const int height = 1200;
     private const int maxPopups = 40;
+    private const double popupSettles = 0.8;
 
     public static (IReadOnlyList<string> written, IReadOnlyList<string> faults) Shoot(IGame game, string folder, string language,
         Action<string>? progress = null, bool homeOnly = false)
@@ -74,7 +75,11 @@ public static class Gallery
             // Once for each popup, as it comes up: the bot answers it a moment later.
             var modal = stage.view.modalOpen;
             if (modal && !wasModal && popups < maxPopups)
+            {
+                // Drawn once it has finished coming up, before the bot's answer.
+                stage.Seconds(popupSettles);
                 Shot(stage, $"popup-{++popups:00}-{FirstWords(stage.eyes.Buttons())}");
+            }
             wasModal = modal;
         }
 
@@ -105,6 +110,8 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+
+        ShopWindows(game, language, Shot, faults);
 
         foreach (var name in hudButtons)
         {
@@ -194,6 +201,67 @@ public static class Gallery
             faults.AddRange(stage.host.faults);
         }
         return (written, faults);
+    }
+
+    // A full wallet on the first plot: the player walks onto each pad there in turn, buying it, then steps off and
+    // back on, so that each shop's window comes up; every window on the way is drawn the first time it shows, once it
+    // has finished coming up, and answered by its close button.
+    private static void ShopWindows(IGame game, string language, Action<Stage, string> shot, List<string> faults)
+    {
+        using var stage = new Stage(game, language: language);
+        if (!stage.UntilPlaying(30))
+            return;
+        World.level.GetRewardCoins(2_000_000, false);
+        World.level.GetRewardGems(5_000);
+        stage.Seconds(1);
+        var windows = 0;
+        void Answer()
+        {
+            for (var i = 0; i < 6 && stage.view.modalOpen; i++)
+            {
+                stage.Seconds(popupSettles);
+                var buttons = stage.eyes.Buttons();
+                if (windows < maxPopups)
+                    shot(stage, $"window-{++windows:00}-{FirstWords(buttons)}");
+                foreach (var um in Level.firstTile.gameObject.GetComponentsInChildren<UiModel>())
+                    if (um.shown is { } m && m.Alive())
+                        Console.Error.WriteLine($"uimodel {um.gameObject.name} active {um.gameObject.activeInHierarchy} scale {m.localScale} lpos {m.localPosition} world {m.position} lossy {m.lossyScale} rect {um.gameObject.rectTransform.rect} renderers {m.gameObject.GetComponentsInChildren<MeshRenderer>().Length} layer {m.gameObject.layer}");
+                var answer = buttons.FirstOrDefault(b => b.name is "Close" or "close" || b.words.Contains("close"));
+                if (answer.button == null)
+                    answer = buttons.FirstOrDefault(b => (b.words.Contains("continue") || b.words.Contains("collect") || b.words.Contains("got it")) && !b.words.Contains("debug"));
+                // A shop that keeps its window open until the first buy is answered with a buy.
+                if (answer.button == null)
+                    answer = buttons.FirstOrDefault(b => b.name == "Buy" && b.button.interactable);
+                if (answer.button == null)
+                    break;
+                stage.hands.Tap(answer.centre);
+                stage.Seconds(0.6);
+            }
+        }
+        var home = Level.firstTile.transform.position;
+        var pads = Level.unlockable
+            .Where(a => a is not MapTile && a.Alive() && a.purchaseable is { } pad && pad.Alive() && pad.gameObject.activeInHierarchy
+                && MathF.Abs(pad.transform.position.X - home.X) < 9)
+            .Select(a => (area: a, at: a.purchaseable!.transform.position))
+            .OrderBy(p => p.at.X)
+            .ToList();
+        foreach (var (area, at) in pads)
+        {
+            WalkTo(stage, V(at.X, 4), V(at.X, at.Z));
+            for (var t = 0; t < 8 && !area.unlocked; t++)
+            {
+                stage.Seconds(1);
+                Answer();
+            }
+            WalkTo(stage, V(at.X, at.Z - 2));
+            Answer();
+            WalkTo(stage, V(at.X, at.Z + 0.2f));
+            stage.Seconds(1);
+            Answer();
+            WalkTo(stage, V(at.X, 4));
+            Answer();
+        }
+        faults.AddRange(stage.host.faults);
     }
 
     // The screens that nothing in play opens, opened as their own code would.
@@ -482,7 +550,7 @@ public static class Gallery
     }
 
     private static string FirstWords(List<SeenButton> buttons) =>
-        buttons.FirstOrDefault(b => !b.onScreenCanvas || b.label.Length > 0) is { button: not null } b ? b.words.Trim() : "window";
+        buttons.FirstOrDefault(b => (!b.onScreenCanvas || b.label.Length > 0) && !b.words.Contains("debug")) is { button: not null } b ? b.words.Trim() : "window";
 
     // A file name from what the game calls things: letters, digits and dashes only.
     private static string Safe(string name)
