@@ -9,7 +9,7 @@ namespace Paydirt.Content;
 public static class RewardPopups
 {
     private const float rowWidth = 760;
-    private const float modelScale = 380;
+    private const float modelScale = 270;
     private const float spinSpeed = 60;
     private const float slotWidth = 360;
     private const float amountHeight = 70;
@@ -21,7 +21,7 @@ public static class RewardPopups
         var descrip = Ui.Text("Treasure", Sizes.titleText, UiPalette.coinGold, box: new Vector2(rowWidth, 100));
         var stage = Ui.Inset(new Vector2(rowWidth, 320));
         var spinner = new GameObject("Spinner", stage.transform, ui: true).rectTransform;
-        spinner.Place(new Vector2(0.5f), Vector2.One, new Vector2(0, -120));
+        spinner.Place(new Vector2(0.5f), Vector2.One, new Vector2(0, -125));
         var rotor = spinner.gameObject.Add(new Rotor { speed = new Vector3(0, spinSpeed, 0) });
         var model = new GameObject("Model", spinner, ui: true).rectTransform;
         model.localScale = new Vector3(modelScale);

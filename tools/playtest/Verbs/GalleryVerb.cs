@@ -128,6 +128,7 @@ public static class Gallery
         }
 
         HomeArea.Shoot(game, language, Shot, faults);
+        Sheets.Shoot(game, language, Shot, faults);
 
         foreach (var (name, show) in StagedPopups())
         {
@@ -215,29 +216,11 @@ public static class Gallery
         World.level.GetRewardGems(5_000);
         stage.Seconds(1);
         var windows = 0;
-        void Answer()
+        void Answer() => AnswerPopups(stage, buttons =>
         {
-            for (var i = 0; i < 6 && stage.view.modalOpen; i++)
-            {
-                stage.Seconds(popupSettles);
-                var buttons = stage.eyes.Buttons();
-                if (windows < maxPopups)
-                    shot(stage, $"window-{++windows:00}-{FirstWords(buttons)}");
-                foreach (var um in Level.firstTile.gameObject.GetComponentsInChildren<UiModel>())
-                    if (um.shown is { } m && m.Alive())
-                        Console.Error.WriteLine($"uimodel {um.gameObject.name} active {um.gameObject.activeInHierarchy} scale {m.localScale} lpos {m.localPosition} world {m.position} lossy {m.lossyScale} rect {um.gameObject.rectTransform.rect} renderers {m.gameObject.GetComponentsInChildren<MeshRenderer>().Length} layer {m.gameObject.layer}");
-                var answer = buttons.FirstOrDefault(b => b.name is "Close" or "close" || b.words.Contains("close"));
-                if (answer.button == null)
-                    answer = buttons.FirstOrDefault(b => (b.words.Contains("continue") || b.words.Contains("collect") || b.words.Contains("got it")) && !b.words.Contains("debug"));
-                // A shop that keeps its window open until the first buy is answered with a buy.
-                if (answer.button == null)
-                    answer = buttons.FirstOrDefault(b => b.name == "Buy" && b.button.interactable);
-                if (answer.button == null)
-                    break;
-                stage.hands.Tap(answer.centre);
-                stage.Seconds(0.6);
-            }
-        }
+            if (windows < maxPopups)
+                shot(stage, $"window-{++windows:00}-{FirstWords(buttons)}");
+        });
         var home = Level.firstTile.transform.position;
         var pads = Level.unlockable
             .Where(a => a is not MapTile && a.Alive() && a.purchaseable is { } pad && pad.Alive() && pad.gameObject.activeInHierarchy
@@ -262,6 +245,30 @@ public static class Gallery
             Answer();
         }
         faults.AddRange(stage.host.faults);
+    }
+
+    /// <summary>
+    /// Answers the windows standing open, as a player would: by the close button, else by the answer it asks for,
+    /// else, in a shop that stays open until the first buy, with a buy. Each is shown to <paramref name="seen"/> once
+    /// it has finished coming up.
+    /// </summary>
+    public static void AnswerPopups(Stage stage, Action<List<SeenButton>>? seen = null)
+    {
+        for (var i = 0; i < 6 && stage.view.modalOpen; i++)
+        {
+            stage.Seconds(popupSettles);
+            var buttons = stage.eyes.Buttons();
+            seen?.Invoke(buttons);
+            var answer = buttons.FirstOrDefault(b => b.name is "Close" or "close" || b.words.Contains("close"));
+            if (answer.button == null)
+                answer = buttons.FirstOrDefault(b => (b.words.Contains("continue") || b.words.Contains("collect") || b.words.Contains("got it")) && !b.words.Contains("debug"));
+            if (answer.button == null)
+                answer = buttons.FirstOrDefault(b => b.name is "Buy" or "BuyEgg" && b.button.interactable);
+            if (answer.button == null)
+                break;
+            stage.hands.Tap(answer.centre);
+            stage.Seconds(0.6);
+        }
     }
 
     // The screens that nothing in play opens, opened as their own code would.
@@ -384,7 +391,7 @@ public static class Gallery
     private static System.Numerics.Vector2 V(float x, float z) => new(x, z);
 
     // Steers by touch through the given points of the ground (x, z), as a player would.
-    private static void WalkTo(Stage stage, params System.Numerics.Vector2[] via)
+    public static void WalkTo(Stage stage, params System.Numerics.Vector2[] via)
     {
         foreach (var point in via)
         {

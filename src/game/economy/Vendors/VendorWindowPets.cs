@@ -186,8 +186,10 @@ public sealed class VendorWindowPets : VendorWindow
             currentPet = pets[ix].Instantiate(petContainer);
             OnInterfaceLayer(currentPet.gameObject);
             Show(petContainer, currentPet);
+            // It grows to the size its box gave it.
+            var grown = currentPet.transform.localScale;
             currentPet.transform.localScale = Vector3.Zero;
-            currentPet.transform.TweenLocalScale(1, growTime).SetEase(Ease.OutBack);
+            currentPet.transform.TweenLocalScale(grown, growTime).SetEase(Ease.OutBack);
         }
         oegg?.Hatching();
         if (World.haptics)
