@@ -102,35 +102,37 @@ public static class Sheets
             faults.AddRange(stage.host.faults);
             return;
         }
-        World.level.GetRewardCoins(1e12f, false);
+        World.level.GetRewardCoins(5_000_000, false);
         var profiles = TileProfiles.all;
         stage.Seconds(1);
         shot(stage, $"palette-1-{profiles[0].pitName.ToLowerInvariant()}");
-        for (var n = 2; n <= profiles.Length && stage.view.nextPad is { } pad; n++)
+        for (var ix = 1; ix < profiles.Length && ix < Level.tiles.Count; ix++)
         {
-            var owned = stage.view.tilesOwned;
-            for (var t = 0; t < 60 && stage.view.tilesOwned == owned; t++)
+            var tile = Level.tiles[ix];
+            for (var t = 0; t < 20 && tile.debt > 0; t++)
             {
-                stage.Seconds(1);
                 if (stage.view.modalOpen)
                     Gallery.AnswerPopups(stage);
-                else
-                    Gallery.WalkTo(stage, new Vector2(pad.position.X, 4), new Vector2(pad.position.X, pad.position.Z));
+                else if (tile.purchaseable is { } pad && pad.gameObject.activeInHierarchy)
+                {
+                    // Walked to, and paid as a step onto it pays.
+                    var at = pad.transform.position;
+                    Gallery.WalkTo(stage, new Vector2(at.X - 1.5f, 4), new Vector2(at.X, at.Z));
+                    stage.Seconds(1);
+                    if (tile.debt > 0 && pad.item is { debt: > 0 })
+                        pad.PlayerEntered();
+                }
+                stage.Seconds(1);
             }
-            if (stage.view.tilesOwned == owned)
+            if (tile.debt > 0)
                 break;
-            var tile = Level.tiles.Where(t => t.unlocked).MaxBy(t => t.sequence)!;
             stage.Seconds(1.5);
             Gallery.AnswerPopups(stage);
             var centre = tile.pitPosition;
-            Gallery.WalkTo(stage, new Vector2(centre.X - 3, 4));
+            Gallery.WalkTo(stage, new Vector2(centre.X - 1, 4), new Vector2(centre.X - 1, 5.2f));
             stage.Seconds(1);
             Gallery.AnswerPopups(stage);
-            // Deep enough for the next plot to go on sale.
-            World.level.DigLayers(30);
-            stage.Seconds(1);
-            Gallery.AnswerPopups(stage);
-            shot(stage, $"palette-{n}-{profiles[tile.sequence % profiles.Length].pitName.ToLowerInvariant()}");
+            shot(stage, $"palette-{ix + 1}-{profiles[ix].pitName.ToLowerInvariant()}");
         }
         faults.AddRange(stage.host.faults);
     }
