@@ -19,6 +19,7 @@ public static class PetShop
     private static readonly Vector3 windowAt = new(-0.5f, 2.6f, 9.6f);
     private static readonly Vector2 windowSize = new(1040, 1420);
     private const float cardSize = 290;
+    private static readonly Color hatchingBack = Color.Hex("3B3560");
 
     public static ShopTile Build(Transform parent, MapTile tile)
     {
@@ -59,6 +60,12 @@ public static class PetShop
         panel.raycastTarget = true;
         panel.rectTransform.SetParent(holder.transform, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
+        // The hatching's night-blue back fills the panel under its ribbon; the egg falls and the pet grows on it.
+        var back = Ui.Panel(windowSize);
+        back.color = hatchingBack;
+        back.rectTransform.SetParent(panel.transform, false);
+        back.rectTransform.Stretch();
+        back.gameObject.SetActive(false);
         Ui.TitleRibbon(panel.rectTransform, "PET SHOP");
 
         VendorWindowPets? vendor = null;
@@ -89,11 +96,6 @@ public static class PetShop
         video.gameObject.rectTransform.SetParent(buyPanel, false);
         video.gameObject.rectTransform.Place(new Vector2(0.5f), video.gameObject.rectTransform.sizeDelta, new Vector2(220, 0));
 
-        // The hatching: a dark back, the falling egg and the pet growing out of it.
-        var back = Ui.Dim();
-        back.rectTransform.SetParent(panel.transform, false);
-        back.rectTransform.Stretch();
-        back.gameObject.SetActive(false);
         var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(520), new Vector2(0, -170));
         var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(520), new Vector2(0, -170));
 
