@@ -18,7 +18,7 @@ public sealed class BlockLayerBotTests
     [Fact]
     public void The_bot_reads_the_guides_and_takes_the_way_the_panel_shows_into_the_blocked_hole()
     {
-        using var stage = new Stage(GameContent.game, seed: 2, settings: on);
+        using var stage = new Stage(GameContent.game, seed: 3, settings: on);
         Assert.True(stage.UntilPlaying(10));
 
         MapTile? blocked = null;

@@ -10,15 +10,27 @@ public sealed class BotPlayTests
     // A few game minutes a seed keeps this inside a test run; the playtest tool plays the long games.
     private const double minutes = 3;
 
+    // Every switch that turns a feature on, all at once. The two layer-count variants both count as on.
+    private static readonly string[] everySwitch =
+    [
+        "interstitials", "half_layers", "quareter_layers", "digger_tut_lvl_two", "digging_depth", "digging_ball",
+        "player_stats", "treasure_auction_only", "treasure_auction_pawn", "change_avatar_UI", "inventory",
+        "blockLayerEnable", "jackhammer", "rebalanceEnable", "idleInterstitial", "checkInternet", "useExtendedPets",
+        "useLadderRemover", "useUpgradeShops", "use9_8Features", "useEarlyOptimization", "useGiantMode", "useHomeTile",
+        "applyIniniteCapacityOnGiantMode", "useTilePatterns", "usePetFocus", "useLayerHardening", "restoreUnitPositions",
+    ];
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_bot_plays_on_five_seeds_by_touch_alone_without_a_problem(bool random)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_bot_plays_on_five_seeds_by_touch_alone_without_a_problem(bool random, bool everythingOn)
     {
         ulong[] seeds = [1, 2, 3, 4, 5];
+        var settings = everythingOn ? everySwitch.ToDictionary(name => name, _ => "true") : new Dictionary<string, string>();
 
         var reports = SideBySide.All([.. seeds.Select(seed => (Func<PlayReport>)(() =>
-            Playthrough.Play(GameContent.game, new PlayOptions { minutes = minutes, seed = seed, random = random })))]);
+            Playthrough.Play(GameContent.game, new PlayOptions { minutes = minutes, seed = seed, random = random, settings = settings })))]);
 
         var problems = seeds.Zip(reports).SelectMany(p => p.Second.problems.Select(line => $"seed {p.First}: {line}")).ToList();
         Assert.Empty(problems);

@@ -69,15 +69,33 @@ public sealed class FirstPlotTests
     {
         using var stage = new Stage(GameContent.game);
         Assert.True(stage.UntilPlaying(10));
-        World.level.GetRewardCoins(100_000, notify: true);
+        World.level.GetRewardCoins(1_000, notify: true);
 
         var bought = stage.PlayUntil(v => v.tilesOwned >= 2, seconds: 30);
         Assert.True(bought, $"no plot bought in 30 s; the digger stood at {stage.view.player}, the pad at {stage.view.nextPad}");
         var start = stage.view.player!.Value.X;
 
-        var across = stage.PlayUntil(v => v.player!.Value.X > start + 10, seconds: 30);
+        // Coins to spare go on the first plot's workers first; then the digger opens the new plot's pit.
+        var across = stage.PlayUntil(v => v.player!.Value.X > start + 10, seconds: 60);
 
-        Assert.True(across, $"30 s after buying the plot, on the way to the next pad at {stage.view.nextPad}, the digger stood at {stage.view.player}");
+        Assert.True(across, $"60 s after buying the plot, on the way to the next pad at {stage.view.nextPad}, the digger stood at {stage.view.player}");
+        Assert.Empty(stage.host.faults);
+    }
+
+    // With the ladder taken away for the elevator, the lift is the only way into the pit and out with a full pack.
+    [Fact]
+    public void Where_the_elevator_has_replaced_the_ladder_the_digger_rides_it_down_to_dig_and_up_to_sell()
+    {
+        using var stage = new Stage(GameContent.game, settings: new Dictionary<string, string> { ["useLadderRemover"] = "true", ["quareter_layers"] = "true" });
+        Assert.True(stage.UntilPlaying(10));
+        var lift = stage.PlayUntil(v => v.elevator && !Level.GetTile(0).hole.ladderActive, seconds: 600);
+        Assert.True(lift, $"after 10 minutes the pit was {stage.view.depths[0]} layers deep");
+        var depth = stage.view.depths[0];
+        var coins = stage.view.coins;
+
+        var dug = stage.PlayUntil(v => v.depths[0] > depth && v.coins > coins && v.load == 0, seconds: 180);
+
+        Assert.True(dug, $"the pit went from {depth} to {stage.view.depths[0]} layers and the wallet from {coins} to {stage.view.coins}; the digger stood at {stage.view.player}");
         Assert.Empty(stage.host.faults);
     }
 }

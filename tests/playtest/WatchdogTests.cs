@@ -28,7 +28,10 @@ public sealed class WatchdogTests
         public Vector3? vendorSpot { get; set; }
         public Vector3? scooterSpot { get; set; }
         public Vector3? jackhammerSpot { get; set; }
+        public (Vector3 position, bool packFits)? monumentDrop { get; set; }
+        public double savingFor { get; set; }
         public int tilesOwned { get; set; } = 1;
+        public IReadOnlyList<int> depths { get; set; } = [0];
         public int workers { get; set; }
         public int pets { get; set; }
         public int minecarts { get; set; }
@@ -36,9 +39,14 @@ public sealed class WatchdogTests
         public bool monumentComplete { get; set; }
         public bool videoPlaying { get; set; }
         public Vector3? guidedPit { get; set; }
+        public Vector3? houseDrop { get; set; }
         public bool modalOpen { get; set; }
         public IReadOnlyList<SeenUnit> units { get; set; } = [];
+        public int plot { get; set; }
+        public (Vector3 end, int? pit)? guide { get; set; }
         public float groundBelow = -50;
+
+        public (Vector3 floor, Vector3? ladderTop, Vector3? ladderBottom)? Pit(int plot) => null;
 
         public bool OnGround(Vector3 p) => p.Y >= groundBelow;
 

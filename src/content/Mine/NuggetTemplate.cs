@@ -17,28 +17,43 @@ public static class NuggetTemplate
 
     public static readonly Template<Nugget> nugget = new("Nugget", Build);
 
+    /// <summary>
+    /// The nugget meshes of one run, made for the first nugget and shared by every other, so that the renderer
+    /// draws all the balls in view as one batch and a new nugget costs no mesh building.
+    /// </summary>
+    private sealed class Meshes
+    {
+        public readonly Mesh ball = Pickups.Ball(Color.white);
+        public readonly Mesh shell = MeshBuilder.IcoSphere(Pickups.ballRadius * 1.05f, 1, Color.white, bump: d => 0.2f * MathF.Sin(5 * d.X + 4 * d.Y)).ToMesh("shell");
+        public readonly Mesh gem = Pickups.Gem(Palette.sapphire);
+        public readonly Mesh coin = MeshBuilder.Cylinder(0.13f, 0.04f, 16, Palette.gold, 0.012f).Transform(Place.At(Vector3.Zero, new Vector3(90, 0, 0))).ToMesh("coin");
+        public readonly Mesh magnet = Magnet();
+        public readonly Mesh giant = Pickups.Ball(Palette.gold);
+    }
+
     private static Nugget Build(Transform? parent)
     {
+        var meshes = Run.Locals<Meshes>();
         var root = new GameObject("Nugget", parent) { layer = World.layerNuggets };
         var body = root.Add(new Rigidbody { mass = mass, isKinematic = true, bounciness = 0.35f, friction = 0.6f });
         var solid = root.Add(new SphereCollider { radius = Pickups.ballRadius });
         var sensor = new GameObject("Sensor", root.transform) { layer = World.layerNuggets };
         var trigger = sensor.Add(new SphereCollider { radius = Pickups.ballRadius, isTrigger = true });
 
-        var ball = new GameObject("Ball", root.transform).Add(new MeshRenderer { mesh = Pickups.Ball(Color.white), material = ballLook, castShadows = false });
+        var ball = new GameObject("Ball", root.transform).Add(new MeshRenderer { mesh = meshes.ball, material = ballLook, castShadows = false });
         var shell = new GameObject("Shell", root.transform).Add(new MeshRenderer
         {
-            mesh = MeshBuilder.IcoSphere(Pickups.ballRadius * 1.05f, 1, Color.white, bump: d => 0.2f * MathF.Sin(5 * d.X + 4 * d.Y)).ToMesh("shell"),
+            mesh = meshes.shell,
             material = shellLook,
             castShadows = false,
         });
         var interior = new GameObject("Interior", root.transform);
         GameObject[] contents =
         [
-            Content(interior, "Gem", Pickups.Gem(Palette.sapphire), 1f),
-            Content(interior, "Coin", MeshBuilder.Cylinder(0.13f, 0.04f, 16, Palette.gold, 0.012f).Transform(Place.At(Vector3.Zero, new Vector3(90, 0, 0))).ToMesh("coin"), 1f),
-            Content(interior, "Magnet", Magnet(), 1f),
-            Content(interior, "Giant", Pickups.Ball(Palette.gold), 1.3f),
+            Content(interior, "Gem", meshes.gem, 1f),
+            Content(interior, "Coin", meshes.coin, 1f),
+            Content(interior, "Magnet", meshes.magnet, 1f),
+            Content(interior, "Giant", meshes.giant, 1.3f),
         ];
         return root.Add(new Nugget
         {

@@ -8,9 +8,20 @@ public static class DiggerFigure
 {
     private static readonly Material body = new() { name = "figure", gloss = 0.25f };
 
+    /// <summary>
+    /// The figures of one run, modelled once for each look: every worker wears the same, so the renderer draws a
+    /// plot's workers limb by limb as one batch each, and hiring one costs no modelling.
+    /// </summary>
+    private sealed class Figures
+    {
+        public readonly Dictionary<FigureLook, Figure> byLook = [];
+    }
+
     public static DiggerLimbs Build(Transform parent, FigureLook look)
     {
-        var figure = FigureModel.Build(look);
+        var figures = Run.Locals<Figures>().byLook;
+        if (!figures.TryGetValue(look, out var figure))
+            figures[look] = figure = FigureModel.Build(look);
         var root = new GameObject("figure", parent).transform;
         var made = new Dictionary<FigurePart, Transform>();
         MeshRenderer? shovelRenderer = null;

@@ -7,7 +7,8 @@ public sealed partial class PlayerController
     /// <summary>Steering towards the top of the screen takes a port up, towards the bottom takes it down.</summary>
     public override bool CanEnterPort(bool up) => up ? direction.Z > ladderEnterAngleUp : direction.Z < -ladderEnterAngleDown;
 
-    public override bool CanEnterElevator() => Time.realtimeSinceStartup - elevatorExited > elevatorDisableTime;
+    /// <summary>Not while a popup or window holds the player: standing in the lift's doorway, it rides once freed.</summary>
+    public override bool CanEnterElevator() => !frozen && Time.realtimeSinceStartup - elevatorExited > elevatorDisableTime;
 
     public override void EnteredElevator()
     {

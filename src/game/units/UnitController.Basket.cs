@@ -192,6 +192,8 @@ public abstract partial class UnitController
                 backlog -= k;
                 long coins = 0;
                 var gap = false;
+                // Another sale, a ride or a booster may have taken balls from the stack since the last frame.
+                cursor = Math.Min(cursor, nuggets.Count - 1);
                 for (; cursor >= 0 && k > 0; cursor--)
                 {
                     var n = nuggets[cursor];
@@ -277,6 +279,8 @@ public abstract partial class UnitController
                 k = Math.Min(k, count);
                 backlog -= k;
                 var gap = false;
+                // Another sale, a ride or a booster may have taken balls from the stack since the last frame.
+                cursor = Math.Min(cursor, nuggets.Count - 1);
                 for (; cursor >= 0 && k > 0; cursor--)
                 {
                     var n = nuggets[cursor];

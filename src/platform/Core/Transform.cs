@@ -21,6 +21,12 @@ public class Transform : Component
     /// <summary>Raised on every change of this transform or an ancestor; lets bounds and batches follow.</summary>
     public int changeCount { get; private set; }
 
+    // What the physics world keeps on this transform's object: a change of the transform tells the world, so that a
+    // query takes over only what moved.
+    internal int staticColliders;
+    internal Rigidbody? body;
+    internal int bodyParts;
+
     internal Transform() { }
 
     public Transform? parent { get; private set; }
@@ -279,6 +285,10 @@ public class Transform : Component
     private void MarkDirty()
     {
         changeCount++;
+        if (staticColliders > 0)
+            gameObject.run.physics.StaticMoved();
+        if (body != null)
+            body.world?.BodyMoved(body);
         if (worldDirty)
             return;
         worldDirty = true;

@@ -26,7 +26,13 @@ public sealed partial class PhysicsWorld : IDisposable
     internal readonly World world;
     private readonly Dictionary<Shape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
     private readonly List<Collider> statics = [];
+    // Static mesh colliders, whose meshes can change without their transforms doing so.
+    private readonly List<MeshCollider> staticMeshes = [];
+    // Set when a static collider's transform changed since the last sync; until then a query need not look at them all.
+    private bool staticsMoved = true;
     private readonly List<Rigidbody> bodies = [];
+    // Bodies whose transform, or a collider's, changed since the last sync.
+    private readonly List<Rigidbody> movedBodies = [];
     private readonly List<Collider> dirtyShapes = [];
     private readonly uint[] layerMatrix = new uint[32];
     private readonly List<RigidBodyShape> shapeScratch = [];
@@ -132,6 +138,34 @@ public sealed partial class PhysicsWorld : IDisposable
         Attach(c);
     }
 
+    internal void StaticMoved() => staticsMoved = true;
+
+    internal void BodyMoved(Rigidbody rb)
+    {
+        if (rb.syncQueued)
+            return;
+        rb.syncQueued = true;
+        movedBodies.Add(rb);
+    }
+
+    // The transform carries the body or one of its colliders.
+    private static void Carry(Transform t, Rigidbody rb)
+    {
+        if (t.body == rb)
+        {
+            t.bodyParts++;
+            return;
+        }
+        t.body = rb;
+        t.bodyParts = 1;
+    }
+
+    private static void Drop(Transform t, Rigidbody rb)
+    {
+        if (t.body == rb && --t.bodyParts == 0)
+            t.body = null;
+    }
+
     internal void MarkShapeDirty(Collider c)
     {
         if (c.world == this && !dirtyShapes.Contains(c))
@@ -146,6 +180,8 @@ public sealed partial class PhysicsWorld : IDisposable
             c.owner = rb;
             c.body = rb.body;
             rb.colliders.Add(c);
+            Carry(c.transform, rb);
+            BodyMoved(rb);
             BuildShapes(c);
             RefreshMass(rb);
         }
@@ -158,6 +194,10 @@ public sealed partial class PhysicsWorld : IDisposable
             c.body = b;
             c.staticIndex = statics.Count;
             statics.Add(c);
+            c.transform.staticColliders++;
+            staticsMoved = true;
+            if (c is MeshCollider mesh)
+                staticMeshes.Add(mesh);
             BuildShapes(c);
             WakeAround(c);
         }
@@ -171,6 +211,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             RemoveShapes(c);
             c.owner.colliders.Remove(c);
+            Drop(c.transform, c.owner);
             RefreshMass(c.owner);
             c.owner = null;
         }
@@ -184,6 +225,9 @@ public sealed partial class PhysicsWorld : IDisposable
             last.staticIndex = c.staticIndex;
             statics.RemoveAt(statics.Count - 1);
             c.staticIndex = -1;
+            c.transform.staticColliders--;
+            if (c is MeshCollider mesh)
+                staticMeshes.Remove(mesh);
         }
         c.body = null;
         dirtyShapes.Remove(c);
@@ -251,6 +295,8 @@ public sealed partial class PhysicsWorld : IDisposable
         rb.syncedChange = Settled(t);
         rb.activeIndex = bodies.Count;
         bodies.Add(rb);
+        Carry(t, rb);
+        BodyMoved(rb);
         ApplySettings(rb);
         // Colliders already on, under no nearer body, move onto this one.
         foreach (var c in rb.gameObject.GetComponentsInChildren<Collider>())
@@ -276,6 +322,7 @@ public sealed partial class PhysicsWorld : IDisposable
         last.activeIndex = rb.activeIndex;
         bodies.RemoveAt(bodies.Count - 1);
         rb.activeIndex = -1;
+        Drop(rb.transform, rb);
         rb.body = null;
         rb.world = null;
         rb.moveTarget = null;
@@ -358,45 +405,66 @@ public sealed partial class PhysicsWorld : IDisposable
             else
                 WakeAround(c);
         }
-        for (var i = 0; i < statics.Count; i++)
+        if (staticsMoved)
         {
-            var c = statics[i];
+            staticsMoved = false;
+            for (var i = 0; i < statics.Count; i++)
+                SyncStatic(statics[i]);
+        }
+        else
+        {
+            for (var i = 0; i < staticMeshes.Count; i++)
+                SyncStatic(staticMeshes[i]);
+        }
+        // A body that moved again while it was being taken over is queued anew and taken over in this same pass.
+        for (var i = 0; i < movedBodies.Count; i++)
+        {
+            var rb = movedBodies[i];
+            rb.syncQueued = false;
+            if (rb.world == this && rb.body != null)
+                SyncBody(rb);
+        }
+        movedBodies.Clear();
+    }
+
+    private void SyncBody(Rigidbody rb)
+    {
+        if (rb.transform.changeCount != rb.syncedChange)
+            TeleportBody(rb);
+        foreach (var c in rb.colliders)
+        {
             var t = c.transform;
-            var meshChanged = c is MeshCollider mc && (mc.sharedMesh?.version ?? -1) != mc.syncedMeshVersion;
-            if (t.changeCount == c.syncedChange && !meshChanged)
+            if (t.changeCount == c.syncedChange)
                 continue;
-            var scale = t.lossyScale;
-            WakeAround(c);
-            if (scale != c.syncedScale || meshChanged)
+            if (t.lossyScale != c.syncedScale)
+            {
                 BuildShapes(c);
+                RefreshMass(rb);
+            }
             else
-            {
-                c.body!.Position = Collider.Convert(t.position);
-                c.body.Orientation = t.rotation;
                 c.syncedChange = Settled(t);
-                c.detectStep = -1;
-            }
-            WakeAround(c);
         }
-        for (var i = 0; i < bodies.Count; i++)
+    }
+
+    /// <summary>Takes over a static collider's moved transform or changed mesh.</summary>
+    private void SyncStatic(Collider c)
+    {
+        var t = c.transform;
+        var meshChanged = c is MeshCollider mc && (mc.sharedMesh?.version ?? -1) != mc.syncedMeshVersion;
+        if (t.changeCount == c.syncedChange && !meshChanged)
+            return;
+        var scale = t.lossyScale;
+        WakeAround(c);
+        if (scale != c.syncedScale || meshChanged)
+            BuildShapes(c);
+        else
         {
-            var rb = bodies[i];
-            if (rb.transform.changeCount != rb.syncedChange)
-                TeleportBody(rb);
-            foreach (var c in rb.colliders)
-            {
-                var t = c.transform;
-                if (t.changeCount == c.syncedChange)
-                    continue;
-                if (t.lossyScale != c.syncedScale)
-                {
-                    BuildShapes(c);
-                    RefreshMass(rb);
-                }
-                else
-                    c.syncedChange = Settled(t);
-            }
+            c.body!.Position = Collider.Convert(t.position);
+            c.body.Orientation = t.rotation;
+            c.syncedChange = Settled(t);
+            c.detectStep = -1;
         }
+        WakeAround(c);
     }
 
     /// <summary>

@@ -49,6 +49,7 @@ public sealed class Rigidbody : Component
     internal Jitter2.Dynamics.RigidBody? body;
     internal readonly List<Collider> colliders = [];
     internal int syncedChange = -1;
+    internal bool syncQueued;
     internal Vector3 pendingVelocity;
     internal bool hasPending;
     internal Vector3? moveTarget;

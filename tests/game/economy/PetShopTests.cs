@@ -46,6 +46,35 @@ public sealed class PetShopTests
         Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
 
+    // Short of gems, the egg window is as open as any: a second entry (the shop rising round the digger) does not
+    // open it again, and one close gives the digger back.
+    [Fact]
+    public void An_egg_window_without_the_gems_for_an_egg_opens_once_and_its_close_frees_the_digger()
+    {
+        using var g = new WorkerGame(coins: 1000);
+        var shop = g.In(() => (ShopTilePets)g.tile(0).petShop!);
+        var vendor = shop.vendor;
+        g.Do(() => World.level.PetShopVisited());
+        var pad = g.In(() => shop.purchaseable!.transform.position);
+        g.digger.WalkTo(pad.X, pad.Z, 12);
+        g.Seconds(1.5f);
+        if (!g.In(() => vendor.active))
+        {
+            g.digger.WalkTo(pad.X, pad.Z - 2, 4);
+            g.digger.WalkTo(pad.X, pad.Z + 0.2f, 4);
+            g.Seconds(0.5f);
+        }
+        Assert.True(g.In(() => vendor.active), "the egg window opens");
+        Assert.Equal(0, g.In(() => World.level.earnedGems));
+
+        g.Do(() => vendor.Trigger(g.digger.player.GetComponentInChildren<Collider>()!));
+        g.Do(vendor.Close);
+        g.Seconds(1);
+
+        Assert.Equal(0, g.In(() => g.digger.player.freeze));
+        Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
+    }
+
     [Fact]
     public void A_later_plots_pet_shop_praises_its_eggs_when_bought_and_the_first_plots_says_nothing()
     {

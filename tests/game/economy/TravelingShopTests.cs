@@ -36,4 +36,21 @@ public sealed class TravelingShopTests
         Assert.True(shoveler.In(() => s.minecartUpgrades!.gameObject.activeSelf));
         Assert.Equal(TravelingSet.shoveler, shoveler.In(() => s.minecartUpgrades!.caption!.text));
     }
+
+    [Fact]
+    public void With_upgrade_shops_in_shoveler_mode_a_set_starts_moves_on_and_unlocks_its_cart_kiosk_in_its_own_colours()
+    {
+        using var g = new WorkerGame(coins: 0, settings: new() { ["useUpgradeShops"] = "true", ["minecartMode"] = "2" });
+        var set = g.In(() => World.level.travelingSets[1]);
+        var kiosk = g.In(() => set.minecartUpgrades!);
+        var own = g.In(() => kiosk.renderers.Select(r => r.materials[0]).ToList());
+
+        g.Do(() => set.Teleport(g.tile(1), World.level.travelingMerchantInfo, false));
+        Assert.True(g.In(() => kiosk.gameObject.activeSelf));
+        g.Do(() => set.UnlockMinecartUpgrades(g.tile(1)));
+        g.Seconds(0.5f);
+
+        Assert.Empty(g.digger.faults);
+        Assert.Equal(own, g.In(() => kiosk.renderers.Select(r => r.materials[0]).ToList()));
+    }
 }

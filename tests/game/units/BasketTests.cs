@@ -142,6 +142,22 @@ public sealed class BasketTests
     }
 
     [Fact]
+    public void A_drop_goes_on_safely_when_something_else_takes_balls_from_the_stack_meanwhile()
+    {
+        using var d = new DiggerGame();
+        d.Fill(2, 2, 2, 2, 2, 2);
+        var sink = d.In(() => new GameObject("sink").Add(new Sink { nuggetValue = 2, capacity = 10 }));
+
+        d.Do(() => d.player.DropNuggets(sink, 10, 0.5f, null, null, null));
+        d.Seconds(0.15f);
+        d.Do(() => d.player.SellAllNugget());
+        d.Seconds(0.5f);
+
+        Assert.Empty(d.faults);
+        Assert.Equal((1, 0, false), (sink.taken.Count, d.In(() => d.player.collected), d.In(() => d.player.isSelling)));
+    }
+
+    [Fact]
     public void A_basket_emptied_by_a_sale_goes_away()
     {
         using var d = new DiggerGame();

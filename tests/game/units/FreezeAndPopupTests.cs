@@ -130,6 +130,20 @@ public sealed class FreezeAndPopupTests
     }
 
     [Fact]
+    public void A_held_player_is_not_taken_into_the_elevator_and_may_ride_once_the_popup_lets_go()
+    {
+        using var d = new DiggerGame();
+        var p = d.player;
+        d.Do(p.Freeze);
+        var held = d.In(p.CanEnterElevator);
+        d.Do(p.Defrost);
+
+        Assert.False(held);
+        Assert.True(d.In(p.CanEnterElevator));
+        Assert.Empty(d.faults);
+    }
+
+    [Fact]
     public void During_a_race_the_last_release_shows_no_popup_and_the_popup_waits_for_a_release_after_it()
     {
         using var d = new DiggerGame();

@@ -182,4 +182,37 @@ public sealed class RaycastTests
         Assert.Equal(new Vector3(0, 0, 8), unit.transform.position);
         Assert.Empty(host.faults);
     }
+
+    // Queries take over only what moved since the last one: a basket carried by a walker and a block on a moving
+    // floor must each be where their transforms are at every query, with or without a step between.
+    [Fact]
+    public void Query_after_query_sees_a_body_moved_by_an_ancestor_and_a_static_collider_on_a_moving_floor()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var walker = new GameObject("walker");
+        var basket = Ball(Vector3.Zero, name: "basket");
+        basket.isKinematic = true;
+        basket.transform.SetParent(walker.transform);
+        var floor = new GameObject("floor");
+        var block = Block(new Vector3(0, 0, 20), Vector3.One);
+        block.transform.SetParent(floor.transform);
+        host.Frame();
+
+        for (var step = 1; step <= 4; step++)
+        {
+            walker.transform.position = new Vector3(step * 3, 0, 0);
+            Assert.True(P.Raycast(new Vector3(step * 3, 5, 0), -Vector3.UnitY, out var h, 10f), $"step {step}: the basket");
+            Assert.Same(basket.gameObject, h.collider.gameObject);
+            Assert.False(P.Raycast(new Vector3(step * 3 - 3, 5, 0), -Vector3.UnitY, 10f), $"step {step}: where the basket was");
+
+            floor.transform.position = new Vector3(step * 3, 0, 0);
+            Assert.True(P.Raycast(new Vector3(step * 3, 5, 20), -Vector3.UnitY, out h, 10f), $"step {step}: the block");
+            Assert.Same(block, h.collider);
+            Assert.False(P.Raycast(new Vector3(step * 3 - 3, 5, 20), -Vector3.UnitY, 10f), $"step {step}: where the block was");
+            if (step % 2 == 0)
+                host.Frame();
+        }
+        Assert.Empty(host.faults);
+    }
 }

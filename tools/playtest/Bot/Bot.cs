@@ -20,11 +20,15 @@ public sealed class Bot
     private const float blockSize = 5f / 6f;
     private const double dwellSeconds = 0.3;
     private const double leanSeconds = 3;
+    // A guide that leads to a spot the bot cannot reach, or to one where standing does nothing, is let go.
+    private const double followSeconds = 30;
+    private const double padSeconds = 5;
     private const double offerDwell = 2;
     private const double offerPatience = 90;
 
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get", "ride", "sell"];
+    private static readonly string[] levelWords = ["lvl"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // A race on offer is taken: the bot races whenever the game lets it.
     private static readonly string[] raceWords = ["play"];
@@ -50,6 +54,10 @@ public sealed class Bot
     private double lastOfferAt = double.NegativeInfinity;
     private double sidestepUntil;
     private int tryOther;
+    private int? guidedPlot;
+    private Vector3? guideGoal;
+    private double guideSince;
+    private readonly List<(Vector3 spot, double at)> guidesDone = [];
 
     public Bot(Eyes eyes, Hands hands, ulong seed, bool random)
     {
@@ -150,16 +158,25 @@ public sealed class Bot
             doing = "digging the blocked hole";
             return Sweep(p, blocked, now);
         }
-        if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit)
+        // A statue makes its plot's balls worth ten times as much: it comes before the next plot, though not before
+        // the home area that a player who has one goes for first.
+        if (!view.playerInPit && view.load == 0 && !view.affordablePads.Any(a => a.what.StartsWith("home", StringComparison.Ordinal))
+            && view.affordablePads.FirstOrDefault(a => a.what == "Monument") is { what: not null } monument)
+        {
+            doing = "buying the monument";
+            return StandOn(p, monument.position);
+        }
+        guidesDone.RemoveAll(done => now - done.at > 2 * followSeconds);
+        if (view.nextPad is { } pad && view.coins >= pad.owed && pad.owed > 0 && !view.playerInPit && !Done(pad.position))
         {
             doing = "buying the next plot";
-            return StandOn(p, pad.position);
+            return OnPad(p, pad.position, now);
         }
-        if (view.affordablePads.Count > 0 && !view.playerInPit && view.load == 0)
+        if (!view.playerInPit && view.load == 0
+            && view.affordablePads.FirstOrDefault(pad => !Done(pad.position)) is ({ } what, var position, _))
         {
-            var (what, position, _) = view.affordablePads[0];
             doing = "buying " + what;
-            return StandOn(p, position);
+            return OnPad(p, position, now);
         }
         if (!view.playerInPit && view.load == 0 && Offer(view, p, now) is var (offer, _))
             return offer is { } o ? AroundThePit(view, p, o) : null;
@@ -168,7 +185,9 @@ public sealed class Bot
             doing = "selling to the travelling vendor";
             return StandOn(p, vendor) is { } v ? AroundThePit(view, p, v) : null;
         }
-        if (full || (view.load > 0 && !view.playerInPit && view.stall != null))
+        // Balls the home house is waiting for go to its drop mat rather than to the stall.
+        var house = view.houseDrop;
+        if (full || (view.load > 0 && !view.playerInPit && (view.stall != null || house != null)))
         {
             if (view.playerInPit)
             {
@@ -178,19 +197,77 @@ public sealed class Bot
                     return view.ladderBottom ?? view.pitFloor;
                 return ThroughLadder(p, foot, top, now);
             }
+            if (house is { } drop)
+            {
+                doing = "building the house";
+                return StandOn(p, drop);
+            }
+            // A statue that wants this plot's balls is worth more than their price: it raises what every later ball sells for.
+            if (view.monumentDrop is { packFits: true } statue)
+            {
+                doing = "feeding the monument";
+                return StandOn(p, statue.position);
+            }
             doing = "selling";
             return view.stall is { } stall ? StandOn(p, stall) : null;
         }
-        if (view.pitFloor is not { } floor)
+        if (FollowGuide(view, p, now) is { } guided)
+        {
+            doing = "following the arrow";
+            return guided;
+        }
+        // The pit the guide last led into, or else the one of the plot underfoot.
+        var pit = view.playerInPit || guidedPlot is not { } led || led == view.plot ? null : view.Pit(led);
+        if ((pit?.floor ?? view.pitFloor) is not { } floor)
             return null;
         doing = "digging";
-        if (!view.playerInPit && view.ladderTop is { } head && view.ladderBottom is { } ladderFoot)
+        if (!view.playerInPit && (pit == null ? view.ladderTop : pit.Value.ladderTop) is { } head
+            && (pit == null ? view.ladderBottom : pit.Value.ladderBottom) is { } ladderFoot)
         {
             // Once the pit is deeper than a step, the way in is the ladder: to its head, then down towards its foot.
             doing = "climbing in";
             return ThroughLadder(p, head, ladderFoot, now);
         }
         return Sweep(p, floor, now);
+    }
+
+    // Stands on a pad; one that takes nothing while the digger stands on it (a locked one) is let go for a while.
+    private Vector3? OnPad(Vector3 p, Vector3 position, double now)
+    {
+        if (StandOn(p, position) is { } walk)
+            return walk;
+        if (guideGoal is not { } goal || Vector3.Distance(goal, position) >= closeEnough)
+            (guideGoal, guideSince) = (position, now);
+        else if (now - guideSince > padSeconds)
+            guidesDone.Add((position, now));
+        return null;
+    }
+
+    private bool Done(Vector3 spot) => guidesDone.Any(done => Vector3.Distance(done.spot, spot) < closeEnough);
+
+    // A sensible player follows the arrow: into the pit it leads to, which becomes the one to dig, or to the spot
+    // where it ends; null when it leads nowhere new. A spot reached, or one that takes too long, is let go for a
+    // while, as standing there again at once would do no more.
+    private Vector3? FollowGuide(IGameView view, Vector3 p, double now)
+    {
+        if (view.guide is not { } guide)
+            return null;
+        if (guide.pit is { } pit)
+        {
+            guidedPlot = pit;
+            return null;
+        }
+        if (view.playerInPit || view.load > 0 || Done(guide.end))
+            return null;
+        if (guideGoal is not { } goal || Vector3.Distance(goal, guide.end) >= closeEnough)
+            (guideGoal, guideSince) = (guide.end, now);
+        if (Flat(p - guide.end).Length() < closeEnough || now - guideSince > followSeconds)
+        {
+            guidesDone.Add((guide.end, now));
+            guideGoal = null;
+            return null;
+        }
+        return guide.end;
     }
 
     // Between loads, a sensible player takes what the plot offers for a video: the jackhammers, then the scooter.
@@ -315,12 +392,7 @@ public sealed class Bot
             hands.Lift();
             return;
         }
-        if (Vector3.Distance(p, lastPosition) > 0.05f)
-        {
-            lastPosition = p;
-            stillSince = now;
-        }
-        else if (now - stillSince > 2 && now >= sidestepUntil)
+        if (Stalled(p, now) && now >= sidestepUntil)
         {
             // Not getting anywhere: lift the finger and put it down again, stepping aside for a moment, as a
             // player would when the game has let go of the touch or the digger walks into something.
@@ -331,6 +403,17 @@ public sealed class Bot
         }
         var dir = now < sidestepUntil ? sidestep : delta;
         hands.Steer(dir);
+    }
+
+    // Whether the digger has stood where it is for a couple of seconds.
+    private bool Stalled(Vector3 p, double now)
+    {
+        if (Vector3.Distance(p, lastPosition) > 0.05f)
+        {
+            lastPosition = p;
+            stillSince = now;
+        }
+        return now - stillSince > 2;
     }
 
     // Plots join only by their bridges on the walkway: a goal on another plot is reached along it, as a player would.
@@ -353,13 +436,13 @@ public sealed class Bot
             pick = buttons.FirstOrDefault(b => HasAny(b, raceWords) && !IsVideo(b)) is { button: not null } race ? race
                 : buttons.FirstOrDefault(b => HasAny(b, auctionWords)) is { button: not null } auction ? auction : null;
         if (pick == null && (view.modalOpen || buttons.Any(b => !b.onScreenCanvas)))
-            pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b)) is { button: not null } buy ? buy : null;
+            pick = buttons.FirstOrDefault(b => HasAny(b, buyWords) && !IsVideo(b) && WorthIt(view, b)) is { button: not null } buy ? buy : null;
         pick ??= buttons.FirstOrDefault(b => IsAnswer(b) && !IsVideo(b)) is { button: not null } answer ? answer : null;
         if (pick == null && view.modalOpen)
         {
             // A window that asks for no answer the bot knows: try its buttons in turn, as a player would when a tap
             // does nothing.
-            var others = buttons.Where(b => !IsVideo(b)).ToList();
+            var others = buttons.Where(b => !IsVideo(b) && !HasAny(b, buyWords)).ToList();
             if (others.Count > 0)
                 pick = others[tryOther++ % others.Count];
         }
@@ -371,6 +454,10 @@ public sealed class Bot
         return true;
     }
 
+    // A hire pays for itself at once; a worker's next level is bought from what is left over once the next plot's
+    // price is put by, as a player saving for that plot would.
+    private static bool WorthIt(IGameView view, SeenButton b) =>
+        !HasAny(b, levelWords) || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
     // The notification panel's card of a blocked hole has a button that points the way there: a player who sees it takes it.
     private bool ShowMeTheBlockedHole(List<SeenButton> buttons, double now)
     {

@@ -113,6 +113,27 @@ public sealed class Eyes(Run run)
         return best;
     }
 
+    /// <summary>The amount a button's price reads, as the game writes it ("850", "12.5k"), or null when it shows none.</summary>
+    public static double? PriceOn(Button b)
+    {
+        double? price = null;
+        foreach (var label in b.gameObject.GetComponentsInChildren<Label>())
+            if (ReadAmount(label.text) is { } amount)
+                price = amount;
+        return price;
+    }
+
+    private static double? ReadAmount(string text)
+    {
+        var t = text.Trim().ToLowerInvariant();
+        var scale = t.EndsWith('k') ? 1e3 : t.EndsWith('m') ? 1e6 : t.EndsWith('b') ? 1e9 : 1;
+        if (scale > 1)
+            t = t[..^1];
+        return double.TryParse(t, System.Globalization.NumberStyles.AllowDecimalPoint, System.Globalization.CultureInfo.InvariantCulture, out var v)
+            ? v * scale
+            : null;
+    }
+
     private static string LabelOf(Button b)
     {
         var label = b.GetComponentInChildren<Label>();

@@ -19,13 +19,24 @@ public sealed class GameView(Run run) : IGameView
     private const float belowFloor = 3;
     // The home area lies left of the first tile; it counts as ground whether or not it is built.
     private const float homeAreaReach = 12;
+    // A guide that ends this close to a pit's middle ends in the pit: its floor or the foot of its ladder.
+    private const float pitReach = 3.2f;
 
     public static IGameView For(Run run) => new GameView(run);
 
     private Level? level => World.levelOrNull;
     private PlayerController? me => PlayerController.current.Alive() ? PlayerController.current : null;
-    private MapTile? tile => level?.competitionTile.Alive() == true ? level.competitionTile
+    private MapTile? playerTile => level?.competitionTile.Alive() == true ? level.competitionTile
         : level?.playerTile.Alive() == true ? level.playerTile : null;
+
+    // The plot the player works: its own, or once out of the pit, the plot of a bought statue that still wants balls,
+    // or else a newly bought plot whose pit nobody has opened yet. A race or a hole that calls for help comes first.
+    private MapTile? tile =>
+        me is { inPit: false, blockLayerGuideHole: null } && !racing
+            && (Level.tiles.FirstOrDefault(t => t.Alive() && t.unlocked && t.monument is { unlocked: true, available: true })
+                ?? Level.tiles.LastOrDefault(t => t.Alive() && t.unlocked && t.sequence > 0 && t.hole.dugDepth == 0)) is { } goal
+            ? goal
+            : playerTile;
 
     public bool playing => Run.CurrentOrNull == run && level is { isReady: true } && me != null;
 
@@ -42,9 +53,39 @@ public sealed class GameView(Run run) : IGameView
 
     public Vector3? pitFloor => tile?.hole.transform.position;
 
-    public Vector3? ladderBottom => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.bottomDetector.position : null;
+    public Vector3? ladderBottom => WayOut(tile?.hole)?.bottom;
 
-    public Vector3? ladderTop => tile?.hole.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? l.topDetector.position : null;
+    public Vector3? ladderTop => WayOut(tile?.hole)?.top;
+
+    public int plot => tile?.sequence ?? 0;
+
+    public (Vector3 floor, Vector3? ladderTop, Vector3? ladderBottom)? Pit(int plot)
+    {
+        foreach (var t in Level.tiles)
+            if (t.Alive() && t.sequence == plot && t.unlocked)
+                return (t.hole.transform.position, WayOut(t.hole)?.top, WayOut(t.hole)?.bottom);
+        return null;
+    }
+
+    public (Vector3 end, int? pit)? guide
+    {
+        get
+        {
+            if (me is not { hasDestination: true, arrowPath: { shown: true, hole: { } hole } arrow } || arrow.route.Count == 0)
+                return null;
+            var end = arrow.route[^1];
+            var pit = Vector2.Distance(new(end.X, end.Z), new(hole.transform.position.X, hole.transform.position.Z)) < pitReach
+                ? Level.tiles.FirstOrDefault(t => t.Alive() && t.hole == hole)?.sequence
+                : null;
+            return (end, pit);
+        }
+    }
+
+    // Where the ladder has been taken away for the elevator, the elevator is the way in and out.
+    private static (Vector3 top, Vector3 bottom)? WayOut(DigHole? hole) =>
+        hole?.ladder is { } l && l.Alive() && l.gameObject.activeInHierarchy ? (l.topDetector.position, l.bottomDetector.position)
+        : hole?.elevator is { } e && e.Alive() && e.gameObject.activeInHierarchy ? (e.topDetector.position, e.bottomDetector.position)
+        : null;
 
     public Vector3? stall => tile?.onboardingSellPoint;
 
@@ -54,10 +95,25 @@ public sealed class GameView(Run run) : IGameView
         {
             MapTile? next = null;
             foreach (var t in Level.tiles)
-                if (t.Alive() && !t.unlocked && t.purchaseable.Alive() && t.purchaseable.gameObject.activeInHierarchy
+                if (t.Alive() && !t.unlocked && t.purchaseable is { } pad && TakesPayment(pad)
                     && (next == null || t.sequence < next.sequence))
                     next = t;
             return next == null ? null : (next.purchaseable!.transform.position, next.debt);
+        }
+    }
+
+    // The next plot, or while its pad waits for a cart, that cart.
+    public double savingFor
+    {
+        get
+        {
+            if (nextPad is { } pad)
+                return pad.owed;
+            foreach (var t in Level.tiles)
+                if (t.Alive() && t.unlocked && t.minecartZone is { unlocked: false, purchasable: { } cartPad } && TakesPayment(cartPad)
+                    && cartPad.item is { available: true } cart)
+                    return cart.debt;
+            return 0;
         }
     }
 
@@ -70,14 +126,26 @@ public sealed class GameView(Run run) : IGameView
                 return found;
             foreach (var area in Level.unlockable)
             {
-                if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !pad.Alive())
+                if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !TakesPayment(pad))
                     continue;
+                // What counts is the pad that shows: one behind a plot comes up when the plot is bought.
                 if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
                     continue;
                 if (item.debt > coins)
                     continue;
                 found.Add((area.gameObject.name, pad.transform.position, item.debt));
             }
+            // A plot past the first sells through its cart, bought on the cart's own pad.
+            foreach (var t in Level.tiles)
+                if (t.Alive() && t.unlocked && t.minecartZone is { unlocked: false, purchasable: { } cartPad } && TakesPayment(cartPad)
+                    && cartPad.item is { available: true } cart && cart.debt <= coins)
+                    found.Add(("Minecart", cartPad.transform.position, cart.debt));
+            // A bought worker shop opens its window to whoever walks in: worth it for a hire the coins cover, or a level
+            // that they cover with the next plot's price put by.
+            foreach (var t in Level.tiles)
+                if (t.Alive() && t.unlocked && t.unitShop is ShopTileUnits { unlocked: true, isActive: true, onBoardingDestination: { } door } shop
+                    && shop.vendor.units.Any(u => u.Alive() && (u.isBought ? u.upgradePrice <= coins - savingFor : u.cost <= coins)))
+                    found.Add(("Workers", door.position, 0));
             found.Sort((a, b) => Vector3.DistanceSquared(a.Item2, p.position).CompareTo(Vector3.DistanceSquared(b.Item2, p.position)));
             // A player who has the home area goes for it as soon as the coins cover its next pad.
             var home = new List<(string, Vector3, double)>();
@@ -118,6 +186,14 @@ public sealed class GameView(Run run) : IGameView
             return null;
         }
     }
+    public (Vector3 position, bool packFits)? monumentDrop =>
+        tile?.monument is { unlocked: true, available: true, dropZone: { } drop, dropz.zone.enabled: true } statue && me is { } p
+            ? (drop.position, p.HasNuggetsOfValue(statue.dropz.consumer?.nuggetValue ?? tile.nuggetValue))
+            : null;
+
+    // A pad shows its price and takes coins when stepped on; a locked one shows what it waits for instead.
+    private static bool TakesPayment(Purchasable pad) =>
+        pad.Alive() && pad.gameObject.activeInHierarchy && pad.trigger is not { enabled: false };
 
     // With the home area on: its entry pad, then the pads of its cells that coins can pay.
     private void HomePads(List<(string, Vector3, double)> found)
@@ -135,7 +211,23 @@ public sealed class GameView(Run run) : IGameView
                 found.Add(($"home cell {pad.x},{pad.z}", pad.transform.position, cell.debt));
     }
 
+    public Vector3? houseDrop
+    {
+        get
+        {
+            if (me is not { } p || p.nuggets.Count == 0 || level?.homeTile is not { } home || !home.Alive() || !home.gameObject.activeInHierarchy)
+                return null;
+            var site = Array.Find(home.systems, s => s is HomeTileSystemHouseSO) as HomeTileSystemHouseSO;
+            if (site?.house is not { } house || !house.Alive() || house.complete)
+                return null;
+            if (house.consumer is not { } sink || !sink.Alive() || !sink.incomplete || house.dropZone is not { } drop || !drop.Alive())
+                return null;
+            return p.nuggets.Any(n => n.Alive() && n.value == sink.nuggetValue) ? drop.transform.position : null;
+        }
+    }
+
     public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);
+    public IReadOnlyList<int> depths => [.. Level.tiles.Where(t => t.Alive() && t.unlocked).Select(t => t.hole.dugDepth)];
     public int workers => Level.units.Count(u => u.Alive() && !u.isPlayer && u.isBought);
     public int pets => Level.petCount;
     public int minecarts => level?.minecartsCount ?? 0;

@@ -35,17 +35,40 @@ public interface IGameView
     Vector3? stall { get; }
     /// <summary>The pad of the next plot that is for sale, and what is still owed on it.</summary>
     (Vector3 position, double owed)? nextPad { get; }
+    /// <summary>What the next plot still costs when its pad takes coins, or else the cart it waits for; 0 when there is none.</summary>
+    double savingFor { get; }
+    /// <summary>The place in the row of the plot the player stands on.</summary>
+    int plot { get; }
+
+    /// <summary>A bought plot's pit: the middle of its floor and its ladder's ends; null while the plot is not bought.</summary>
+    (Vector3 floor, Vector3? ladderTop, Vector3? ladderBottom)? Pit(int plot);
+
+    /// <summary>
+    /// Where the guide arrow ends while it shows on the ground, and the plot whose pit it leads into when it ends
+    /// in one.
+    /// </summary>
+    (Vector3 end, int? pit)? guide { get; }
+
     /// <summary>Pads of other things for sale that the player can afford (workers, pets, carts ...), nearest first.</summary>
     IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; }
 
+    /// <summary>The drop mat of the home house while its part under way takes balls the player carries.</summary>
+    Vector3? houseDrop { get; }
     /// <summary>The travelling vendor's video spot on the player's plot, while he stands there buying the balls the pack holds.</summary>
     Vector3? vendorSpot { get; }
     /// <summary>The video spot of the player's plot's scooter, while it is parked there and offered.</summary>
     Vector3? scooterSpot { get; }
     /// <summary>The jackhammer vendor's spot on the player's plot, while he stands there.</summary>
     Vector3? jackhammerSpot { get; }
+    /// <summary>
+    /// The drop zone of a bought monument on the player's plot that still wants balls, and whether the pack holds
+    /// balls of the kind it takes.
+    /// </summary>
+    (Vector3 position, bool packFits)? monumentDrop { get; }
 
     int tilesOwned { get; }
+    /// <summary>How deep each bought plot's pit is dug, in the row's order, as the depth signs say.</summary>
+    IReadOnlyList<int> depths { get; }
     int workers { get; }
     int pets { get; }
     int minecarts { get; }

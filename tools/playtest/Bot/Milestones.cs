@@ -12,15 +12,22 @@ public sealed class Milestones
     public double? elevator { get; set; }
     public double? monumentComplete { get; set; }
 
+    // Where the stall's shoveler and belt take the balls, the coins come in only as each ball reaches the belt's
+    // end, after the pack has emptied.
+    private const double paidWithin = 20;
+
     private double lastCoins;
     private int lastLoad;
+    private double lastDrop = double.NegativeInfinity;
 
-    /// <summary>Looks at the game once; a sale is coins coming in while the pack empties.</summary>
+    /// <summary>Looks at the game once; a sale is coins coming in while the pack empties or soon after.</summary>
     public void Observe(IGameView view, double now)
     {
         if (!view.playing)
             return;
-        if (view.coins > lastCoins && view.load < lastLoad)
+        if (view.load < lastLoad)
+            lastDrop = now;
+        if (view.coins > lastCoins && now - lastDrop <= paidWithin)
             firstSale ??= Round(now);
         lastCoins = view.coins;
         lastLoad = view.load;
@@ -45,6 +52,7 @@ public sealed class Milestones
     {
         lastCoins = 0;
         lastLoad = 0;
+        lastDrop = double.NegativeInfinity;
     }
 
     private static double Round(double seconds) => Math.Round(seconds, 1);

@@ -34,7 +34,7 @@ public static class Playthrough
         var ownDir = options.dataDir == null;
         var dataDir = options.dataDir ?? Path.Combine(Path.GetTempPath(), "paydirt-play-" + Guid.NewGuid().ToString("N"));
         var milestones = new Milestones();
-        var watchdog = new Watchdog();
+        var watchdog = new Watchdog { faultSeen = progress == null ? null : fault => progress("fault: " + fault) };
         var clockRandom = new Rng(options.seed ^ 0x7E57A27);
         var totalFrames = (long)Math.Round(options.minutes * 60 / HeadlessHost.frameTime);
         var played = 0L;
@@ -106,7 +106,7 @@ public static class Playthrough
                 {
                     nextProgress += progressEvery;
                     progress?.Invoke(FormattableString.Invariant(
-                        $"seed {options.seed}: {now / 60:0.#} of {options.minutes:0.#} min, {bot.doing}, coins {view.coins:0}, problems {watchdog.all.Count}"));
+                        $"seed {options.seed}: {now / 60:0.#} of {options.minutes:0.#} min, {bot.doing}, coins {view.coins:0}, depths {string.Join('/', view.depths)}, problems {watchdog.all.Count}"));
                 }
             }
             if (playedBefore + host.frames < totalFrames)

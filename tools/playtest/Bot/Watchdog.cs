@@ -24,12 +24,18 @@ public sealed class Watchdog
 
     public IReadOnlyList<string> all => problems;
 
+    /// <summary>Hears each fault of the log whole, stack included, while the report keeps its first line.</summary>
+    public Action<string>? faultSeen { get; init; }
+
     /// <summary>Reads the log lines that came since the last look; every fault is a problem.</summary>
     public void ReadLog(HeadlessHost host)
     {
         var faults = host.faults.ToList();
         for (var i = faultsSeen; i < faults.Count; i++)
+        {
+            faultSeen?.Invoke(faults[i]);
             Report("log:" + FirstLine(faults[i]), FirstLine(faults[i]));
+        }
         faultsSeen = faults.Count;
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Paydirt.Desktop.Rendering;
+using Paydirt.Game;
 using Paydirt.Platform;
 
 namespace Paydirt.Playtest;
@@ -30,6 +31,67 @@ public static class Bench
     private const double warmUpSeconds = 150;
     private const double minuteOfFrames = 60;
     private const int bareBoxes = 300;
+    private const int shallowLayers = 20;
+    private const int deepLayers = 3000;
+    private const int shortRowPlots = 2;
+    private const int longRowPlots = 20;
+    private const double settleSeconds = 10;
+
+    private sealed record FrameRecord(List<double> times, long bytes, int maxDrawCalls);
+
+    // The bot plays while every frame is drawn and timed, for the game seconds given. The renderer has drawn the
+    // game once before, as a window has by the time anyone plays, so the first timed frame does not upload the world.
+    private static FrameRecord Frames(Stage stage, RenderToImage image, double seconds)
+    {
+        image.Draw(stage.run, width, height);
+        WaitForPicture(image);
+        var times = new List<double>();
+        long bytes = 0;
+        var maxDrawCalls = 0;
+        var timer = new Stopwatch();
+        var end = stage.now + seconds;
+        var nextThought = stage.host.frames;
+        while (stage.now < end)
+        {
+            if (stage.host.frames >= nextThought)
+            {
+                nextThought = stage.host.frames + Bot.framesPerThought;
+                stage.bot.Think(stage.view, stage.now);
+            }
+            timer.Restart();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.host.Frame();
+            image.Draw(stage.run, width, height);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            WaitForPicture(image);
+            timer.Stop();
+            times.Add(timer.Elapsed.TotalMilliseconds);
+            maxDrawCalls = Math.Max(maxDrawCalls, image.stats.drawCalls);
+        }
+        return new FrameRecord(times, bytes, maxDrawCalls);
+    }
+
+    // A saved game of the plots and depth given, loaded by the real game: the mean frame of a minute of the bot's play.
+    private static double SavedGameMinute(IGame game, RenderToImage image, int plots, int layers)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "paydirt-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            BenchGames.Write(game, folder, plots, layers);
+            using var stage = new Stage(game, seed: 1, dataPath: folder);
+            if (!stage.UntilPlaying(30))
+                throw new InvalidOperationException("the saved game never became playable");
+            if (Level.tileCount < plots || Level.GetTile(0).hole.layerCount < layers)
+                throw new InvalidOperationException($"the saved game came back with {Level.tileCount} plots and {Level.GetTile(0).hole.layerCount} layers");
+            stage.PlayUntil(_ => false, settleSeconds);
+            var minute = Frames(stage, image, minuteOfFrames);
+            return minute.times.Average();
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     public static BenchReport Measure(IGame game, Action<string>? progress = null)
     {
@@ -46,47 +108,29 @@ public static class Bench
         var scene = Describe(stage.view);
 
         progress?.Invoke("a minute of frames");
-        var frames = new List<double>();
-        long bytes = 0;
-        var drawn = 0;
-        var maxDrawCalls = 0;
-        var timer = new Stopwatch();
-        var end = stage.now + minuteOfFrames;
-        var nextThought = stage.host.frames;
-        while (stage.now < end)
-        {
-            if (stage.host.frames >= nextThought)
-            {
-                nextThought = stage.host.frames + Bot.framesPerThought;
-                stage.bot.Think(stage.view, stage.now);
-            }
-            timer.Restart();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            stage.host.Frame();
-            image.Draw(stage.run, width, height);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            WaitForPicture(image);
-            timer.Stop();
-            drawn++;
-            frames.Add(timer.Elapsed.TotalMilliseconds);
-            maxDrawCalls = Math.Max(maxDrawCalls, image.stats.drawCalls);
-        }
-        var median = Median(frames);
-        var worst = frames.Max();
+        var busy = Frames(stage, image, minuteOfFrames);
+        var median = Median(busy.times);
+        var worst = busy.times.Max();
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
-        unmeasured["deepOverShallow"] = "the game has no setting that starts a pit thousands of layers deep, and the bot digs a few dozen in a bench's time";
-        unmeasured["longRowOverShortRow"] = "the game has no setting that starts a row of twenty staffed plots, and the bot buys a few in a bench's time";
+        progress?.Invoke("a minute of digging at 20 layers and one at 3,000");
+        var shallow = SavedGameMinute(game, image, plots: 1, layers: shallowLayers);
+        var deep = SavedGameMinute(game, image, plots: 1, layers: deepLayers);
+        progress?.Invoke("a minute with 2 staffed plots and one with 20");
+        var shortRow = SavedGameMinute(game, image, plots: shortRowPlots, layers: shallowLayers);
+        var longRow = SavedGameMinute(game, image, plots: longRowPlots, layers: shallowLayers);
+
         if (!stage.view.playing)
             unmeasured["busyScene"] = "the game never became playable, so the busy scene is its first screen";
 
         return new BenchReport(
             frameOverBareScene: Math.Round(median / bare, 2),
             worstOverMedianFrame: Math.Round(worst / median, 2),
-            deepOverShallow: null,
-            longRowOverShortRow: null,
-            bytesPerFrame: Math.Round(bytes / (double)drawn),
-            drawCalls: maxDrawCalls,
-            peakMegabytes: Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)),
+            deepOverShallow: Math.Round(deep / shallow, 2),
+            longRowOverShortRow: Math.Round(longRow / shortRow, 2),
+            bytesPerFrame: Math.Round(busy.bytes / (double)busy.times.Count),
+            drawCalls: busy.maxDrawCalls,
+            peakMegabytes: Math.Round(peak / (1024.0 * 1024.0)),
             unmeasured: unmeasured,
             renderer: image.description,
             busyScene: scene);

@@ -16,9 +16,9 @@ public sealed class Stage : IDisposable
     private readonly Run.EnterScope entered;
 
     public Stage(IGame game, ulong seed = 1, string language = "en", IReadOnlyDictionary<string, string>? settings = null,
-        bool debugTools = false)
+        bool debugTools = false, string? dataPath = null)
     {
-        host = new HeadlessHost(seed, settings: settings, debugTools: debugTools);
+        host = new HeadlessHost(seed, dataPath: dataPath, settings: settings, debugTools: debugTools);
         host.services.language = language;
         host.services.videosEndByThemselves = true;
         entered = host.run.Enter();

@@ -40,6 +40,7 @@ public sealed class ShopWindowTrigger : TriggerReceiver
     public readonly List<Color> imageMaterials = [];
     public int rendCount;
     public int imageCount;
+    private bool looksKept;
 
     /// <summary>Where the onboarding points: the content shown once the shop is paid.</summary>
     public Vector3 targetPoint => infoCanvas != null ? infoCanvas.transform.position : transform.position;
@@ -57,14 +58,6 @@ public sealed class ShopWindowTrigger : TriggerReceiver
         if (caption != null)
             caption.text = txt;
         info = inf;
-        rendMaterials.Clear();
-        foreach (var r in renderers)
-            rendMaterials.Add(r.materials.ToArray());
-        imageMaterials.Clear();
-        foreach (var i in images)
-            imageMaterials.Add(i.color);
-        rendCount = renderers.Count;
-        imageCount = images.Count;
         SetStatus();
         if (focusObject != null)
             focusDistance = focusObject.localPosition;
@@ -98,8 +91,24 @@ public sealed class ShopWindowTrigger : TriggerReceiver
             trigger.enabled = on;
     }
 
+    // The shop's own looks, taken once before the disabled material first covers them. A travelling set moves and
+    // unlocks a shop that may not have been set up for a tile yet, so whichever comes first takes them.
+    private void KeepLooks()
+    {
+        if (looksKept)
+            return;
+        looksKept = true;
+        foreach (var r in renderers)
+            rendMaterials.Add(r.materials.ToArray());
+        foreach (var i in images)
+            imageMaterials.Add(i.color);
+        rendCount = renderers.Count;
+        imageCount = images.Count;
+    }
+
     public void SetStatus()
     {
+        KeepLooks();
         var disabled = info == null || info.locked || info.debt > 0;
         for (var i = 0; i < renderers.Count; i++)
         {

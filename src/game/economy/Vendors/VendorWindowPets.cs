@@ -93,10 +93,12 @@ public sealed class VendorWindowPets : VendorWindow
             Show(eggContainerMain, wegg);
         }
         pets = egg?.petList ?? [];
-        active = level.earnedGems >= eggPrice;
+        // Whether the egg is affordable is the egg button's concern; the window itself is open either way, so that
+        // walking in again does not open it a second time and walking off closes it.
+        active = true;
         mainWindow.SetActive(true);
         eggWnd.gameObject.SetActive(false);
-        eggButton?.Initialize(active, eggPrice);
+        eggButton?.Initialize(level.earnedGems >= eggPrice, eggPrice);
         for (var i = 0; i < petInfo.Length && i < pets.Length; i++)
             petInfo[i].Initialize(pets[i], multiplier * pets[i].boost);
         videoReward?.Initialize(VideoReward);

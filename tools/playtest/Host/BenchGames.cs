@@ -1,0 +1,53 @@
+using Paydirt.Game;
+using Paydirt.Platform;
+
+namespace Paydirt.Playtest;
+
+/// <summary>
+/// Saved games for the bench that a bench's time of play would not reach: a pit thousands of layers deep, a row of
+/// twenty staffed plots. A game is set up in a run of its own, written by the game's own save, and the bench then
+/// lets the real game load it and the bot play it by touch.
+/// </summary>
+public static class BenchGames
+{
+    private const int workersPerPlot = 4;
+    private const float plentyOfCoins = 1e12f;
+
+    /// <summary>
+    /// Writes into <paramref name="folder"/> the save of a game with <paramref name="plots"/> bought plots, each with
+    /// all its workers hired, and the first plot's pit <paramref name="layers"/> layers deep.
+    /// </summary>
+    public static void Write(IGame game, string folder, int plots, int layers)
+    {
+        Directory.CreateDirectory(folder);
+        using var stage = new Stage(game, seed: 1, dataPath: folder);
+        if (!stage.UntilPlaying(30))
+            throw new InvalidOperationException("the game to set up never became playable");
+        World.level.GetRewardCoins(plentyOfCoins, false);
+        while (Level.tileCount < plots + 1)
+        {
+            Level.GetTile(Level.tileCount - 1).Unlock();
+            stage.Seconds(1);
+        }
+        for (var k = 0; k < plots; k++)
+        {
+            var tile = Level.GetTile(k);
+            tile.unitShop?.Unlock();
+            if (tile.unitShop is ShopTileUnits shop)
+                foreach (var unit in shop.vendor.units.Take(workersPerPlot))
+                {
+                    unit.Pay(unit.cost);
+                    unit.Unlock();
+                }
+        }
+        // The debug road leaves two layers more than it is given.
+        Level.GetTile(0).SetMineDepth(layers + DigHole.freshLayers - 2);
+        // The bot starts with an empty wallet, so that it digs and sells rather than shops.
+        World.level.SpendCoins(World.level.earnedCoins);
+        stage.Seconds(1);
+        GameData.Save();
+        var faults = stage.host.faults.ToList();
+        if (faults.Count > 0)
+            throw new InvalidOperationException("setting up the game logged: " + string.Join("; ", faults));
+    }
+}
