@@ -112,6 +112,7 @@ public static class Gallery
         }
 
         ShopWindows(game, language, Shot, faults);
+        DepthPopups(game, language, Shot, faults);
 
         foreach (var name in hudButtons)
         {
@@ -243,6 +244,47 @@ public static class Gallery
             Answer();
             WalkTo(stage, V(at.X, 4));
             Answer();
+        }
+        // The HUD's buttons that the shops brought (the pets' among them), each pressed in turn.
+        foreach (var name in stage.eyes.Buttons().Where(b => b.onScreenCanvas && !b.words.Contains("debug") && !b.words.Contains("settings"))
+            .Select(b => b.name).Distinct().ToList())
+        {
+            if (stage.eyes.Buttons().FirstOrDefault(b => b.name == name) is not { button: not null } button)
+                continue;
+            stage.hands.Tap(button.centre);
+            stage.Seconds(1);
+            shot(stage, "window-hud-" + name);
+            Answer();
+        }
+        faults.AddRange(stage.host.faults);
+    }
+
+    // The first pit dug down past the depths that unlock gems, the elevator and the portal, with each popup that
+    // comes up on the way, and the game once it is that deep.
+    private static void DepthPopups(IGame game, string language, Action<Stage, string> shot, List<string> faults)
+    {
+        using var stage = new Stage(game, language: language);
+        if (!stage.UntilPlaying(30))
+            return;
+        var hole = Level.firstTile.hole;
+        var seen = 0;
+        void Answer() => AnswerPopups(stage, buttons =>
+        {
+            if (seen < maxPopups)
+                shot(stage, $"depth-{++seen:00}-{FirstWords(buttons)}");
+        });
+        foreach (var depth in new[] { DigHole.elevatorUnlockLevel + 1, DigHole.portalUnlockLevel + 1 })
+        {
+            World.level.player.onPitFloor = true;
+            while (hole.dugDepth < depth)
+                hole.LayerCompleted();
+            World.level.player.onPitFloor = false;
+            for (var i = 0; i < 8; i++)
+            {
+                stage.Seconds(1);
+                Answer();
+            }
+            shot(stage, $"place-depth-{hole.dugDepth}");
         }
         faults.AddRange(stage.host.faults);
     }
