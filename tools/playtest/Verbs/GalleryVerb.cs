@@ -415,6 +415,45 @@ public static class Gallery
             }
         }
         );
+        yield return ("upgrade-shops", new() { ["useUpgradeShops"] = "true" }, (stage, shot) =>
+        {
+            // Each travelling shop of the first plot, its pit deep enough for all of them and a full wallet: walked
+            // onto, its window drawn, closed.
+            var hole = Level.firstTile.hole;
+            World.level.player.onPitFloor = true;
+            while (hole.dugDepth < 60)
+                hole.LayerCompleted();
+            World.level.player.onPitFloor = false;
+            // Back up on the walkway, as the elevator would bring the player.
+            World.level.player.transform.position = new System.Numerics.Vector3(0, 0, 4);
+            stage.Seconds(1);
+            AnswerPopups(stage);
+            World.level.GetRewardCoins(100_000, false);
+            World.level.GetRewardGems(1_000);
+            var set = World.level.travelingSets[0];
+            foreach (var (name, shop) in new[] { ("hole", set.holeUpgrades), ("merchant", set.travelingMerchant), ("minecart", set.minecartUpgrades) })
+            {
+                if (shop is not { } trigger || !trigger.gameObject.activeInHierarchy)
+                    continue;
+                var at = trigger.transform.position;
+                WalkTo(stage, V(at.X, 4), V(at.X, at.Z));
+                stage.Seconds(1.5);
+                if (trigger.purchasable is { } pad && !pad.unlocked)
+                {
+                    // Paid at its pad first, then entered.
+                    var p = pad.transform.position;
+                    WalkTo(stage, V(p.X, p.Z));
+                    stage.Seconds(1.5);
+                    WalkTo(stage, V(at.X, at.Z));
+                    stage.Seconds(1.5);
+                }
+                shot(name);
+                AnswerPopups(stage);
+                WalkTo(stage, V(at.X, 4));
+                stage.Seconds(0.5);
+            }
+        }
+        );
         yield return ("jackhammer-vendor", new() { ["jackhammer"] = "true" }, (stage, shot) =>
         {
             Level.GetTile(0).specialLayerFound = true;
