@@ -35,8 +35,7 @@ internal static class ShopSite
         zone.transform.localPosition = padAt + new Vector3(0, 0.6f, 0.2f);
         zone.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 1.2f, 1.8f) });
         var focus = new GameObject("WindowFocus", content);
-        // Over the pad, so that the window above sits clear of the counters and the bar along the top of the screen.
-        focus.transform.localPosition = padAt + new Vector3(0, 1.1f, 0.5f);
+        focus.transform.localPosition = padAt + new Vector3(0, 0, 0.5f);
         return (zone, focus.transform);
     }
 }
