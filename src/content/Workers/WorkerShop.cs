@@ -18,10 +18,10 @@ public static class WorkerShop
     private static readonly Vector3 windowAt = new(-5.5f, 2.6f, 9.6f);
     private const float windowUnits = 200;
     private static readonly Vector2 windowSize = new(1040, 1420);
-    private const float rowHeight = 300;
-    private const float rowsTop = 110;
-    // The row's text column, between the portrait and the buy button.
-    private const float textLeft = 200, textWidth = 400;
+    private const float rowHeight = 250;
+    // The name, description and stats stand between the portrait and the buy button.
+    private const float textLeft = 200;
+    private const float textWidth = 360;
 
     public static ShopTileUnits Build(Transform parent, MapTile tile, IReadOnlyList<AIUnit> workers)
     {
@@ -63,14 +63,16 @@ public static class WorkerShop
         panel.rectTransform.SetParent(holder.transform, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
 
-        var title = Ui.TitleRibbon(panel.rectTransform, "WORKERS");
+        var title = Translation.Translated("WORKERS", Ui.Text("WORKERS", Sizes.titleText, null, new Vector2(700, 110)));
         title.gameObject.name = "Title";
+        title.rectTransform.SetParent(panel.transform, false);
+        title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));
 
         VendorWindowUnits? vendor = null;
         var close = Ui.CloseButton(() => vendor?.Close());
         close.gameObject.name = "Close";
         close.gameObject.rectTransform.SetParent(panel.transform, false);
-        close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, new Vector2(-Sizes.spacing * 0.2f, -Sizes.spacing * 0.2f), new Vector2(0.5f));
+        close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, new Vector2(-90, -90));
 
         var rows = new List<BuyUnlockableButton>();
         vendor = holder.Add(new VendorWindowUnits
@@ -95,37 +97,36 @@ public static class WorkerShop
         var row = Ui.Inset(new Vector2(windowSize.X - 90, rowHeight - 20));
         row.gameObject.name = "Row" + (i + 1);
         row.rectTransform.SetParent(panel, false);
-        row.rectTransform.Place(new Vector2(0.5f, 1), row.rectTransform.sizeDelta, new Vector2(0, -rowsTop - i * rowHeight), new Vector2(0.5f, 1));
+        row.rectTransform.Place(new Vector2(0.5f, 1), row.rectTransform.sizeDelta, new Vector2(0, -190 - i * rowHeight), new Vector2(0.5f, 1));
 
         var portrait = Ui.Icon(Icons.worker, 150);
         portrait.rectTransform.SetParent(row.transform, false);
         portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(30, 0));
 
-        // The name over a description of up to three lines; once hired, the stats stand in their place.
         var nameContainer = new GameObject("NameContainer", row.transform, ui: true);
-        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 240), new Vector2(textLeft, 0));
-        var nameField = Ui.Body("", new Vector2(textWidth, 66), TextAlignment.Left);
+        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 200), new Vector2(textLeft, 0));
+        var nameField = Ui.Body("", new Vector2(textWidth, 70), TextAlignment.Left);
         nameField.fontSize = Sizes.buttonText;
         nameField.maxSize = Sizes.buttonText;
         nameField.rectTransform.SetParent(nameContainer.transform, false);
-        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(textWidth, 66), new Vector2(0, -4));
-        var descField = Ui.Body("", new Vector2(textWidth, 160), TextAlignment.Left);
+        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(textWidth, 70), new Vector2(0, -20));
+        var descField = Ui.Body("", new Vector2(textWidth, 110), TextAlignment.Left);
         descField.fontSize = Sizes.smallText;
         descField.maxSize = Sizes.smallText;
         descField.rectTransform.SetParent(nameContainer.transform, false);
-        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(textWidth, 160), new Vector2(0, 4));
+        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(textWidth, 110), new Vector2(0, 10));
 
         var stats = new GameObject("Stats", row.transform, ui: true);
-        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 220), new Vector2(textLeft, 0));
+        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 200), new Vector2(textLeft, 0));
         var level = Stat(stats.transform, Icons.arrow, 0);
         var load = Stat(stats.transform, Icons.capacity, 1);
         var speed = Stat(stats.transform, Icons.speed, 2);
 
         BuyUnitButton? buyRow = null;
         var (button, buy) = BuyButtonOf(row.transform, () => buyRow?.Buy());
-        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-24, 0));
+        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-30, 0));
 
-        var finger = Widgets.Finger(button.gameObject.rectTransform, new Vector2(110, -40));
+        var finger = Widgets.Finger(button.gameObject.rectTransform, new Vector2(40, -70));
         finger.Initialize();
         buyRow = row.gameObject.Add(new BuyUnitButton
         {
@@ -149,33 +150,33 @@ public static class WorkerShop
     private static Label Stat(Transform parent, string icon, int slot)
     {
         var img = Ui.Icon(icon, 64);
-        var text = Ui.Body("", new Vector2(300, 64), TextAlignment.Left);
+        var text = Ui.Body("", new Vector2(textWidth - 80, 64), TextAlignment.Left);
         var line = Ui.Row(16, img, text);
         line.SetParent(parent, false);
-        line.Place(new Vector2(0.5f, 1), line.sizeDelta, new Vector2(0, -10 - slot * 70));
+        line.Place(new Vector2(0, 1), line.sizeDelta, new Vector2(0, -4 - slot * 66));
         return text;
     }
 
     /// <summary>The row's fat button: its caption over the price with a coin, or the video mark when it is free.</summary>
-    public static (Button button, BuyButton buy) BuyButtonOf(Transform parent, Action onClick, float width = 320)
+    public static (Button button, BuyButton buy) BuyButtonOf(Transform parent, Action onClick)
     {
-        var button = Ui.Button(" ", ButtonColour.Green, onClick, width);
+        var button = Ui.Button(" ", ButtonColour.Green, onClick, 340);
         button.gameObject.name = "Buy";
         button.gameObject.rectTransform.SetParent(parent, false);
         var face = button.face!;
-        var caption = Ui.Text("", Sizes.smallText, null, new Vector2(width - 40, 48));
+        var caption = Ui.Text("", Sizes.smallText, null, new Vector2(300, 48));
         caption.rectTransform.SetParent(face, false);
-        caption.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(width - 40, 48), new Vector2(0, -10));
+        caption.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(300, 48), new Vector2(0, -14));
 
         var priceRow = Ui.Row(8, Ui.Icon(Icons.coin, 52), Ui.Text("0", Sizes.buttonText, null, new Vector2(200, 60)));
         priceRow.gameObject.name = "Price";
         priceRow.SetParent(face, false);
-        priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 8));
+        priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 20));
         var price = priceRow.gameObject.GetComponentInChildren<Label>()!;
 
         var video = Ui.Icon(Icons.video, 64);
         video.rectTransform.SetParent(face, false);
-        video.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(64), new Vector2(0, 8));
+        video.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(64), new Vector2(0, 22));
         var loading = Ui.Text("...", Sizes.smallText);
         loading.rectTransform.SetParent(face, false);
         loading.rectTransform.Place(new Vector2(1, 0), loading.rectTransform.sizeDelta, new Vector2(-40, 30));

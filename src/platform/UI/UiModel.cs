@@ -53,17 +53,9 @@ public sealed class UiModel : Behaviour
         model.localPosition = new Vector3(rect.center.X - centre.X, rect.center.Y - centre.Y, -centre.Z);
     }
 
-    // From a transform under this element into the element's space, by the local placements alone: a window that
-    // is still growing from nothing, whose world matrix cannot be inverted, measures its model the same.
-    private Matrix4x4 ToHere(Transform from)
-    {
-        var m = Matrix4x4.Identity;
-        for (var t = from; t != null && t != transform; t = t.parent)
-            m *= Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
-        return m;
-    }
-
     // The box round every mesh under the model, in this element's space with the model unscaled at the origin.
+    // It is worked out from the local placements below this element, so that a window still growing in from
+    // nothing, whose world scale is 0, fits its models as it will stand.
     private bool TryBounds(Transform root, out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
@@ -85,5 +77,13 @@ public sealed class UiModel : Behaviour
             found = true;
         }
         return found;
+    }
+
+    private Matrix4x4 ToHere(Transform from)
+    {
+        var m = Matrix4x4.Identity;
+        for (var t = from; t != null && t != transform; t = t.parent)
+            m *= Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
+        return m;
     }
 }
