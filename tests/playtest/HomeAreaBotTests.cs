@@ -5,7 +5,10 @@ using Xunit;
 
 namespace Paydirt.Tests.Playtest;
 
-/// <summary>The bot with the home area switched on: once its coins cover them it buys the entry and then cells.</summary>
+/// <summary>
+/// The bot with the home area switched on: once its coins cover them it buys the entry and then cells, and once the
+/// house stands on its site it brings the house the balls its part under way asks for.
+/// </summary>
 public sealed class HomeAreaBotTests
 {
     [Fact]
@@ -30,6 +33,34 @@ public sealed class HomeAreaBotTests
 
         Assert.True(bought, $"the bot is {stage.bot.doing} at {stage.view.player}, cells bought {home.rows.Sum(r => r.Count(p => p == 0))}");
         Assert.True(stage.view.OnGround(stage.view.player!.Value), $"the digger stands at {stage.view.player}");
+        Assert.Empty(stage.host.faults);
+    }
+
+    [Fact]
+    public void With_the_house_site_bought_the_bot_carries_the_balls_of_hole_one_to_the_house_and_lays_its_foundation()
+    {
+        using var stage = new Stage(GameContent.game, settings: new Dictionary<string, string> { ["useHomeTile"] = "true" });
+        Assert.True(stage.UntilPlaying(10));
+        var home = World.level.homeTile!;
+        home.Pay(home.debt);
+        home.Unlock();
+        stage.Seconds(1);
+        // The way to the house's four cells, each won as by a video on its pad: the stall's cell, then the site.
+        foreach (var (x, z) in new[] { (0, 2), (1, 2), (2, 2), (1, 3), (2, 3) })
+        {
+            home.priceTags.Single(p => p.x == x && p.z == z).VideoReward(true);
+            stage.Seconds(2);
+            Assert.True(home.IsNeighbor(x, z), $"cell ({x}, {z}) is not bought");
+        }
+        var site = home.systems.OfType<HomeTileSystemHouseSO>().Single();
+        Assert.NotNull(site.house);
+        stage.Seconds(4);
+        var first = site.house.consumer!;
+        stage.hands.Lift();
+
+        var fed = stage.PlayUntil(_ => site.house.buildProgress > 0 || first.filled >= 5, seconds: 240);
+
+        Assert.True(fed, $"the bot is {stage.bot.doing} at {stage.view.player}, the house holds {first.filled}/{first.capacity}");
         Assert.Empty(stage.host.faults);
     }
 }

@@ -39,6 +39,7 @@ public sealed class WatchdogTests
         public bool monumentComplete { get; set; }
         public bool videoPlaying { get; set; }
         public Vector3? guidedPit { get; set; }
+        public Vector3? houseDrop { get; set; }
         public bool modalOpen { get; set; }
         public IReadOnlyList<SeenUnit> units { get; set; } = [];
         public int plot { get; set; }

@@ -28,6 +28,8 @@ public static class HomeHouse
     private static readonly Color roofTileDark = Color.Hex("B8432D");
     private static readonly Color shutter = Color.Hex("3E8F6A");
     private static readonly Color glass = Color.Hex("9ED8F0");
+    private static readonly Color earth = Color.Hex("B98A5A");
+    private static readonly Color earthDark = Color.Hex("A57A4E");
 
     private static readonly Material houseLook = new() { name = "house", color = Color.white, gloss = 0.15f };
 
@@ -45,6 +47,8 @@ public static class HomeHouse
         var site = new GameObject("HomeHouseSite", parent);
         var root = new GameObject("House", site.transform);
         root.transform.localPosition = houseOffset;
+        var plot = new GameObject("Plot", root.transform);
+        plot.Add(new MeshRenderer { mesh = PlotMesh(), material = houseLook });
 
         var foundation = Part(root, "Foundation", FoundationMesh(), houseLook);
         foundation.gameObject.Add(new BoxCollider { center = new Vector3(0, floorTop / 2, 0), size = new Vector3(width + 0.3f, floorTop, depth + 0.3f) });
@@ -118,6 +122,26 @@ public static class HomeHouse
         var go = new GameObject(name, root.transform);
         go.Add(new MeshRenderer { mesh = mesh, material = look });
         return go.Add(new BuildingElementData());
+    }
+
+    // The pegged-out plot the house will stand on: bare earth, a peg at each corner and a line between them. All of it
+    // lies within the foundation's stone, which covers it once laid.
+    private static Mesh PlotMesh()
+    {
+        var m = new MeshBuilder();
+        float halfW = width / 2, halfD = depth / 2, line = 0.11f;
+        m.Add(MeshBuilder.Box(new Vector3(width, 0.03f, depth), earth, 0.01f), Place.At(0, 0.015f, 0));
+        m.Add(MeshBuilder.Box(new Vector3(width - 1.2f, 0.035f, depth - 1.2f), earthDark, 0.01f), Place.At(0, 0.02f, 0));
+        foreach (var (x, z) in new[] { (-halfW, -halfD), (halfW, -halfD), (halfW, halfD), (-halfW, halfD) })
+        {
+            m.Add(MeshBuilder.Box(new Vector3(0.09f, 0.22f, 0.09f), Palette.woodLight, 0.015f), Place.At(x, 0.11f, z));
+            m.Add(MeshBuilder.Box(new Vector3(0.1f, 0.04f, 0.1f), Palette.awningRed, 0.01f), Place.At(x, 0.2f, z));
+        }
+        m.Add(MeshBuilder.Box(new Vector3(width, 0.015f, 0.015f), Palette.awningCream), Place.At(0, line, -halfD));
+        m.Add(MeshBuilder.Box(new Vector3(width, 0.015f, 0.015f), Palette.awningCream), Place.At(0, line, halfD));
+        m.Add(MeshBuilder.Box(new Vector3(0.015f, 0.015f, depth), Palette.awningCream), Place.At(-halfW, line, 0));
+        m.Add(MeshBuilder.Box(new Vector3(0.015f, 0.015f, depth), Palette.awningCream), Place.At(halfW, line, 0));
+        return m.ToMesh("housePlot");
     }
 
     private static Mesh FoundationMesh()

@@ -57,7 +57,7 @@ public static class HomeVendors
         spotGo.transform.localPosition = spotAt;
         spotGo.Add(new MeshRenderer { mesh = SpotMesh(), material = spotLook });
         spotGo.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.4f, 1.2f, 1.4f) });
-        var spot = spotGo.Add(new HomeVideoSpot { rvLocation = "homeVendor" });
+        var spot = spotGo.Add(new HomeVideoSpot { rvLocation = "homeVendor", loading = SpotLoading(spotGo.transform) });
 
         root.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, -0.6f), size = new Vector3(3f, 1.2f, 2.4f) });
         var sneaky = root.Add(new HomeTileUniversalSneaky
@@ -120,6 +120,21 @@ public static class HomeVendors
     }
 
     /// <summary>A round mark on the ground with a play sign: step here for the video.</summary>
+    /// <summary>The turning mark over a video spot while it waits for a video, hidden until then.</summary>
+    internal static GameObject SpotLoading(Transform spot)
+    {
+        var mark = new GameObject("Loading", spot, ui: true);
+        mark.transform.localPosition = new Vector3(0, 0.9f, 0);
+        mark.rectTransform.sizeDelta = new Vector2(120, 120);
+        mark.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        var icon = Ui.Icon(InterfaceIcons.loading, 100);
+        icon.rectTransform.SetParent(mark.transform, false);
+        icon.rectTransform.Place(new Vector2(0.5f), icon.rectTransform.sizeDelta);
+        icon.gameObject.Add(new Rotor { speed = new Vector3(0, 0, -240) });
+        mark.SetActive(false);
+        return mark;
+    }
+
     internal static Mesh SpotMesh()
     {
         var m = MeshBuilder.Cylinder(0.62f, 0.05f, 28, Palette.sapphire, 0.02f).Transform(Place.At(0, 0.025f, 0));

@@ -185,7 +185,9 @@ public sealed class Bot
             doing = "selling to the travelling vendor";
             return StandOn(p, vendor) is { } v ? AroundThePit(view, p, v) : null;
         }
-        if (full || (view.load > 0 && !view.playerInPit && view.stall != null))
+        // Balls the home house is waiting for go to its drop mat rather than to the stall.
+        var house = view.houseDrop;
+        if (full || (view.load > 0 && !view.playerInPit && (view.stall != null || house != null)))
         {
             if (view.playerInPit)
             {
@@ -194,6 +196,11 @@ public sealed class Bot
                 if (view.ladderBottom is not { } foot || view.ladderTop is not { } top)
                     return view.ladderBottom ?? view.pitFloor;
                 return ThroughLadder(p, foot, top, now);
+            }
+            if (house is { } drop)
+            {
+                doing = "building the house";
+                return StandOn(p, drop);
             }
             // A statue that wants this plot's balls is worth more than their price: it raises what every later ball sells for.
             if (view.monumentDrop is { packFits: true } statue)

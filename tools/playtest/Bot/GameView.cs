@@ -211,6 +211,21 @@ public sealed class GameView(Run run) : IGameView
                 found.Add(($"home cell {pad.x},{pad.z}", pad.transform.position, cell.debt));
     }
 
+    public Vector3? houseDrop
+    {
+        get
+        {
+            if (me is not { } p || p.nuggets.Count == 0 || level?.homeTile is not { } home || !home.Alive() || !home.gameObject.activeInHierarchy)
+                return null;
+            var site = Array.Find(home.systems, s => s is HomeTileSystemHouseSO) as HomeTileSystemHouseSO;
+            if (site?.house is not { } house || !house.Alive() || house.complete)
+                return null;
+            if (house.consumer is not { } sink || !sink.Alive() || !sink.incomplete || house.dropZone is not { } drop || !drop.Alive())
+                return null;
+            return p.nuggets.Any(n => n.Alive() && n.value == sink.nuggetValue) ? drop.transform.position : null;
+        }
+    }
+
     public int tilesOwned => Level.tiles.Count(t => t.Alive() && t.unlocked);
     public IReadOnlyList<int> depths => [.. Level.tiles.Where(t => t.Alive() && t.unlocked).Select(t => t.hole.dugDepth)];
     public int workers => Level.units.Count(u => u.Alive() && !u.isPlayer && u.isBought);

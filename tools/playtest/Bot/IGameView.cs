@@ -52,6 +52,8 @@ public interface IGameView
     /// <summary>Pads of other things for sale that the player can afford (workers, pets, carts ...), nearest first.</summary>
     IReadOnlyList<(string what, Vector3 position, double owed)> affordablePads { get; }
 
+    /// <summary>The drop mat of the home house while its part under way takes balls the player carries.</summary>
+    Vector3? houseDrop { get; }
     /// <summary>The travelling vendor's video spot on the player's plot, while he stands there buying the balls the pack holds.</summary>
     Vector3? vendorSpot { get; }
     /// <summary>The video spot of the player's plot's scooter, while it is parked there and offered.</summary>

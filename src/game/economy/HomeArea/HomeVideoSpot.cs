@@ -4,7 +4,8 @@ namespace Paydirt.Game;
 
 /// <summary>
 /// A marked spot on the home ground that plays a rewarded video for the player who steps on it, when its owner
-/// agrees; stepping off and on again asks once more.
+/// agrees; while no video is ready it shows its loading mark and plays one as soon as it is. Stepping off and on
+/// again asks once more.
 /// </summary>
 public sealed class HomeVideoSpot : Behaviour
 {
@@ -17,6 +18,8 @@ public sealed class HomeVideoSpot : Behaviour
     /// <summary>Shown while no video is ready.</summary>
     public GameObject? loading;
     public bool started;
+    /// <summary>Started while no video was ready: it plays once one is, unless the player steps off first.</summary>
+    public bool waiting;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -28,8 +31,27 @@ public sealed class HomeVideoSpot : Behaviour
         if (available != null && !available(other))
             return;
         started = true;
-        loading?.SetActive(!RewardedAds.isAdReady);
-        RewardedAds.Video(reward, rvLocation);
+        if (RewardedAds.showAds && !RewardedAds.isAdReady)
+        {
+            waiting = true;
+            loading?.SetActive(true);
+            return;
+        }
+        Play();
+    }
+
+    protected override void Update()
+    {
+        if (waiting && RewardedAds.isAdReady)
+            Play();
+    }
+
+    private void Play()
+    {
+        waiting = false;
+        loading?.SetActive(false);
+        if (reward != null)
+            RewardedAds.Video(reward, rvLocation);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -37,6 +59,7 @@ public sealed class HomeVideoSpot : Behaviour
         if (!other.CompareTag("Player"))
             return;
         started = false;
+        waiting = false;
         loading?.SetActive(false);
     }
 }

@@ -170,9 +170,17 @@ public sealed class HomeSiteTests
         var plain = g.In(() => g.d.player.nuggets.Sum(n => Level.FindTileByValue(n.value)?.nuggetSellPrice ?? n.value));
         g.WalkTo(g.Cell(0, 1));
         g.WalkTo(g.Cell(0, 0, 0, 1.2f));
+        // With no video ready the spot shows its turning mark and plays one as soon as there is.
+        var loading = g.In(() => vendor.GetComponentInChildren<HomeVideoSpot>()!.loading!);
+        g.d.game.services.videoReady = false;
         g.WalkTo(spot);
         g.d.Seconds(0.5f);
+        Assert.False(g.d.game.services.videoPlaying);
+        Assert.True(g.In(() => loading.activeInHierarchy));
+        g.d.game.services.videoReady = true;
+        g.d.Seconds(0.2f);
         Assert.True(g.d.game.services.videoPlaying);
+        Assert.False(g.In(() => loading.activeInHierarchy));
         g.FinishVideos();
         g.d.Seconds(1);
         Assert.Empty(g.d.Basket());
