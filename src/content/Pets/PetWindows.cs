@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
+using static Paydirt.Content.Translation;
 
 namespace Paydirt.Content;
 
@@ -29,7 +30,18 @@ public static class PetWindows
         return root.gameObject.Add(new SelectPetsOnboarding { window = bubble.rectTransform, speechBubble = text });
     });
 
-    public static readonly Template<SelectPetInfo> item = new("SelectPetInfo", parent => Card<SelectPetInfo>(parent, "Pet card"));
+    public static readonly Template<SelectPetInfo> item = new("SelectPetInfo", parent =>
+    {
+        var info = Card<SelectPetInfo>(parent, "Pet card");
+        // A tick in the corner of a card whose pet is out.
+        var mark = Ui.Icon(Icons.check, 64);
+        mark.gameObject.name = "Selected";
+        mark.rectTransform.SetParent(info.gameObject.rectTransform, false);
+        mark.rectTransform.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-10, -10));
+        mark.gameObject.SetActive(false);
+        info.selectedMark = mark.gameObject;
+        return info;
+    });
 
     static T Card<T>(Transform? parent, string name) where T : SelectPetInfo, new()
     {
@@ -93,16 +105,24 @@ public static class PetWindows
         SelectPets? logic = null;
         var bonus = Ui.Text("TOTAL BONUS: x0<sprite=0>", Sizes.buttonText, box: new Vector2(820, 70));
         var slots = Enumerable.Range(0, SelectPets.slotCount).Select(Slot).ToArray();
+        // The three slots stand on a strip of their own above the list of owned pets.
+        var slotStrip = Ui.Inset(new Vector2(gridSize.X, cardHeight + 36));
+        slotStrip.color = UiPalette.creamRim;
         var slotRow = Ui.Row([.. slots.Select(s => (Component)s.gameObject.rectTransform)]);
+        slotRow.SetParent(slotStrip.rectTransform, false);
+        slotRow.Place(new Vector2(0.5f), slotRow.sizeDelta);
         var grid = Ui.Box("Pets", gridSize);
-        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, () => logic?.PrevousPage());
+        // The page list binds its own two buttons.
+        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
         prev.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var pageInfo = Ui.Text("1/1", Sizes.buttonText, box: new Vector2(160, 70));
-        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, () => logic?.NextPage());
+        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
         var pages = Ui.Row(prev.gameObject.rectTransform, pageInfo.rectTransform, next.gameObject.rectTransform);
-        var best = Ui.Button("EQUIP BEST", ButtonColour.Green, () => logic?.EquipBest());
-        var view = Ui.Popup("MY PETS", bonus.rectTransform, slotRow, grid, pages, best.gameObject.rectTransform);
+        var best = Ui.Button(Tr("EQUIP BEST"), ButtonColour.Green, () => logic?.EquipBest());
+        Translated("EQUIP BEST", best.gameObject.GetComponentInChildren<Label>()!);
+        var view = Ui.Popup(Tr("MY PETS"), bonus.rectTransform, slotStrip.rectTransform, grid, pages, best.gameObject.rectTransform);
         view.root.SetParent(parent, false);
+        Translated("MY PETS", view.title);
         view.close.gameObject.name = "Close";
         view.close.onClick.AddListener(() => logic?.Close());
         logic = view.root.gameObject.Add(new SelectPets

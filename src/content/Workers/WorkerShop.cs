@@ -19,6 +19,9 @@ public static class WorkerShop
     private const float windowUnits = 200;
     private static readonly Vector2 windowSize = new(1040, 1420);
     private const float rowHeight = 250;
+    // The name, description and stats stand between the portrait and the buy button.
+    private const float textLeft = 200;
+    private const float textWidth = 360;
 
     public static ShopTileUnits Build(Transform parent, MapTile tile, IReadOnlyList<AIUnit> workers)
     {
@@ -60,7 +63,7 @@ public static class WorkerShop
         panel.rectTransform.SetParent(holder.transform, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
 
-        var title = Ui.Text("WORKERS", Sizes.titleText, null, new Vector2(700, 110));
+        var title = Translation.Translated("WORKERS", Ui.Text("WORKERS", Sizes.titleText, null, new Vector2(700, 110)));
         title.gameObject.name = "Title";
         title.rectTransform.SetParent(panel.transform, false);
         title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));
@@ -98,30 +101,30 @@ public static class WorkerShop
 
         var portrait = Ui.Icon(Icons.worker, 150);
         portrait.rectTransform.SetParent(row.transform, false);
-        portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(100, 0));
+        portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(30, 0));
 
         var nameContainer = new GameObject("NameContainer", row.transform, ui: true);
-        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(460, 200), new Vector2(420, 0));
-        var nameField = Ui.Body("", new Vector2(460, 70), TextAlignment.Left);
+        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 200), new Vector2(textLeft, 0));
+        var nameField = Ui.Body("", new Vector2(textWidth, 70), TextAlignment.Left);
         nameField.fontSize = Sizes.buttonText;
         nameField.maxSize = Sizes.buttonText;
         nameField.rectTransform.SetParent(nameContainer.transform, false);
-        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(460, 70), new Vector2(0, -40));
-        var descField = Ui.Body("", new Vector2(460, 110), TextAlignment.Left);
+        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(textWidth, 70), new Vector2(0, -20));
+        var descField = Ui.Body("", new Vector2(textWidth, 110), TextAlignment.Left);
         descField.fontSize = Sizes.smallText;
         descField.maxSize = Sizes.smallText;
         descField.rectTransform.SetParent(nameContainer.transform, false);
-        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(460, 110), new Vector2(0, 60));
+        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(textWidth, 110), new Vector2(0, 10));
 
         var stats = new GameObject("Stats", row.transform, ui: true);
-        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(460, 200), new Vector2(420, 0));
+        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 200), new Vector2(textLeft, 0));
         var level = Stat(stats.transform, Icons.arrow, 0);
         var load = Stat(stats.transform, Icons.capacity, 1);
         var speed = Stat(stats.transform, Icons.speed, 2);
 
         BuyUnitButton? buyRow = null;
         var (button, buy) = BuyButtonOf(row.transform, () => buyRow?.Buy());
-        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-200, 0));
+        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-30, 0));
 
         var finger = Widgets.Finger(button.gameObject.rectTransform, new Vector2(40, -70));
         finger.Initialize();
@@ -147,10 +150,10 @@ public static class WorkerShop
     private static Label Stat(Transform parent, string icon, int slot)
     {
         var img = Ui.Icon(icon, 64);
-        var text = Ui.Body("", new Vector2(300, 64), TextAlignment.Left);
+        var text = Ui.Body("", new Vector2(textWidth - 80, 64), TextAlignment.Left);
         var line = Ui.Row(16, img, text);
         line.SetParent(parent, false);
-        line.Place(new Vector2(0.5f, 1), line.sizeDelta, new Vector2(0, -36 - slot * 66));
+        line.Place(new Vector2(0, 1), line.sizeDelta, new Vector2(0, -4 - slot * 66));
         return text;
     }
 
@@ -163,17 +166,17 @@ public static class WorkerShop
         var face = button.face!;
         var caption = Ui.Text("", Sizes.smallText, null, new Vector2(300, 48));
         caption.rectTransform.SetParent(face, false);
-        caption.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(300, 48), new Vector2(0, -30));
+        caption.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(300, 48), new Vector2(0, -14));
 
         var priceRow = Ui.Row(8, Ui.Icon(Icons.coin, 52), Ui.Text("0", Sizes.buttonText, null, new Vector2(200, 60)));
         priceRow.gameObject.name = "Price";
         priceRow.SetParent(face, false);
-        priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 40));
+        priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 20));
         var price = priceRow.gameObject.GetComponentInChildren<Label>()!;
 
         var video = Ui.Icon(Icons.video, 64);
         video.rectTransform.SetParent(face, false);
-        video.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(64), new Vector2(0, 40));
+        video.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(64), new Vector2(0, 22));
         var loading = Ui.Text("...", Sizes.smallText);
         loading.rectTransform.SetParent(face, false);
         loading.rectTransform.Place(new Vector2(1, 0), loading.rectTransform.sizeDelta, new Vector2(-40, 30));

@@ -23,6 +23,7 @@ public sealed partial class PlayerController
         HideGuideWhileFrozen();
         if (!climb)
             BeginTeleport();
+        HideTimerIcons();
         MainUI.current.DisableProgressBar();
         MainUI.current.ShowSettingsButton(false);
     }
@@ -47,6 +48,7 @@ public sealed partial class PlayerController
         CheckOnboarding();
         if (!climb)
             EndTeleport();
+        ShowTimerIcons();
         if (!World.level.isPlayerHome)
             currentHole?.ResetProgressBar();
 
@@ -105,7 +107,8 @@ public sealed partial class PlayerController
             Show(directQueue[0]);
     }
 
-    public void ClearPopupQueue() => popupQueue.Clear();
+    /// <summary>Drops the waiting offers; a popup the player must see is never lost and comes up after all.</summary>
+    public void ClearPopupQueue() => popupQueue.RemoveAll(p => !p.mustSee);
 
     private void Show(PopupInfo info)
     {

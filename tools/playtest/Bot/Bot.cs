@@ -50,6 +50,8 @@ public sealed class Bot
     private Vector3 lastPosition;
     private double stillSince;
     private Vector2 sidestep;
+    private Vector3 goalAt;
+    private float bestGap = float.PositiveInfinity;
     private Vector3? lastOffer;
     private double lastOfferAt = double.NegativeInfinity;
     private double sidestepUntil;
@@ -392,7 +394,7 @@ public sealed class Bot
             hands.Lift();
             return;
         }
-        if (Stalled(p, now) && now >= sidestepUntil)
+        if (Stalled(p, target, now) && now >= sidestepUntil)
         {
             // Not getting anywhere: lift the finger and put it down again, stepping aside for a moment, as a
             // player would when the game has let go of the touch or the digger walks into something.
@@ -400,19 +402,22 @@ public sealed class Bot
             sidestep = new Vector2(-delta.Y, delta.X) * (rng.value < 0.5f ? 1 : -1);
             sidestepUntil = now + 0.7;
             stillSince = now;
+            bestGap = float.PositiveInfinity;
         }
         var dir = now < sidestepUntil ? sidestep : delta;
         hands.Steer(dir);
     }
 
-    // Whether the digger has stood where it is for a couple of seconds.
-    private bool Stalled(Vector3 p, double now)
+    // Whether the digger has got no closer to its goal for a couple of seconds. Getting somewhere means getting
+    // closer: a digger that slides to and fro along the front of a stall standing between it and its goal is as
+    // stuck as one that does not move at all.
+    private bool Stalled(Vector3 p, Vector3 target, double now)
     {
-        if (Vector3.Distance(p, lastPosition) > 0.05f)
-        {
-            lastPosition = p;
-            stillSince = now;
-        }
+        var gap = Flat(target - p).Length();
+        if (Flat(target - goalAt).Length() > closeEnough)
+            (goalAt, bestGap) = (target, float.PositiveInfinity);
+        if (gap < bestGap - 0.05f)
+            (bestGap, stillSince) = (gap, now);
         return now - stillSince > 2;
     }
 

@@ -141,6 +141,52 @@ public sealed partial class PlayerController
             icon.Tick(deltaTime, frozen);
     }
 
+    private TimerIcon?[] timerIcons =>
+        [scooterIcon, restIcon, magnetIcon, unlimitedIcon, doubleSpeedIcon, ballsIntoGemsIcon, giantIcon, instantCashIcon, superShovelIcon, ballsClonerIcon];
+
+    /// <summary>Something takes the screen: every icon past its warm-up goes away meanwhile.</summary>
+    private void HideTimerIcons()
+    {
+        foreach (var icon in timerIcons)
+            icon?.Show(false);
+    }
+
+    /// <summary>
+    /// The screen is free again. The scooter and rest icons come back; the other offers come back while a video can
+    /// pay for them, and otherwise only the boosters that are running.
+    /// </summary>
+    private void ShowTimerIcons()
+    {
+        scooterIcon?.Show(true);
+        restIcon?.Show(true);
+        var video = RewardedAds.isAdReady;
+        var level = World.level;
+        ShowIf(magnetIcon, video || magnetActive);
+        ShowIf(doubleSpeedIcon, video || level.doubleSpeed);
+        ShowIf(ballsIntoGemsIcon, video || ballsIntoGemsEnabled);
+        ShowIf(giantIcon, video || isGiant);
+        ShowIf(instantCashIcon, video || level.isInstantCash);
+        ShowIf(superShovelIcon, video || level.isSuperShovel);
+        ShowIf(ballsClonerIcon, video || level.isBallsCloner);
+        ShowUnlimitedIcon();
+    }
+
+    /// <summary>
+    /// The unlimited-capacity icon belongs to the pit floor: it shows there, outside the first pit's guide, while a
+    /// video can pay for it or the booster runs.
+    /// </summary>
+    private void ShowUnlimitedIcon()
+    {
+        if (!frozen && onPitFloor && onboarding != Onboarding.Pit && (RewardedAds.isAdReady || keepDigging))
+            unlimitedIcon?.Show(true);
+    }
+
+    private static void ShowIf(TimerIcon? icon, bool sw)
+    {
+        if (sw)
+            icon?.Show(true);
+    }
+
     // ---- Scooter
 
     public void EnableScooter(ScooterContainer sc, Transform strans, float speed)
