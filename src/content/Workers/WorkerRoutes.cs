@@ -32,8 +32,9 @@ public static class WorkerRoutes
     private const float rowStep = BlockModels.side;
 
     /// <summary>
-    /// The sweep over every block, corners included: row by row from the back, left and right in turn, and back along
-    /// the right side, away from the shaft, so that no worker walks into the foot of the elevator facing the wall.
+    /// The sweep over every block, corners included: row by row from the back wall, each crossed the other way from the
+    /// last, and back along the right side, away from the shaft, so that no worker walks into the elevator's foot facing
+    /// the wall and rides up with its load half dug.
     /// </summary>
     public static Vector3[] MineLoop()
     {
