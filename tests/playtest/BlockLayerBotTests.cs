@@ -20,10 +20,25 @@ public sealed class BlockLayerBotTests
     {
         using var stage = new Stage(GameContent.game, seed: 3, settings: on);
         Assert.True(stage.UntilPlaying(10));
+        // The first plot staffed and dug to just above a gem layer, and the next plot bought: the bot goes to open it,
+        // and the first plot's workers, asleep behind it, come to the layer with neither arm band nor jackhammer.
+        World.level.GetRewardCoins(1e6f, false);
+        Level.GetTile(1).Unlock();
+        stage.Seconds(1);
+        var first = Level.GetTile(0);
+        first.unitShop!.Unlock();
+        foreach (var unit in ((ShopTileUnits)first.unitShop).vendor.units)
+        {
+            unit.Pay(unit.cost);
+            unit.Unlock();
+        }
+        var hole = (DigHoleWithWorkers)first.hole;
+        hole.DigLayers(16 - hole.layerCount);
+        World.level.SpendCoins(World.level.earnedCoins);
 
         MapTile? blocked = null;
-        var carded = stage.PlayUntil(_ => (blocked = Blocked()) != null, seconds: 2400);
-        Assert.True(carded, "no hole's workers were held up by a gem or gold layer in forty minutes");
+        var carded = stage.PlayUntil(_ => (blocked = Blocked()) != null, seconds: 600);
+        Assert.True(carded, $"the first plot's workers were not held up by its gem layer: {hole.layerCount} layers, top {hole.TopLayerBlockType}");
         var shown = stage.PlayUntil(_ => World.level.player.blockLayerGuideHole == blocked!.hole, seconds: 30);
         var inside = shown && stage.PlayUntil(_ => World.level.IsPlayerInHole(blocked!), seconds: 180);
         stage.Seconds(2);
