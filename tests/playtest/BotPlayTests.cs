@@ -36,4 +36,17 @@ public sealed class BotPlayTests
         Assert.Empty(problems);
         Assert.All(reports, r => Assert.Equal(minutes * 60, r.gameSeconds, 3));
     }
+
+    // The next-plot nudge is off as shipped; each of its two groups is a setting: a note with a camera swing, or
+    // the guide arrow. Past the second plot the nudge has a plot to point at.
+    [Fact]
+    public void The_bot_plays_past_the_second_plot_with_either_group_of_the_next_plot_nudge()
+    {
+        string[] groups = ["0", "1"];
+        var reports = SideBySide.All([.. groups.Select(group => (Func<PlayReport>)(() =>
+            Playthrough.Play(GameContent.game, new PlayOptions { minutes = 9, seed = 1, settings = new Dictionary<string, string> { ["RCOBGroup"] = group } })))]);
+
+        Assert.All(reports, r => Assert.Empty(r.problems));
+        Assert.All(reports, r => Assert.NotNull(r.milestones.secondTile));
+    }
 }

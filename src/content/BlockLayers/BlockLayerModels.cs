@@ -75,6 +75,38 @@ public static class BlockLayerModels
         return block;
     }
 
+    /// <summary>
+    /// A plot's hand cart for one kind of jackhammer, banded in the layer's colour, with the tool lying in it. Both
+    /// stay switched off until the plot owns that jackhammer.
+    /// </summary>
+    public static (GameObject cart, GameObject tool) Cart(Transform parent, Vector3 at, BlockLayerType type)
+    {
+        var colour = Of(type);
+        var name = type == BlockLayerType.Gem ? "GemJackhammerCar" : "GoldJackhammerCar";
+        var cart = new GameObject(name, parent);
+        cart.transform.localPosition = at;
+        cart.transform.localRotation = Rotations.Euler(0, 75, 0);
+        var body = new MeshBuilder();
+        body.Add(MeshBuilder.Box(new Vector3(0.8f, 0.3f, 0.55f), Palette.wood, 0.04f, 1), Place.At(0, 0.38f, 0));
+        body.Add(MeshBuilder.Box(new Vector3(0.84f, 0.06f, 0.59f), Palette.woodDark, 0.02f, 1), Place.At(0, 0.54f, 0));
+        body.Add(MeshBuilder.Box(new Vector3(0.82f, 0.07f, 0.57f), colour, 0.015f, 1), Place.At(0, 0.36f, 0));
+        foreach (var z in new[] { -0.31f, 0.31f })
+        {
+            body.Add(MeshBuilder.Cylinder(0.17f, 0.06f, 14, Color.Hex("3E3E3E"), 0.015f), Place.At(new Vector3(0.05f, 0.17f, z), new Vector3(90, 0, 0)));
+            body.Add(MeshBuilder.Cylinder(0.018f, 0.5f, 6, Palette.woodDark), Place.At(new Vector3(-0.55f, 0.5f, z * 0.8f), new Vector3(0, 0, 70)));
+        }
+        body.Add(MeshBuilder.Box(new Vector3(0.06f, 0.24f, 0.06f), Palette.woodDark, 0.01f), Place.At(-0.34f, 0.12f, 0));
+        cart.Add(new MeshRenderer { mesh = body.ToMesh(name), material = gearLook });
+        var tool = new GameObject(name + "Tool", cart.transform);
+        tool.transform.localPosition = new Vector3(-0.22f, 0.66f, 0);
+        tool.transform.localRotation = Rotations.Euler(0, 0, 72);
+        tool.transform.localScale = new Vector3(1.5f);
+        tool.Add(new MeshRenderer { mesh = Jackhammer(colour).ToMesh(name + "Tool"), material = gearLook });
+        cart.SetActive(false);
+        tool.SetActive(false);
+        return (cart, tool);
+    }
+
     /// <summary>The arm bands and jackhammers on a worker's figure, each switched off until its worker needs it.</summary>
     public static (GameObject goldBand, GameObject gemBand, GameObject goldHammer, GameObject gemHammer) Dress(DiggerLimbs limbs)
     {

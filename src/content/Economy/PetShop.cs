@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
+using static Paydirt.Content.Translation;
 
 namespace Paydirt.Content;
 
@@ -18,7 +19,8 @@ public static class PetShop
     private static readonly Vector3 speechOver = new(0, 3.4f, 0);
     private static readonly Vector3 windowAt = new(-0.5f, 2.6f, 9.6f);
     private static readonly Vector2 windowSize = new(1040, 1420);
-    private const float cardSize = 300;
+    private const float cardSize = 280;
+    private static readonly Vector2 eggSpread = new(1.95f, -0.8f);
 
     public static ShopTile Build(Transform parent, MapTile tile)
     {
@@ -27,6 +29,9 @@ public static class PetShop
         var hut = new GameObject("Hut", content.transform);
         hut.transform.localPosition = hutAt;
         hut.Add(new MeshRenderer { mesh = Hut(), material = hutLook, isStatic = true });
+
+        // Two of the plot's eggs on show either side of the door.
+        (tile.shopEgg1, tile.shopEgg2) = (EggSpot(content.transform, -1), EggSpot(content.transform, 1));
 
         var (zone, focus) = ShopSite.WindowZone(content.transform, padAt);
         var vendor = Window(content.transform, tile, focus);
@@ -44,6 +49,15 @@ public static class PetShop
         return shop;
     }
 
+    private static Transform EggSpot(Transform parent, float side)
+    {
+        var spot = new GameObject("ShopEgg", parent).transform;
+        spot.localPosition = hutAt + new Vector3(side * eggSpread.X, 0, eggSpread.Y);
+        spot.localRotation = Rotations.Euler(0, side * 25, side * 8);
+        spot.localScale = new Vector3(1.5f);
+        return spot;
+    }
+
     private static Purchasable Pad(Transform parent) =>
         ShopSite.PricePad(parent, padAt, ShopSite.Disc(), "petPad", padLook, Ui.Icon(Icons.pets, 96));
 
@@ -59,7 +73,7 @@ public static class PetShop
         panel.raycastTarget = true;
         panel.rectTransform.SetParent(holder.transform, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
-        var title = Ui.Text("PET SHOP", Sizes.titleText, null, new Vector2(700, 110));
+        var title = Translated("PET SHOP", Ui.Text("", Sizes.titleText, null, new Vector2(700, 110)));
         title.rectTransform.SetParent(panel.transform, false);
         title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));
 
@@ -73,16 +87,16 @@ public static class PetShop
         var main = Ui.Box("Main", windowSize);
         main.SetParent(panel.transform, false);
         main.Stretch();
-        var eggMain = ModelBox(main, "Egg", new Vector2(360), new Vector2(0, -340));
+        var eggMain = ModelBox(main, "Egg", new Vector2(300), new Vector2(0, -200));
         var cards = new List<ShopPetInfo>();
         for (var i = 0; i < VendorWindowPets.maxPetsPerTile; i++)
         {
-            var at = new Vector2((i % 3 - 1) * (cardSize + 20), -620 - i / 3 * (cardSize + 20));
+            var at = new Vector2((i % 3 - 1) * (cardSize + 20), -520 - i / 3 * (cardSize + 20));
             cards.Add(Card(main, i, at));
         }
         var buyPanel = Ui.Box("BuyPanel", new Vector2(900, 160));
         buyPanel.SetParent(main, false);
-        buyPanel.Place(new Vector2(0.5f, 0), buyPanel.sizeDelta, new Vector2(0, 110));
+        buyPanel.Place(new Vector2(0.5f, 0), buyPanel.sizeDelta, new Vector2(0, 60));
         var eggButton = GemButton(buyPanel, () => vendor?.Buy(), new Vector2(-200, 0));
         var eggFinger = Widgets.Finger(eggButton.gameObject.rectTransform, new Vector2(40, -70));
         eggFinger.Initialize();
@@ -95,8 +109,8 @@ public static class PetShop
         back.rectTransform.SetParent(panel.transform, false);
         back.rectTransform.Stretch();
         back.gameObject.SetActive(false);
-        var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(420), new Vector2(0, -500));
-        var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(420), new Vector2(0, -500));
+        var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(420), new Vector2(0, -300));
+        var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(420), new Vector2(0, -240));
 
         // The hatched pet's panel.
         var eggWindow = EggWindow(panel.rectTransform, () => vendor?.Buy());
@@ -172,12 +186,16 @@ public static class PetShop
         var rarity = Ui.Text("", Sizes.bodyText, null, new Vector2(800, 64));
         var boost = Ui.Text("", Sizes.bodyText, UiPalette.coinGold, new Vector2(800, 64));
         var again = Ui.Button("<sprite=0> 0", ButtonColour.Green, buyAgain, 380, Icons.gem);
-        var column = Ui.Column(16, name, rarity, boost, again);
+        // Another egg for gems, or one for a video.
+        var video = Widgets.VideoButton("Free", "freePet", 380);
+        video.gameObject.name = "VideoAgain";
+        var choices = Ui.Row(Sizes.spacing, again, video.button);
+        var column = Ui.Column(16, name, rarity, boost, choices);
         column.SetParent(box.rectTransform, false);
         column.Place(new Vector2(0.5f), column.sizeDelta);
         var price = again.gameObject.GetComponentsInChildren<Label>().First();
         var eggButton = again.gameObject.Add(new ShopEggButton { button = again, price = price });
-        var window = box.gameObject.Add(new ShopEggWindow { petName = name, rarity = rarity, boost = boost, eggButton = eggButton, background = box });
+        var window = box.gameObject.Add(new ShopEggWindow { petName = name, rarity = rarity, boost = boost, eggButton = eggButton, background = box, videoReward = video });
         box.gameObject.SetActive(false);
         return window;
     }

@@ -9,12 +9,15 @@ public static class UpgradeWindows
 {
     private const float rowWidth = 820;
     private const float rowHeight = 210;
+    // The name and text stand between the icon and the buy button.
+    private const float textLeft = 160;
+    private const float textWidth = 290;
 
     public static readonly Template<PopupWindow> hole = new("UpgradeHolePopup", parent =>
-        Coin(parent, "UPGRADE HOLE", UpgradeAssets.Hole(), title => new UpgradeShopHole { window = null!, title = title }));
+        Coin(parent, "UPGRADE HOLE #{0}", UpgradeAssets.Hole(), title => new UpgradeShopHole { window = null!, title = title }));
 
     public static readonly Template<PopupWindow> minecart = new("UpgradeMinecartPopup", parent =>
-        Coin(parent, "UPGRADE MINECART", UpgradeAssets.Minecart(),
+        Coin(parent, "UPGRADE MINECART #{0}", UpgradeAssets.Minecart(),
             title => new UpgradeMinecartPopup { window = null!, title = title, minecartMode = World.level.flags.minecartMode }));
 
     public static readonly Template<PopupWindow> shoveler = new("UpgradeShovelerPopup", parent =>
@@ -41,6 +44,8 @@ public static class UpgradeWindows
             items.Add(rowRt);
         }
         var view = Ui.Popup(heading, [.. items]);
+        // The hole and minecart windows put their number in as they open; the others keep the heading.
+        view.title.text = Translation.Tr(heading);
         view.root.SetParent(parent, false);
         view.close.gameObject.name = "Close";
         view.close.onClick.AddListener(() => shop?.Close());
@@ -77,6 +82,7 @@ public static class UpgradeWindows
             items.Add(rowRt);
         }
         var view = Ui.Popup("PLAYER UPGRADES", [.. items]);
+        view.title.text = Translation.Tr("PLAYER UPGRADES");
         view.root.SetParent(parent, false);
         view.close.gameObject.name = "Close";
         view.close.onClick.AddListener(() => shop?.Close());
@@ -96,21 +102,21 @@ public static class UpgradeWindows
     {
         var row = Ui.Inset(new Vector2(rowWidth, rowHeight)).rectTransform;
         row.gameObject.name = "Row" + (i + 1);
-        var icon = Ui.Icon(Icons.shovel, 130);
+        var icon = Ui.Icon(Icons.shovel, 120);
         icon.rectTransform.SetParent(row, false);
-        icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(130), new Vector2(90, 0));
-        var name = Ui.Body("", new Vector2(360, 64), TextAlignment.Left);
+        icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(24, 0));
+        var name = Ui.Body("", new Vector2(textWidth, 64), TextAlignment.Left);
         name.fontSize = Sizes.buttonText;
         name.maxSize = Sizes.buttonText;
         name.rectTransform.SetParent(row, false);
-        name.rectTransform.Place(new Vector2(0, 1), new Vector2(360, 64), new Vector2(350, -50));
-        var text = Ui.Body("", new Vector2(360, 100), TextAlignment.Left);
+        name.rectTransform.Place(new Vector2(0, 1), new Vector2(textWidth, 64), new Vector2(textLeft, -24));
+        var text = Ui.Body("", new Vector2(textWidth, 100), TextAlignment.Left);
         text.fontSize = Sizes.smallText;
         text.maxSize = Sizes.smallText;
         text.rectTransform.SetParent(row, false);
-        text.rectTransform.Place(new Vector2(0, 0), new Vector2(360, 100), new Vector2(350, 60));
+        text.rectTransform.Place(new Vector2(0, 0), new Vector2(textWidth, 100), new Vector2(textLeft, 16));
         var (button, buy) = WorkerShop.BuyButtonOf(row, () => { });
-        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-190, 0));
+        button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-20, 0));
         return (row, buy, icon, name, text);
     }
 }

@@ -59,7 +59,7 @@ public static class HomeGround
             price = price,
             canvas = canvas,
             priceContainer = priceRow.gameObject,
-            videoMark = video.gameObject,
+            videoContainer = video.gameObject,
         });
     });
 }

@@ -63,7 +63,6 @@ public static class HomeHole
             elevatorFilter = elevatorMesh,
             backWallTop = HoleTemplate.Rim(root, "WallCap"),
             borderline = HoleTemplate.Rim(root, "RimLine"),
-            treasures = [.. Treasures.all],
             treasurePopup = RewardPopups.treasure,
             SurfaceNeutralColor = HomeGround.surfaceNeutral,
             LayerNeutralColor = HomeGround.layerNeutral,

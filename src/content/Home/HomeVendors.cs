@@ -82,7 +82,7 @@ public static class HomeVendors
     public static readonly Template<Transform> stall = new("HomeStall", parent =>
     {
         var site = new GameObject("HomeStallSite", parent);
-        var stall = StallTemplate.Build(site.transform);
+        var stall = StallTemplate.Build(site.transform, solid: false);
         stall.transform.localRotation = Rotations.Euler(0, 0, 0);
         var board = new GameObject("AnyBallBoard", stall.transform, ui: true);
         board.transform.localPosition = new Vector3(0, 3.05f, -0.2f);

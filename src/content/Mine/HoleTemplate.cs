@@ -68,7 +68,6 @@ public static class HoleTemplate
             elevatorUnlockedPopup = RewardPopups.elevatorUnlocked,
             portalUnlockedPopup = RewardPopups.portalUnlocked,
             treasurePopup = RewardPopups.treasure,
-            treasures = [.. Treasures.all],
             surface = Layer(layerRoot.transform, "Surface", surfaceLook: true),
             firstLayer = Layer(layerRoot.transform, "Layer1", surfaceLook: false),
             twoLayer = Layer(layerRoot.transform, "Layer2", surfaceLook: false),

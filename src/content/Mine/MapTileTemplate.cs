@@ -15,9 +15,15 @@ public static class MapTileTemplate
     private const float bridgeStart = -11.5f;
     private const float bridgeEnd = -8.5f;
     private const float wakeDepth = 16f;
+    private const float shopCrossingInset = 1.4f;
 
     private static readonly Vector3 stallCorner = new(-6f, 0, 5.7f);
     private static readonly Vector3 scooterPark = new(-6f, 0, -1.5f);
+    // Behind the minecart corner's loader, where the walkway passes it.
+    private static readonly Vector3 ballPriceSpot = new(-2.4f, 0, 6.9f);
+    // Between the travelling vendor's and the jackhammer vendor's corners, behind the walkway.
+    private static readonly Vector3 goldCartSpot = new(3.2f, 0, 6.4f);
+    private static readonly Vector3 gemCartSpot = new(4.4f, 0, 6.6f);
     private static readonly Material padLook = new() { name = "pad", color = Palette.emerald, gloss = 0.3f };
     private static readonly Material bridgeLook = new() { name = "bridge", color = Color.white, gloss = 0.15f };
 
@@ -59,13 +65,31 @@ public static class MapTileTemplate
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
         });
+        var (priceSign, price, ball) = SignTemplates.BallPrice(content.transform, ballPriceSpot);
+        tile.infoSign = priceSign;
+        tile.infoPrice = price;
+        tile.colorables.Add(ball);
+        (tile.goldJackhammerCar, tile.goldJackhammer) = BlockLayerModels.Cart(content.transform, goldCartSpot, BlockLayerType.Gold);
+        (tile.gemJackhammerCar, tile.gemJackhammer) = BlockLayerModels.Cart(content.transform, gemCartSpot, BlockLayerType.Gem);
         WorkerSite.Build(content, tile, (DigHoleWithWorkers)hole);
         tile.monument = MonumentTemplate.Build(content.transform, tile);
         tile.scooter = BoosterModels.scooter.Instantiate(content.transform);
         tile.scooter.transform.localPosition = scooterPark;
         WakeTrigger(content, tile, bridgeEnd + 0.5f, 90);
         WakeTrigger(content, tile, HoleTemplate.Profile().rightBorder - 0.5f, -90);
+        ShopCrossing(content, HoleTemplate.Profile().rightBorder - shopCrossingInset);
         return tile;
+    }
+
+    // Inside the wake line on the plot's far side: walking on towards the next plot sends the idle shop set ahead
+    // of the player; coming back from it, once this plot has woken, sends the set on to the plot before.
+    private static void ShopCrossing(GameObject content, float x)
+    {
+        var go = new GameObject("ShopCrossing", content.transform);
+        go.transform.localPosition = new Vector3(x, 1, 5);
+        go.transform.localRotation = Rotations.Euler(0, 90, 0);
+        go.Add(new BoxCollider { isTrigger = true, size = new Vector3(wakeDepth, 2, 0.6f) });
+        go.Add(new TeleportShopsTrigger());
     }
 
     private static Purchasable Pad(GameObject root)

@@ -30,6 +30,33 @@ public static class SignTemplates
         return (root.transform, canvas, label);
     }
 
+    /// <summary>
+    /// A board on a post telling what one ball of the plot fetches: the ball itself, painted later in the plot's
+    /// colour, and the coins it sells for.
+    /// </summary>
+    public static (GameObject sign, Label price, MeshRenderer ball) BallPrice(Transform parent, Vector3 at)
+    {
+        var root = new GameObject("BallPriceSign", parent);
+        root.transform.localPosition = at;
+        root.transform.localScale = new Vector3(1.3f);
+        var post = MeshBuilder.Box(new Vector3(0.1f, 1.1f, 0.1f), Palette.woodDark, 0.03f, 1).Transform(Place.At(0, 0.55f, 0.06f));
+        root.Add(new MeshRenderer { mesh = post.ToMesh("price post"), material = boardLook, isStatic = true });
+        var board = Board(root.transform, "BallPrice", 1.2f, out _, out var label, height: 0.5f);
+        board.transform.localPosition = new Vector3(0, 1.5f, 0);
+        label.alignment = TextAlignment.Left;
+        label.fontSize = label.maxSize = 68;
+
+        var ball = new GameObject("Ball", board.transform);
+        ball.transform.localPosition = new Vector3(-0.38f, -0.35f, -0.1f);
+        ball.transform.localScale = new Vector3(1.3f);
+        var look = ball.Add(new MeshRenderer { mesh = Pickups.Ball(Color.white), material = boardLook, castShadows = false });
+        var coin = Ui.Icon(Icons.coin, 64);
+        coin.rectTransform.SetParent(label.rectTransform.parent, false);
+        coin.rectTransform.Place(new Vector2(0, 0.5f), coin.rectTransform.sizeDelta, new Vector2(0.42f * unitsPerMetre, 0));
+        label.rectTransform.offsetMin = new Vector2(0.76f * unitsPerMetre, 4);
+        return (root, label, look);
+    }
+
     private static GameObject Board(Transform? parent, string name, float width, out Canvas canvas, out Label label, float height = 0.42f)
     {
         var root = new GameObject(name, parent);

@@ -13,13 +13,22 @@ public static class StallTemplate
     private static readonly Vector3 sellingSpot = new(1.5f, 0, -0.6f);
     private static readonly Vector3 zoneSize = new(1.6f, 1.6f, 1.8f);
     private static readonly Vector3 speechSpot = new(0, 3.65f, -0.2f);
+    /// <summary>The counter, posts and crate as one solid block, a little inside the model so the selling spot stays clear.</summary>
+    private static readonly Vector3 bodySize = new(1.9f, 2.4f, 1.1f);
 
-    public static readonly Template<VendorStall> stall = new("VendorStall", Build);
+    public static readonly Template<VendorStall> stall = new("VendorStall", parent => Build(parent));
 
-    internal static VendorStall Build(Transform? parent)
+    /// <param name="solid">Whether diggers walk round it; a stall standing in a home-area cell lets them cross the cell.</param>
+    internal static VendorStall Build(Transform? parent, bool solid = true)
     {
         var root = new GameObject("VendorStall", parent);
         new GameObject("StallModel", root.transform).Add(new MeshRenderer { mesh = Structures.VendorStall(), material = stallLook, isStatic = true });
+        // Diggers walk round the stall, not through its counter to stand hidden behind the vendor.
+        if (solid)
+        {
+            new GameObject("StallBody", root.transform) { layer = World.layerGround }
+                .Add(new BoxCollider { center = new Vector3(0, bodySize.Y / 2, 0), size = bodySize });
+        }
 
         var vendor = new GameObject("Vendor", root.transform);
         // On a crate close behind the counter and under a high awning, so that the camera sees the vendor from the chest up.
@@ -35,6 +44,30 @@ public static class StallTemplate
         spot.transform.localPosition = sellingSpot;
         LoaderTemplates.CartStop(root.transform);
         root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
-        return root.Add(new VendorStall { nuggetsPerSecond = 30, vanishPoint = vanish.transform, onboardingPoint = spot.transform, speechBubble = bubble, vendorMan = cheers });
+        var (priceCanvas, price) = CoinPrice(root.transform);
+        return root.Add(new VendorStall
+        {
+            nuggetsPerSecond = 30,
+            vanishPoint = vanish.transform,
+            onboardingPoint = spot.transform,
+            speechBubble = bubble,
+            vendorMan = cheers,
+            infoCanvas2 = priceCanvas,
+            infoPrice = price,
+        });
+    }
+
+    // The price written over the sign's coin; a stall that buys every plot's balls leaves it blank.
+    private static (Canvas, Label) CoinPrice(Transform parent)
+    {
+        const float perMetre = 400;
+        var holder = new GameObject("Price", parent, ui: true);
+        holder.transform.localPosition = Structures.stallCoinFace;
+        holder.rectTransform.sizeDelta = new Vector2(0.34f * perMetre);
+        var canvas = holder.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = perMetre });
+        var label = Ui.Text("", 80, null, new Vector2(0.34f * perMetre));
+        label.rectTransform.SetParent(holder.transform, false);
+        label.rectTransform.Stretch();
+        return (canvas, label);
     }
 }

@@ -75,6 +75,9 @@ public static class Structures
         stall.Add(MeshBuilder.Cylinder(0.045f, width + 0.34f, 8, Palette.woodDark), Place.At(new Vector3(0f, 2.33f, -depth / 2f - 0.15f), new Vector3(0, 0, 90)));
     }
 
+    /// <summary>The face of the coin on the stall's sign, where the stall writes what a ball fetches.</summary>
+    public static readonly Vector3 stallCoinFace = new(0.3f, 2.97f, 1.1f / 2f - 0.1f - 0.1f);
+
     private static void AddSign(MeshBuilder stall, float depth)
     {
         var z = depth / 2f - 0.1f;

@@ -56,7 +56,8 @@ public static class MonumentTemplate
         var zone = drop.Add(new DropZone { zone = trigger });
 
         var sign = new GameObject("Sign", content.transform, ui: true);
-        sign.transform.localPosition = statueAt + new Vector3(0, 5f, 0);
+        // A placard at the front left of the plinth, low enough to stay clear of the HUD from where a player delivers.
+        sign.transform.localPosition = statueAt + new Vector3(-2.3f, 1.3f, -1.3f);
         sign.rectTransform.sizeDelta = new Vector2(520, 240);
         var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
         var progress = Ui.Text("0/0", Sizes.titleText, null, new Vector2(440, 96));

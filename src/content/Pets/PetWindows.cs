@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
+using static Paydirt.Content.Translation;
 
 namespace Paydirt.Content;
 
@@ -29,7 +30,18 @@ public static class PetWindows
         return root.gameObject.Add(new SelectPetsOnboarding { window = bubble.rectTransform, speechBubble = text });
     });
 
-    public static readonly Template<SelectPetInfo> item = new("SelectPetInfo", parent => Card<SelectPetInfo>(parent, "Pet card"));
+    public static readonly Template<SelectPetInfo> item = new("SelectPetInfo", parent =>
+    {
+        var info = Card<SelectPetInfo>(parent, "Pet card");
+        // A tick in the corner of a card whose pet is out.
+        var mark = Ui.Icon(Icons.check, 64);
+        mark.gameObject.name = "Selected";
+        mark.rectTransform.SetParent(info.gameObject.rectTransform, false);
+        mark.rectTransform.Place(new Vector2(1, 1), new Vector2(64), new Vector2(-10, -10));
+        mark.gameObject.SetActive(false);
+        info.selectedMark = mark.gameObject;
+        return info;
+    });
 
     static T Card<T>(Transform? parent, string name) where T : SelectPetInfo, new()
     {
@@ -88,21 +100,88 @@ public static class PetWindows
         return info;
     }
 
+    /// <summary>
+    /// The same pet list, smaller, as the inventory's pet tab holds it in <paramref name="panel"/>: the bonus, the
+    /// slot cards, the page of owned pets in "Background/Content" (empty until the tab is first shown) and the page
+    /// buttons. The inventory's own close button closes it.
+    /// </summary>
+    public static SelectPets Embedded(RectTransform panel)
+    {
+        SelectPets? logic = null;
+        var width = panel.sizeDelta.X;
+        const float slotScale = 0.5f;
+        const float gridScale = 0.5f;
+        const float buttonScale = 0.6f;
+
+        var bonus = Ui.Text("TOTAL BONUS: x0<sprite=0>", Sizes.smallText, box: new Vector2(width, 56));
+        bonus.rectTransform.SetParent(panel, false);
+        bonus.rectTransform.Place(new Vector2(0.5f, 1), bonus.rectTransform.sizeDelta, default, new Vector2(0.5f, 1));
+
+        var slots = Enumerable.Range(0, SelectPets.slotCount).Select(Slot).ToArray();
+        var slotRow = Ui.Row([.. slots.Select(s => (Component)s.gameObject.rectTransform)]);
+        slotRow.SetParent(panel, false);
+        slotRow.localScale = new Vector3(slotScale);
+        slotRow.Place(new Vector2(0.5f, 1), slotRow.sizeDelta, new Vector2(0, -62), new Vector2(0.5f, 1));
+
+        var background = Ui.Inset(new Vector2(width, 250));
+        background.gameObject.name = "Background";
+        background.rectTransform.SetParent(panel, false);
+        background.rectTransform.Place(new Vector2(0.5f, 1), background.rectTransform.sizeDelta, new Vector2(0, -222), new Vector2(0.5f, 1));
+        var grid = Ui.Box("Content", new Vector2((width - 24) / gridScale, 236 / gridScale));
+        grid.SetParent(background.rectTransform, false);
+        grid.localScale = new Vector3(gridScale);
+        grid.Place(new Vector2(0.5f), grid.sizeDelta);
+
+        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
+        prev.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var pageInfo = Ui.Text("1/1", Sizes.buttonText, box: new Vector2(160, 70));
+        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
+        var best = Ui.Button("EQUIP BEST", ButtonColour.Green, () => logic?.EquipBest());
+        var pages = Ui.Row(prev.gameObject.rectTransform, pageInfo.rectTransform, next.gameObject.rectTransform, best.gameObject.rectTransform);
+        pages.SetParent(panel, false);
+        pages.localScale = new Vector3(buttonScale);
+        pages.Place(new Vector2(0.5f, 0), pages.sizeDelta, default, new Vector2(0.5f, 0));
+
+        logic = panel.gameObject.Add(new SelectPets
+        {
+            window = panel,
+            totalBonus = bonus,
+            selectedPet = slots,
+            itemTemplate = item,
+            content = grid,
+            itemSize = card + new Vector2(12),
+            pageInfo = pageInfo,
+            prevPageButton = prev,
+            nextPageButton = next,
+            onboadingPopup = onboarding,
+            usePetFocus = World.levelOrNull?.flags.usePetFocus ?? new VariableBoolSO(),
+        });
+        return logic;
+    }
+
     public static readonly Template<SelectPets> window = new("SelectPets", parent =>
     {
         SelectPets? logic = null;
         var bonus = Ui.Text("TOTAL BONUS: x0<sprite=0>", Sizes.buttonText, box: new Vector2(820, 70));
         var slots = Enumerable.Range(0, SelectPets.slotCount).Select(Slot).ToArray();
+        // The three slots stand on a strip of their own above the list of owned pets.
+        var slotStrip = Ui.Inset(new Vector2(gridSize.X, cardHeight + 36));
+        slotStrip.color = UiPalette.creamRim;
         var slotRow = Ui.Row([.. slots.Select(s => (Component)s.gameObject.rectTransform)]);
+        slotRow.SetParent(slotStrip.rectTransform, false);
+        slotRow.Place(new Vector2(0.5f), slotRow.sizeDelta);
         var grid = Ui.Box("Pets", gridSize);
-        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, () => logic?.PrevousPage());
+        // The page list binds its own two buttons.
+        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
         prev.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         var pageInfo = Ui.Text("1/1", Sizes.buttonText, box: new Vector2(160, 70));
-        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, () => logic?.NextPage());
+        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
         var pages = Ui.Row(prev.gameObject.rectTransform, pageInfo.rectTransform, next.gameObject.rectTransform);
-        var best = Ui.Button("EQUIP BEST", ButtonColour.Green, () => logic?.EquipBest());
-        var view = Ui.Popup("MY PETS", bonus.rectTransform, slotRow, grid, pages, best.gameObject.rectTransform);
+        var best = Ui.Button(Tr("EQUIP BEST"), ButtonColour.Green, () => logic?.EquipBest());
+        Translated("EQUIP BEST", best.gameObject.GetComponentInChildren<Label>()!);
+        var view = Ui.Popup(Tr("MY PETS"), bonus.rectTransform, slotStrip.rectTransform, grid, pages, best.gameObject.rectTransform);
         view.root.SetParent(parent, false);
+        Translated("MY PETS", view.title);
         view.close.gameObject.name = "Close";
         view.close.onClick.AddListener(() => logic?.Close());
         logic = view.root.gameObject.Add(new SelectPets

@@ -9,7 +9,8 @@ namespace Paydirt.Content;
 public static class RewardPopups
 {
     private const float rowWidth = 760;
-    private const float modelScale = 380;
+    // The treasure turns on the stage within this box, which it fills along its tighter side.
+    private static readonly Vector2 modelBox = new(300, 290);
     private const float spinSpeed = 60;
     private const float slotWidth = 360;
     private const float amountHeight = 70;
@@ -21,11 +22,11 @@ public static class RewardPopups
         var descrip = Ui.Text("Treasure", Sizes.titleText, UiPalette.coinGold, box: new Vector2(rowWidth, 100));
         var stage = Ui.Inset(new Vector2(rowWidth, 320));
         var spinner = new GameObject("Spinner", stage.transform, ui: true).rectTransform;
-        spinner.Place(new Vector2(0.5f), Vector2.One, new Vector2(0, -120));
+        spinner.Place(new Vector2(0.5f), Vector2.One);
         var rotor = spinner.gameObject.Add(new Rotor { speed = new Vector3(0, spinSpeed, 0) });
         var model = new GameObject("Model", spinner, ui: true).rectTransform;
-        model.localScale = new Vector3(modelScale);
-        model.localEulerAngles = new Vector3(-15, 0, 0);
+        model.Place(new Vector2(0.5f), modelBox);
+        model.gameObject.Add(new UiModel { rotation = new Vector3(-15, 0, 0), fill = 0.9f });
         // The amounts over the two ways to sell, side by side; the auction's buttons take the same places.
         var slots = Ui.Box("Choices", new Vector2(rowWidth, amountHeight + Sizes.spacing + Sizes.buttonHeight));
         var view = Ui.Popup(Tr("Treasure"), descrip, subtitle, stage, slots);

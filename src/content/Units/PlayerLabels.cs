@@ -19,7 +19,8 @@ public static class PlayerLabels
         var canvasObject = new GameObject("Player Labels", root.transform, ui: true);
         canvasObject.transform.localPosition = overHead;
         canvasObject.rectTransform.sizeDelta = new Vector2(360, 160);
-        var canvas = canvasObject.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = unitsPerMetre });
+        // The load and level stay readable when the player walks behind the stall's awning or a pit wall.
+        var canvas = canvasObject.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = unitsPerMetre, alwaysOnTop = true });
 
         var balls = Text(canvasObject.transform, "0/20", 64, new Vector2(0, 40), new Vector2(360, 80));
         var level = Text(canvasObject.transform, "1", 44, new Vector2(-150, -30), new Vector2(70, 60));

@@ -69,6 +69,8 @@ public static class WorkerTemplate
             goldJackhammer = gear.goldHammer,
             gemJackhammer = gear.gemHammer,
         });
+        gear.goldHammer.Add(new JackhammerTrigger { aiUnit = unit, blockLayerType = BlockLayerType.Gold });
+        gear.gemHammer.Add(new JackhammerTrigger { aiUnit = unit, blockLayerType = BlockLayerType.Gem });
         unit.nuggetCollector = Digger.Collector(root, unit);
         Digger.Shovel(root, unit);
         model.SetActive(false);

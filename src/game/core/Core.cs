@@ -66,6 +66,26 @@ public sealed partial class Core : Behaviour
 
     public void LoadCheck() => LoadData();
 
+    // Entry points that a scene's buttons and service callbacks may reach. The services start themselves, the
+    // banner is shown at creation, the HUD counts the wallet and the rating has its own popup, so these stay quiet.
+    public void InitServices() { }
+
+    public void SetupAds() { }
+
+    public void DestroyAds() { }
+
+    public void UpdateCoins() { }
+
+    public void BeginMenu() { }
+
+    public void LocalizeMisc() { }
+
+    public void CheckAskRate() { }
+
+    public void AskRate() { }
+
+    public void CloseProcessing() { }
+
     public void VibrationLock()
     {
         Util.vibrationIsLocked = true;
@@ -81,6 +101,7 @@ public sealed partial class Core : Behaviour
 
     public void ButtonUp(string type, ButtonCore source) => Log.Info("Button Up: " + type);
 
+    /// <summary>Only "settings" and "audio" act; "closeSettings", "haptics", "sfx" and every other id just log.</summary>
     public void ButtonClick(string type, ButtonCore source)
     {
         Log.Info("Button Clicked: " + type);

@@ -212,7 +212,7 @@ public sealed partial class Level
             {
                 playerUpgradeInfo ??= new UnlockableItemInfo(0, locked: true);
                 playerUpgradeInfo.locked = tiles[0].hole.dugDepth < unlockUpgradeLayer;
-                playerUpgrades.Initialize(playerUpgradesTitle, playerUpgradeInfo, DepthText(unlockUpgradeLayer));
+                playerUpgrades.Initialize(LocalizationManager.Tr(playerUpgradesTitle), playerUpgradeInfo, DepthText(unlockUpgradeLayer));
             }
             else
                 playerUpgrades.gameObject.SetActive(false);

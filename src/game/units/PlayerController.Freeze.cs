@@ -23,6 +23,7 @@ public sealed partial class PlayerController
         HideGuideWhileFrozen();
         if (!climb)
             BeginTeleport();
+        HideTimerIcons();
         MainUI.current.DisableProgressBar();
         MainUI.current.ShowSettingsButton(false);
     }
@@ -44,9 +45,11 @@ public sealed partial class PlayerController
         freeze = 0;
         EnablePad(true);
         ShowLabels();
+        ShowRunningBoosters();
         CheckOnboarding();
         if (!climb)
             EndTeleport();
+        ShowTimerIcons();
         if (!World.level.isPlayerHome)
             currentHole?.ResetProgressBar();
 
@@ -105,7 +108,8 @@ public sealed partial class PlayerController
             Show(directQueue[0]);
     }
 
-    public void ClearPopupQueue() => popupQueue.Clear();
+    /// <summary>Drops the waiting offers; a popup the player must see is never lost and comes up after all.</summary>
+    public void ClearPopupQueue() => popupQueue.RemoveAll(p => !p.mustSee);
 
     private void Show(PopupInfo info)
     {

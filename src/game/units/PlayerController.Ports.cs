@@ -54,6 +54,7 @@ public sealed partial class PlayerController
                 StatusChanged();
             }
             onPitFloor = false;
+            unlimitedIcon?.Show(false);
             currentHole?.PlayerHoleStatusChanged(false);
         }
         else
@@ -82,6 +83,7 @@ public sealed partial class PlayerController
             status = Status.Mining;
         onPitFloor = true;
         currentHole?.PlayerHoleStatusChanged(true);
+        ShowUnlimitedIcon();
         StatusChanged();
     }
 

@@ -25,6 +25,7 @@ public sealed partial class PlayerController
         }
         onPitFloor = trans.position.Y < belowGround;
         currentHole?.PlayerHoleStatusChanged(onPitFloor);
+        ShowUnlimitedIcon();
         ShowProgress();
     }
 

@@ -72,6 +72,8 @@ public abstract partial class UnitController
         var turnTo = Rotations.LookRotation(ladderAlignment);
         Tween.Float(this, 0, 1, ladderEngageTime, t =>
         {
+            if (ladder == 0)
+                return;
             trans.SetPositionAndRotation(Vector3.Lerp(from, to, t), Quaternion.Slerp(turnFrom, turnTo, t));
             AdjustCanvas();
         }).SetEase(Ease.InOutQuad).OnComplete(ClimbLadder);
@@ -80,6 +82,10 @@ public abstract partial class UnitController
 
     public void ClimbLadder()
     {
+        // A climb ended while the unit was still stepping on (a worker sent back to its loop or to sleep) stays
+        // ended: climbing with no ladder, its body switched off, the unit would never be offered one again.
+        if (ladder == 0)
+            return;
         SetCarried(true);
         climb = true;
         trans.rotation = Rotations.LookRotation(ladderAlignment);

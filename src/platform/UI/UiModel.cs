@@ -54,17 +54,18 @@ public sealed class UiModel : Behaviour
     }
 
     // The box round every mesh under the model, in this element's space with the model unscaled at the origin.
+    // It is worked out from the local placements below this element, so that a window still growing in from
+    // nothing, whose world scale is 0, fits its models as it will stand.
     private bool TryBounds(Transform root, out Vector3 min, out Vector3 max)
     {
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         var found = false;
-        var toHere = transform.worldToLocalMatrix;
         foreach (var r in root.gameObject.GetComponentsInChildren<MeshRenderer>())
         {
             if (r.mesh is not { } mesh || mesh.vertices.Length == 0)
                 continue;
-            var m = r.transform.localToWorldMatrix * toHere;
+            var m = ToHere(r.transform);
             var b = mesh.bounds;
             for (var i = 0; i < 8; i++)
             {
@@ -76,5 +77,13 @@ public sealed class UiModel : Behaviour
             found = true;
         }
         return found;
+    }
+
+    private Matrix4x4 ToHere(Transform from)
+    {
+        var m = Matrix4x4.Identity;
+        for (var t = from; t != null && t != transform; t = t.parent)
+            m *= Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) * Matrix4x4.CreateTranslation(t.localPosition);
+        return m;
     }
 }

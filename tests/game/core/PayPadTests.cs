@@ -139,6 +139,25 @@ public class PayPadTests
     }
 
     [Fact]
+    public void An_area_with_nothing_to_raise_still_runs_its_unlock_once()
+    {
+        using var game = new CoreGame();
+        var (area, pad) = Shop(game, 300);
+        game.Do(() =>
+        {
+            GameObject.Destroy(area.content!);
+            area.content = null;
+            game.level.SetCoins(300);
+        });
+
+        game.Do(pad.PlayerEntered);
+        game.Seconds(1.5f);
+
+        Assert.Equal((true, 1, 1), (area.unlocked, area.risen, Unlocks(game)));
+        Assert.Empty(game.faults);
+    }
+
+    [Fact]
     public void A_video_pad_never_touches_the_wallet_and_reports_the_unlock_at_no_cost()
     {
         using var game = new CoreGame();

@@ -7,6 +7,36 @@ namespace Paydirt.Tests.Game.Core;
 public class StartupTests
 {
     [Fact]
+    public void The_loading_bar_fills_in_two_seconds_and_the_game_waits_for_remote_configuration_however_long()
+    {
+        using var host = new Paydirt.Playtest.HeadlessHost();
+        host.services.configReady = false;
+        Paydirt.Content.GameContent.game.Start(host.run);
+        float Fill()
+        {
+            using var _ = host.run.Enter();
+            return host.run.scenes.Find(Paydirt.Content.LoadingScene.name)?.rootObjects[0].GetComponent<WaitForRemoteConfigReady>()?.fill ?? -1;
+        }
+        bool Playing()
+        {
+            using var _ = host.run.Enter();
+            return World.levelOrNull is { isReady: true };
+        }
+
+        host.Seconds(1);
+        var half = Fill();
+        host.Seconds(29);
+        var (full, waited) = (Fill(), !Playing());
+        using (host.run.Enter())
+            host.services.ConfigReady();
+        host.Frame(3);
+
+        Assert.InRange(half, 0.45f, 0.55f);
+        Assert.Equal((1f, true, true), (full, waited, Playing()));
+        Assert.Empty(host.faults);
+    }
+
+    [Fact]
     public void The_music_waits_three_and_a_half_seconds_and_never_plays_over_an_advert()
     {
         using var game = new CoreGame();

@@ -18,6 +18,21 @@ public sealed class PetShopTests
     public void The_hatched_pet_follows_the_draw(float r, int pet) => Assert.Equal(pet, VendorWindowPets.PetIndex(r));
 
     [Fact]
+    public void Each_pet_shop_shows_two_of_its_plots_eggs()
+    {
+        using var g = new WorkerGame(coins: 0);
+
+        var shown = g.In(() => Enumerable.Range(0, 2).Select(i =>
+        {
+            var tile = Level.GetTile(i);
+            var eggs = new[] { tile.shopEgg1!, tile.shopEgg2! }.SelectMany(s => s.gameObject.GetComponentsInChildren<Egg>(true)).ToList();
+            return (eggs.Count, eggs.All(e => e.gameObject.name == tile.egg!.model!.name));
+        }).ToList());
+
+        Assert.Equal([(2, true), (2, true)], shown);
+    }
+
+    [Fact]
     public void The_first_visit_tops_the_gems_up_to_an_egg_and_buying_it_hatches_a_pet_of_the_plot()
     {
         using var g = new WorkerGame(coins: 1000);
@@ -43,6 +58,14 @@ public sealed class PetShopTests
         // The hatched pet's panel, or the main view again when the plot's egg holds no pets.
         var hasPets = g.In(() => vendor.pets.Length) > 0;
         Assert.True(g.In(() => hasPets ? vendor.eggWnd.gameObject.activeSelf : vendor.mainWindow.activeSelf));
+
+        // The hatched pet's panel offers another egg for a video, which hatches one when watched to the end.
+        var video = g.In(() => vendor.eggWnd.videoReward);
+        Assert.NotNull(video);
+        g.Do(video!.WatchVideo);
+        g.Do(g.digger.game.host.services.FinishVideos);
+        g.Seconds(VendorWindowPets.hatchingTime + VendorWindowPets.spawnTime + 0.5f);
+        Assert.Equal(2, g.In(() => World.level.ownedPets));
         Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
 

@@ -1,4 +1,5 @@
 using Paydirt.Game;
+using Paydirt.Platform;
 using Xunit;
 
 namespace Paydirt.Tests.Game.Mine;
@@ -31,6 +32,33 @@ public sealed class StallTests
         Assert.InRange(takenAt[19], 8, 12);
         Assert.Equal(20, takenAt[^1]);
         Assert.Equal(before + 20, game.In(() => game.level.earnedCoins));
+        Assert.Empty(game.faults);
+    }
+
+    [Fact]
+    public void Each_plot_signs_what_its_balls_fetch_and_ten_times_that_once_its_statue_stands()
+    {
+        using var game = new MineGame();
+        string Sign(int ix) => game.In(() => Level.GetTile(ix).infoPrice!.text);
+        var before = (Sign(0), Sign(1));
+
+        game.Do(() => Level.GetTile(1).MonumentCompleted(load: true));
+        var boosted = Sign(1);
+        game.Do(() => Level.GetTile(1).SetMonumentProgress(0.5f));
+
+        Assert.Equal((("1", "2"), "20", "2"), (before, boosted, Sign(1)));
+        Assert.Empty(game.faults);
+    }
+
+    [Theory]
+    [InlineData(true, "", true)]
+    [InlineData(false, "1", false)]
+    public void The_stall_writes_its_price_on_its_sign_only_when_it_buys_its_own_plots_balls(bool minecarts, string price, bool plotSign)
+    {
+        using var game = new MineGame(new() { ["minecartSystem"] = minecarts ? "true" : "false" });
+        game.Seconds(0.1f);
+
+        Assert.Equal((price, plotSign), game.In(() => (game.tile.vendor!.infoPrice!.text, game.tile.infoSign.Alive())));
         Assert.Empty(game.faults);
     }
 

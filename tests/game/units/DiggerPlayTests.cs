@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Content;
 using Paydirt.Game;
+using Paydirt.Platform;
 using Xunit;
 
 namespace Paydirt.Tests.Game.Units;
@@ -77,6 +78,49 @@ public sealed class DiggerPlayTests
         Assert.True(d.level.earnedCoins > coins);
         // Ball by ball: the wallet rises in several steps, not in one.
         Assert.True(wallet.Distinct().Count() >= 4, string.Join(",", wallet));
+        Assert.Empty(d.faults);
+    }
+
+    // A climb ended while the digger is still stepping onto the ladder stays ended when the step finishes: the
+    // digger does not hang climbing with no ladder and its body off, where no ladder would ever take it again.
+    [Fact]
+    public void A_climb_ended_during_the_step_onto_the_ladder_stays_ended()
+    {
+        using var d = new DiggerGame();
+        var (onLadder, ended) = d.In(() =>
+        {
+            var p = d.player;
+            var marker = new GameObject("marker").transform;
+            marker.position = p.position + new Vector3(0, 0.5f, 0.35f);
+            p.touch = true;
+            p.direction = -Vector3.UnitZ;
+            p.Ladder(5, marker, 1);
+            var on = p.ladder;
+            p.EndClimb();
+            return (on, p.ladder);
+        });
+        d.Seconds(UnitController.ladderEngageTime + 0.1f);
+
+        Assert.Equal((-1, 0), (onLadder, ended));
+        Assert.False(d.player.climb);
+        Assert.True(d.In(() => d.player.GetComponent<Collider>()!.enabled));
+        Assert.Empty(d.faults);
+    }
+
+    // The stall is solid: a drag into its counter stops the digger in front of it, in sight of the camera, and a drag the other way takes it off again.
+    [Fact]
+    public void A_drag_into_the_stall_stops_in_front_of_its_counter_and_the_digger_walks_off_again()
+    {
+        using var d = new DiggerGame();
+        d.Do(() => d.player.MoveBody(new Vector3(-5.5f, 0, 4.2f), 0));
+        d.Frames(2);
+
+        d.Walk(up, 1.5f);
+        var stopped = d.position;
+        d.Walk(down, 0.4f);
+
+        Assert.InRange(stopped.Z, 4.5f, 5.15f);
+        Assert.True(d.position.Z < stopped.Z - 0.5f, $"held at {d.position}");
         Assert.Empty(d.faults);
     }
 

@@ -111,6 +111,30 @@ public sealed class FreezeAndPopupTests
     }
 
     [Fact]
+    public void The_pet_spotlight_drops_the_waiting_offers_but_keeps_the_must_see_popups_for_after_it()
+    {
+        using var d = new DiggerGame();
+        var shown = new List<string>();
+        var p = d.player;
+        d.Do(() =>
+        {
+            World.level.flags.usePetFocus.value = true;
+            // The egg window holds the screen while the workers dig the elevator free and an offer comes.
+            p.Freeze();
+            p.InjectPopup(Popup("elevator unlocked"), Opens(shown), mustSee: true, parent: null);
+            p.InjectPopup(Popup("offer"), Opens(shown), mustSee: false, parent: null);
+            MainUI.current.OnboardingPets();
+            p.Defrost();
+        });
+        var underSpotlight = shown.Count;
+        d.Do(() => MainUI.current.DisableOnboarding());
+
+        Assert.Equal(0, underSpotlight);
+        Assert.Equal(["elevator unlocked"], shown);
+        Assert.Empty(d.faults);
+    }
+
+    [Fact]
     public void A_popup_queued_during_an_elevator_ride_comes_up_when_the_ride_ends()
     {
         using var d = new DiggerGame();

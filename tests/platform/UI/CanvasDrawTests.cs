@@ -207,6 +207,27 @@ public sealed class CanvasDrawTests
     }
 
     [Fact]
+    public void A_model_shown_while_its_window_grows_in_from_nothing_fits_as_the_window_will_stand()
+    {
+        using var ui = new UiFixture();
+        var window = ui.Box("window", new Vector2(540, 600), new Vector2(800, 800));
+        var slot = ui.Box("slot", new Vector2(400, 400), new Vector2(300, 200));
+        slot.SetParent(window, false);
+        var view = slot.gameObject.Add(new UiModel { rotation = Vector3.Zero, fill = 1 });
+        var egg = new GameObject("egg");
+        var mesh = new Mesh { vertices = [new(-0.5f, 0, -0.5f), new(0.5f, 2, 0.5f)] };
+        mesh.RecalculateBounds();
+        egg.Add(new MeshRenderer { mesh = mesh });
+
+        window.localScale = Vector3.Zero;
+        view.Show(egg.transform);
+        window.localScale = Vector3.One;
+        ui.host.Frame();
+
+        Assert.Equal(100, egg.transform.localScale.Y, 3);
+    }
+
+    [Fact]
     public void Canvases_reach_the_renderer_in_sorting_order_and_say_where_they_stand()
     {
         using var ui = new UiFixture();

@@ -45,11 +45,15 @@ public sealed class Bot
     private double standingSince = double.NaN;
     private float standingHeight;
     private double lastTap = double.NegativeInfinity;
+    private double nextBoosterLook;
+    private const double boosterLookPause = 30;
     private double wanderUntil;
     private Vector2 wanderDirection;
     private Vector3 lastPosition;
     private double stillSince;
     private Vector2 sidestep;
+    private Vector3 goalAt;
+    private float bestGap = float.PositiveInfinity;
     private Vector3? lastOffer;
     private double lastOfferAt = double.NegativeInfinity;
     private double sidestepUntil;
@@ -91,7 +95,7 @@ public sealed class Bot
             stillSince = now;
             return;
         }
-        if (now - lastTap >= tapPause && ShowMeTheBlockedHole(buttons, now))
+        if (now - lastTap >= tapPause && (ShowMeTheBlockedHole(buttons, now) || UseAStoredBooster(buttons, now)))
             return;
         if (view.playerBusy)
         {
@@ -392,7 +396,7 @@ public sealed class Bot
             hands.Lift();
             return;
         }
-        if (Stalled(p, now) && now >= sidestepUntil)
+        if (Stalled(p, target, now) && now >= sidestepUntil)
         {
             // Not getting anywhere: lift the finger and put it down again, stepping aside for a moment, as a
             // player would when the game has let go of the touch or the digger walks into something.
@@ -400,19 +404,22 @@ public sealed class Bot
             sidestep = new Vector2(-delta.Y, delta.X) * (rng.value < 0.5f ? 1 : -1);
             sidestepUntil = now + 0.7;
             stillSince = now;
+            bestGap = float.PositiveInfinity;
         }
         var dir = now < sidestepUntil ? sidestep : delta;
         hands.Steer(dir);
     }
 
-    // Whether the digger has stood where it is for a couple of seconds.
-    private bool Stalled(Vector3 p, double now)
+    // Whether the digger has got no closer to its goal for a couple of seconds. Getting somewhere means getting
+    // closer: a digger that slides to and fro along the front of a stall standing between it and its goal is as
+    // stuck as one that does not move at all.
+    private bool Stalled(Vector3 p, Vector3 target, double now)
     {
-        if (Vector3.Distance(p, lastPosition) > 0.05f)
-        {
-            lastPosition = p;
-            stillSince = now;
-        }
+        var gap = Flat(target - p).Length();
+        if (Flat(target - goalAt).Length() > closeEnough)
+            (goalAt, bestGap) = (target, float.PositiveInfinity);
+        if (gap < bestGap - 0.05f)
+            (bestGap, stillSince) = (gap, now);
         return now - stillSince > 2;
     }
 
@@ -466,6 +473,28 @@ public sealed class Bot
         hands.Tap(showMe.centre);
         lastTap = now;
         doing = "asking the way to the blocked hole";
+        return true;
+    }
+
+    // With the inventory on, a stored booster that the boosters button's badge points to: a player who sees one
+    // opens the panel and uses it. What would change the pack that the bot sells when it is full (unlimited
+    // capacity, instant cash) it leaves alone.
+    private bool UseAStoredBooster(List<SeenButton> buttons, double now)
+    {
+        // The boosters button opens and closes the panel: it is tried again only a while after a look found
+        // nothing to use, so the panel does not flap while the stored booster runs.
+        var pick = buttons.FirstOrDefault(b => b.onScreenCanvas && b.name == "Use"
+                && b.button.transform.parent?.gameObject.name is not ("Slot CAPACITY" or "Slot INSTANTCASH")) is { button: not null } use ? use
+            : now >= nextBoosterLook && buttons.FirstOrDefault(b => b.onScreenCanvas && b.name == "BoostersButton"
+                && b.button.transform.Find("Image") is { gameObject.activeSelf: true }) is { button: not null } stored ? stored
+            : (SeenButton?)null;
+        if (pick is not { } chosen)
+            return false;
+        if (chosen.name == "BoostersButton")
+            nextBoosterLook = now + boosterLookPause;
+        hands.Tap(chosen.centre);
+        lastTap = now;
+        doing = "using a stored booster";
         return true;
     }
 

@@ -129,7 +129,10 @@ public sealed class GameView(Run run) : IGameView
                 if (area is MapTile || !area.Alive() || area.unlocked || area.purchaseable is not { } pad || !TakesPayment(pad))
                     continue;
                 // What counts is the pad that shows: one behind a plot comes up when the plot is bought.
-                if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0 || !item.available)
+                // A pad's record says whether it showed when its area was set up; the area above it being paid since
+                // is what makes it one to buy now.
+                if (!pad.gameObject.activeInHierarchy || pad.item is not { } item || item.rvLocation.Length > 0
+                    || (area.parent != null && !area.parent.Available()))
                     continue;
                 if (item.debt > coins)
                     continue;

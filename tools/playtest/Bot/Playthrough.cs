@@ -12,6 +12,8 @@ public sealed record PlayOptions
     public IReadOnlyDictionary<string, string> settings { get; init; } = new Dictionary<string, string>();
     /// <summary>The game's data folder; null plays in a fresh temporary one that is removed afterwards.</summary>
     public string? dataDir { get; init; }
+    /// <summary>Above 0, the game starts on a row of that many plots, each with its four workers hired and its cart bought.</summary>
+    public int staffedPlots { get; init; }
 }
 
 /// <summary>What a bot game showed.</summary>
@@ -44,6 +46,8 @@ public static class Playthrough
         var wall = Stopwatch.StartNew();
         try
         {
+            if (options.staffedPlots > 0)
+                StaffedRow.Build(game, dataDir, options.staffedPlots, options.seed);
             while (played < totalFrames)
             {
                 var host = new HeadlessHost(options.seed + (ulong)restarts, dataDir, options.settings);

@@ -116,9 +116,28 @@ public sealed class RecordingServices(Func<double> now) : IAdvertService, IAnaly
     public void Send(string eventName, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
         events.Add((eventName, [.. parameters]));
 
-    public bool isReady => true;
+    /// <summary>False holds remote configuration back until <see cref="ConfigReady"/>, as a slow network would.</summary>
+    public bool configReady = true;
+    private readonly List<Action> waitingForConfig = [];
 
-    public void OnReady(Action ready) => ready();
+    public bool isReady => configReady;
+
+    public void OnReady(Action ready)
+    {
+        if (configReady)
+            ready();
+        else
+            waitingForConfig.Add(ready);
+    }
+
+    /// <summary>Remote configuration arrives: everything that waited for it goes on.</summary>
+    public void ConfigReady()
+    {
+        configReady = true;
+        foreach (var ready in waitingForConfig.ToArray())
+            ready();
+        waitingForConfig.Clear();
+    }
 
     public bool GetBool(string key, bool fallback) =>
         remote.TryGetValue(key, out var v) ? v is "1" or "true" or "True" : fallback;

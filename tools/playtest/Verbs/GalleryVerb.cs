@@ -15,7 +15,8 @@ public static class GalleryVerb
         var outDir = new Option<string>("--out") { Description = "the folder the pictures go to", Required = true };
         var language = new Option<string>("--language") { Description = "the device language, as a code such as en or ja", DefaultValueFactory = _ => "en" };
         var homeOnly = new Option<bool>("--home-only") { Description = "only the pictures of the home area" };
-        var command = new Command("gallery", "Draws every place, window and popup to PNG files.") { outDir, language, homeOnly };
+        var petsOnly = new Option<bool>("--pets-only") { Description = "only the pictures of the pets and the monuments" };
+        var command = new Command("gallery", "Draws every place, window and popup to PNG files.") { outDir, language, homeOnly, petsOnly };
         command.SetAction(parsed =>
         {
             var folder = Path.GetFullPath(parsed.GetValue(outDir)!);
@@ -24,7 +25,7 @@ public static class GalleryVerb
                 return Program.Fail($"--language takes a language code such as en or pt-BR, not '{code}'");
             try
             {
-                var (written, faults) = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line), parsed.GetValue(homeOnly)));
+                var (written, faults) = SideBySide.OnOwnThread(() => Gallery.Shoot(game, folder, code, line => Console.Error.WriteLine("gallery: " + line), parsed.GetValue(homeOnly), parsed.GetValue(petsOnly)));
                 foreach (var fault in faults)
                     Console.Error.WriteLine("gallery: fault: " + fault);
                 Console.Out.WriteLine($"{written.Count} pictures in {folder}");
@@ -54,7 +55,7 @@ public static class Gallery
     private const int maxPopups = 40;
 
     public static (IReadOnlyList<string> written, IReadOnlyList<string> faults) Shoot(IGame game, string folder, string language,
-        Action<string>? progress = null, bool homeOnly = false)
+        Action<string>? progress = null, bool homeOnly = false, bool petsOnly = false)
     {
         var faults = new List<string>();
         Directory.CreateDirectory(folder);
@@ -81,6 +82,11 @@ public static class Gallery
         if (homeOnly)
         {
             HomeArea.Shoot(game, language, Shot, faults);
+            return (written, faults);
+        }
+        if (petsOnly)
+        {
+            PetsAndStatues.Shoot(game, language, Shot, faults);
             return (written, faults);
         }
 
@@ -120,7 +126,28 @@ public static class Gallery
             faults.AddRange(stage.host.faults);
         }
 
+        using (var stage = new Stage(game, language: language, settings: new Dictionary<string, string> { ["inventory"] = "true" }))
+        {
+            if (stage.UntilPlaying(30))
+                StageInventory(stage, Shot);
+            faults.AddRange(stage.host.faults);
+        }
+
+        using (var stage = new Stage(game, language: language))
+        {
+            if (stage.UntilPlaying(30))
+            {
+                // The magnet found in the pit, as its offer comes up over the game.
+                World.level.player.MagnetCollected();
+                stage.Seconds(1);
+                Shot(stage, "popup-magnet-offer");
+            }
+            faults.AddRange(stage.host.faults);
+        }
+
         HomeArea.Shoot(game, language, Shot, faults);
+        RowPictures.Shoot(game, language, Shot, faults);
+        PetsAndStatues.Shoot(game, language, Shot, faults);
 
         foreach (var (name, show) in StagedPopups())
         {
@@ -128,7 +155,8 @@ public static class Gallery
             if (stage.UntilPlaying(30))
             {
                 show(World.level.player);
-                stage.Seconds(1);
+                // The giant's claim button comes a moment after its popup.
+                stage.Seconds(name == "welcome-back-giant" ? 3 : 1);
                 Shot(stage, "popup-" + name);
             }
             faults.AddRange(stage.host.faults);
@@ -298,6 +326,83 @@ public static class Gallery
             }
         }
         );
+        yield return ("minecart-plot", [], (stage, shot) =>
+        {
+            // The second plot bought on its pad, then its minecart corner and the pad of the plot after it.
+            World.level.SetCoins(100000);
+            var second = Level.GetTile(1);
+            var pad = second.buyPosition;
+            WalkTo(stage, V(pad.X - 1.5f, 4), V(pad.X, pad.Z));
+            stage.Seconds(2);
+            // The purchase asks for a rating; the gift is taken as a player would.
+            for (var i = 0; i < 3 && stage.view.modalOpen; i++)
+            {
+                if (stage.eyes.Buttons().FirstOrDefault(b => b.onScreenCanvas && b.button.interactable) is { button: not null } answer)
+                    stage.hands.Tap(answer.centre);
+                stage.Seconds(1);
+            }
+            var corner = second.vendorContainer.position;
+            WalkTo(stage, V(pad.X + 3, 4), V(corner.X + 2.5f, 4));
+            stage.Seconds(1);
+            shot("");
+            var cart = second.minecartZone?.purchasable.transform.position ?? corner;
+            WalkTo(stage, V(cart.X, cart.Z - 1));
+            stage.Seconds(2);
+            shot("bought");
+        }
+        );
+        yield return ("elevator", [], (stage, shot) =>
+        {
+            // A hundred layers down the elevator comes: its popup, then a ride up from the floor.
+            var hole = Level.GetTile(0).hole;
+            for (var i = 0; i < 100; i++)
+                hole.LayerCompleted();
+            World.level.player.Ground();
+            stage.Seconds(1);
+            shot("unlocked");
+            for (var i = 0; i < 6 && stage.view.modalOpen; i++)
+            {
+                if (stage.eyes.Buttons().FirstOrDefault(b => b.onScreenCanvas && b.button.interactable) is { button: not null } answer)
+                    stage.hands.Tap(answer.centre);
+                stage.Seconds(1);
+            }
+            var foot = Level.GetTile(0).hole.elevator.bottomDetector.position;
+            WalkTo(stage, V(foot.X, foot.Z + 0.3f));
+            stage.Seconds(1.5);
+            shot("ride");
+        }
+        );
+        yield return ("plain-stall", new() { ["minecartSystem"] = "false" }, (stage, shot) =>
+        {
+            // Without minecarts each plot's stall buys its own balls and writes their price on its sign's coin.
+            var stall = Level.GetTile(0).vendor!.onboardingPoint.position;
+            WalkTo(stage, V(stall.X + 1.5f, 4));
+            stage.Seconds(0.5);
+            shot("");
+        }
+        );
+        yield return ("unlock-board", [], (stage, shot) =>
+        {
+            // The board of the hole's three unlock depths, seen from the walkway at the pit's right.
+            var board = Level.GetTile(0).hole.infoCanvas!.transform.position;
+            WalkTo(stage, V(board.X - 0.5f, 4));
+            stage.Seconds(0.5);
+            shot("");
+        }
+        );
+        yield return ("jackhammer-carts", new() { ["jackhammer"] = "true" }, (stage, shot) =>
+        {
+            // Both jackhammers bought for the first plot: their carts stand behind the walkway, one tool taken up.
+            var first = Level.GetTile(0);
+            first.ownGoldJackhammer = true;
+            first.ownGemJackhammer = true;
+            first.AttachJackhammer(BlockLayerType.Gem);
+            var cart = first.goldJackhammerCar!.transform.position;
+            WalkTo(stage, V(cart.X - 1, 4));
+            stage.Seconds(0.5);
+            shot("");
+        }
+        );
         yield return ("jackhammer-vendor", new() { ["jackhammer"] = "true" }, (stage, shot) =>
         {
             Level.GetTile(0).specialLayerFound = true;
@@ -373,6 +478,38 @@ public static class Gallery
         }
     }
 
+    // The booster panel stocked with a few stored boosters, one of them running on its icon, and the inventory's two tabs.
+    private static void StageInventory(Stage stage, Action<Stage, string> shot)
+    {
+        var inventory = InventoryData.Instance;
+        inventory.UpdateBooster(BoosterType.CAPACITY, 2);
+        inventory.UpdateBooster(BoosterType.SCOOTER, 1);
+        inventory.UpdateBooster(BoosterType.GIANT, 3);
+        inventory.UpdateBooster(BoosterType.SUPERSHOVEL, 1);
+        World.level.player.AllowDoubleSpeed();
+        stage.Seconds(1);
+        var hud = MainUI.current.transform;
+        void Tap(Transform? t)
+        {
+            if (t != null)
+                stage.hands.Tap(t.gameObject.rectTransform.ScreenRect().center);
+            stage.Seconds(1);
+        }
+        Tap(FindNamed(hud, "BoostersButton"));
+        shot(stage, "window-boosters-panel");
+        Tap(FindNamed(FindNamed(hud, "Slot GIANT") ?? hud, "Use"));
+        stage.Seconds(2);
+        shot(stage, "window-boosters-running");
+        Tap(FindNamed(hud, "BoostersButton"));
+        Tap(FindNamed(hud, "InventoryButton"));
+        shot(stage, "window-inventory-boosters");
+        if (MainUI.current.window is Component screen)
+        {
+            Tap(FindNamed(screen.transform, "PetsTab"));
+            shot(stage, "window-inventory-pets");
+        }
+    }
+
     private static readonly Dictionary<string, string> blockLayersOn = new() { ["blockLayerEnable"] = "true", ["jackhammer"] = "true" };
 
     // The first hole dug down to its first gem layer, with the card a blocked hole brings up and the sign in the wall.
@@ -397,45 +534,68 @@ public static class Gallery
             stage.Seconds(1);
         }
         );
+        static void WalkTo(Stage stage, ShopTileUnits shop, float x, float z, double seconds)
+        {
+            for (var f = 0; f < seconds * 60 && !shop.vendor.active; f++)
+            {
+                var to = new System.Numerics.Vector2(x, z) - new System.Numerics.Vector2(World.level.player.transform.position.X, World.level.player.transform.position.Z);
+                if (to.Length() < 0.2f)
+                    break;
+                stage.hands.Steer(to);
+                stage.host.Frame();
+            }
+            stage.hands.Lift();
+            stage.Seconds(1);
+        }
+        static ShopTileUnits OpenWorkerShop(Stage stage)
+        {
+            World.level.GetRewardCoins(2000, false);
+            var shop = (ShopTileUnits)Level.firstTile.unitShop!;
+            var pad = shop.purchaseable!.transform.position;
+            WalkTo(stage, shop, pad.X, pad.Z, 12);
+            WalkTo(stage, shop, pad.X, pad.Z - 2, 4);
+            WalkTo(stage, shop, pad.X, pad.Z + 0.2f, 4);
+            return shop;
+        }
+        static void TapRow(Stage stage, ShopTileUnits shop, int row)
+        {
+            if (FindNamed(shop.vendor.ThisWindow, "Row" + row)?.gameObject.GetComponentInChildren<BuyButton>() is { } buy)
+                stage.hands.Tap(buy.gameObject.rectTransform.ScreenRect().center);
+            stage.Seconds(0.6);
+        }
+        yield return ("place-block-layer-worker-shop", stage =>
+        {
+            // The first and third rows hired, the second offered for a video: the first one upgrade short of
+            // digging gold, which the tap then gives it, the third already digging both.
+            var shop = OpenWorkerShop(stage);
+            for (var row = 1; row <= 3 && shop.vendor.active; row++)
+                TapRow(stage, shop, row);
+            var units = shop.vendor.units;
+            while (units[0].level + 1 < GameABTest.GoldLayerUpgradeLvl)
+                units[0].Upgrade();
+            while (units[2].level < GameABTest.GemLayerUpgradeLvl)
+                units[2].Upgrade();
+            shop.vendor.Enable(false);
+            TapRow(stage, shop, 1);
+            stage.Seconds(0.5);
+        }
+        );
         yield return ("place-block-layer-workers", stage =>
         {
             // Two workers hired at the shop, the first levelled up to both arm bands, the second holding the plot's
             // gem jackhammer, seen on their way from the shop to the pit.
-            World.level.GetRewardCoins(2000, false);
-            var tile = Level.firstTile;
-            var shop = (ShopTileUnits)tile.unitShop!;
-            var pad = shop.purchaseable!.transform.position;
-            void WalkTo(float x, float z, double seconds)
-            {
-                for (var f = 0; f < seconds * 60 && !shop.vendor.active; f++)
-                {
-                    var to = new System.Numerics.Vector2(x, z) - new System.Numerics.Vector2(World.level.player.transform.position.X, World.level.player.transform.position.Z);
-                    if (to.Length() < 0.2f)
-                        break;
-                    stage.hands.Steer(to);
-                    stage.host.Frame();
-                }
-                stage.hands.Lift();
-                stage.Seconds(1);
-            }
-            WalkTo(pad.X, pad.Z, 12);
-            WalkTo(pad.X, pad.Z - 2, 4);
-            WalkTo(pad.X, pad.Z + 0.2f, 4);
+            var shop = OpenWorkerShop(stage);
             for (var row = 1; row <= 2 && shop.vendor.active; row++)
-            {
-                var buy = FindNamed(shop.vendor.window, "Row" + row)?.gameObject.GetComponentInChildren<BuyButton>();
-                if (buy != null)
-                    stage.hands.Tap(buy.gameObject.rectTransform.ScreenRect().center);
-                stage.Seconds(0.6);
-            }
+                TapRow(stage, shop, row);
+            var tile = Level.firstTile;
             var units = shop.vendor.units;
             for (var i = 0; i < GameABTest.GemLayerUpgradeLvl; i++)
                 units[0].Upgrade();
             tile.ownGemJackhammer = true;
             units[1].AttachJackhammer(BlockLayerType.Gem, tile);
-            if (FindNamed(shop.vendor.window, "Close") is { } close)
+            if (FindNamed(shop.vendor.ThisWindow, "Close") is { } close)
                 stage.hands.Tap(close.gameObject.rectTransform.ScreenRect().center);
-            WalkTo(-1, -1, 3);
+            WalkTo(stage, shop, -1, -1, 3);
             stage.Seconds(3);
         }
         );
@@ -455,6 +615,12 @@ public static class Gallery
         yield return ("level-up", p => p.AddPopup(HudPopups.levelUp, true, go => go.GetComponentInChildren<LevelUpPopup>()?.Initialize(2, 20, 24)));
         yield return ("rate-us", p => p.AddPopup(HudPopups.rateUs, true, go => go.GetComponentInChildren<RateUs>()?.Initailize()));
         yield return ("level-up-banner", p => p.BeginLevelUp());
+        yield return ("treasure", p => p.AddPopup(RewardPopups.treasure, true,
+            go => go.GetComponent<TreasurePopup>()?.Initialize("Guitar", 500, Treasures.guitar, true)));
+        foreach (var (name, template) in new[] { ("gems", RewardPopups.gemsUnlocked), ("elevator", RewardPopups.elevatorUnlocked), ("portal", RewardPopups.portalUnlocked) })
+            yield return ($"{name}-unlocked", p => p.AddPopup(template, true, go => go.GetComponent<UnlockedItemPopup>()?.Initialize(1, 10)));
+        yield return ("welcome-back-cash", p => p.AddPopup(RewardPopups.welcomeBackCash, true, go => go.GetComponent<WelcomeBackPopup>()?.Initialize(2)));
+        yield return ("welcome-back-giant", p => p.AddPopup(RewardPopups.welcomeBackGiant, true, go => go.GetComponent<WelcomeBackPopup>()?.Initialize(2)));
         (int guide, BlockLayerType type)[] guides =
         [
             (1, BlockLayerType.Gem), (2, BlockLayerType.Gold), (3, BlockLayerType.Normal), (4, BlockLayerType.None), (5, BlockLayerType.None),

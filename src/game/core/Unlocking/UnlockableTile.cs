@@ -85,10 +85,14 @@ public partial class UnlockableTile : Unlockable
 
     public void EnableContent()
     {
-        if (content == null)
-            return;
-        content.SetActive(true);
+        content?.SetActive(true);
         Unlocked();
+        // An area with nothing to raise still gets its bridge.
+        if (content == null)
+        {
+            BuildBridge();
+            return;
+        }
         var rising = content.transform;
         rising.localPosition = rising.localPosition with { Y = underWater };
         Tween.Float(rising, underWater, 0, emergeTime, y => rising.localPosition = rising.localPosition with { Y = y })

@@ -9,7 +9,7 @@ public sealed class PurchaseableGridBlock : Purchasable
     public int z;
     public HomeTile? home;
     /// <summary>Shown instead of the price while the pad offers a video.</summary>
-    public GameObject? videoMark;
+    public GameObject? videoContainer;
 
     public bool offersVideo => item is { rvLocation.Length: > 0 };
 
@@ -34,7 +34,7 @@ public sealed class PurchaseableGridBlock : Purchasable
             return;
         item.rvLocation = location;
         bool video = location.Length > 0;
-        videoMark?.SetActive(video);
+        videoContainer?.SetActive(video);
         priceContainer?.SetActive(!video);
     }
 }

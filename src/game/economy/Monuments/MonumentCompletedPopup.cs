@@ -29,10 +29,14 @@ public sealed class MonumentCompletedPopup : PopupWindow
         if (modelRoot != null && statue != null && statue.GetComponent<MeshRenderer>() is { mesh: { } mesh } shape)
         {
             modelRoot.localScale = new Vector3(til is 1 or 5 ? 30 : 50);
-            copy = new GameObject("Statue", modelRoot) { layer = uiLayer };
+            // The copy keeps the statue's turn and size inside a frame, which a holder that fits its model sizes
+            // to the stage the scale gives it.
+            var frame = new GameObject("Statue", modelRoot) { layer = uiLayer };
+            copy = new GameObject("Shape", frame.transform) { layer = uiLayer };
             copy.transform.localRotation = statue.transform.rotation;
             copy.transform.localScale = statue.transform.lossyScale;
             copy.Add(new MeshRenderer { mesh = mesh, materials = shape.materials }).enabled = true;
+            modelRoot.gameObject.GetComponent<UiModel>()?.Show(frame.transform);
         }
         Show(false);
     }

@@ -79,12 +79,13 @@ public sealed class VoxelMatrix : NuggetConsumer
         return true;
     }
 
-    /// <summary>Balls carried in through the portal take their cells at once.</summary>
+    /// <summary>Balls carried in through the portal take their cells at once, the top of the pack first.</summary>
     public override void DirectFill(List<Nugget> list)
     {
         var change = FillChange.None;
-        foreach (var nug in list)
+        for (var i = list.Count - 1; i >= 0; i--)
         {
+            var nug = list[i];
             change |= fill.Take(out var cell);
             if (cell < 0)
             {
@@ -164,6 +165,6 @@ public sealed class VoxelMatrix : NuggetConsumer
             filledMonument.enabled = fill.shownMesh != null;
         }
         if (progress != null)
-            progress.text = progressText;
+            progress.text = fill.full ? LocalizationManager.GetLocalizedValue("complete") : progressText;
     }
 }

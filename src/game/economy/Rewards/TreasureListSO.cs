@@ -57,5 +57,6 @@ public sealed class TreasureListSO
         return item.popupModel ?? item.template;
     }
 
-    private int Wrap(int ix) => count <= 0 ? 0 : ((ix % count) + count) % count;
+    /// <summary>An index brought back into the list, counting round from its start.</summary>
+    public int Wrap(int ix) => count <= 0 ? 0 : ((ix % count) + count) % count;
 }

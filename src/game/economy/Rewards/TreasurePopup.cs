@@ -38,6 +38,8 @@ public sealed partial class TreasurePopup : PopupWindow
             var copy = model.Instantiate(modelContainer);
             copy.transform.localPosition = Vector3.Zero;
             SetLayer(copy.gameObject, uiLayer);
+            // A holder that fits its model shows every treasure whole on the stage, tall or wide.
+            modelContainer.gameObject.GetComponent<UiModel>()?.Show(copy.transform);
         }
         if (rotor != null)
             rotor.enabled = rotate;

@@ -10,7 +10,7 @@ public sealed class ShopTilePets : ShopTile
 
     public float eggPrice => vendor.eggPrice;
 
-    public void SetPrice(float cost, EggSO? eggm, float mul, int lp) => vendor.SetPrice(cost, eggm, mul, lp);
+    public void SetPrices(float cost, EggSO? eggm, float mul, int lp) => vendor.SetPrice(cost, eggm, mul, lp);
 
     /// <summary>
     /// The hut came up: the shop keeper of a later plot praises its eggs, unless buying this plot early opened the

@@ -18,6 +18,8 @@ public sealed class ShopWindowTrigger : TriggerReceiver
     public GameObject? infoCanvas;
     public Collider? trigger;
     public PurchasableWithLock? purchasable;
+    /// <summary>Instead of a pay pad, a video spot on the ground that unlocks the shop once its video is watched.</summary>
+    public GroundAdTrigger? groundAdTrigger;
     public bool allowFreeUpgrades;
     public bool hideStore;
     public bool faceCamera;
@@ -64,12 +66,19 @@ public sealed class ShopWindowTrigger : TriggerReceiver
         WirePad(inf, lockd);
     }
 
-    // With a pad, the zone opens only once the pad reports the shop paid and unlocked; without one, at once.
+    // With a pad, the zone opens only once the pad reports the shop paid and unlocked; with a video spot instead,
+    // once its video is watched; with neither, at once.
     private void WirePad(UnlockableItemInfo inf, string lockd)
     {
         if (purchasable == null)
         {
-            SetTrigger(true);
+            if (groundAdTrigger != null)
+            {
+                groundAdTrigger.Initailize(VideoReward);
+                SetGroundAd();
+            }
+            else
+                SetTrigger(true);
             return;
         }
         inf.available = true;
@@ -83,6 +92,35 @@ public sealed class ShopWindowTrigger : TriggerReceiver
         SetStatus();
         if (purchasable != null)
             WirePad(inf, lockd);
+        else if (groundAdTrigger != null)
+            SetGroundAd();
+    }
+
+    /// <summary>A locked shop offers its video spot and stays shut; an unlocked one puts the spot away and opens.</summary>
+    public void SetGroundAd()
+    {
+        if (groundAdTrigger == null)
+            return;
+        var locked = info == null || info.locked;
+        if (locked)
+            groundAdTrigger.Restore();
+        else
+            groundAdTrigger.Show(false);
+        canvas?.gameObject.SetActive(!locked);
+        SetTrigger(!locked);
+    }
+
+    /// <summary>The ground video was watched: the shop unlocks and its sign grows back in.</summary>
+    public void VideoReward(bool success)
+    {
+        if (!success)
+            return;
+        if (canvasTr != null)
+            canvasTr.localScale = Vector3.Zero;
+        info?.notify?.Invoke();
+        Unlocked();
+        groundAdTrigger?.Vanish();
+        canvasTr?.TweenLocalScale(canvasScale, scaleTime).SetEase(Ease.OutBack);
     }
 
     private void SetTrigger(bool on)
@@ -170,12 +208,16 @@ public sealed class ShopWindowTrigger : TriggerReceiver
 
     public void Enable(bool enable) => gameObject.SetActive(enable);
 
-    public void TeleportTo(Transform tr, string newName)
+    /// <summary>
+    /// Moves the zone onto a shop point. While the minecart kiosk stands on the point too, the other shops stand
+    /// aside to make room for it; the kiosk itself takes the point (<paramref name="makeRoom"/> false).
+    /// </summary>
+    public void TeleportTo(Transform tr, string newName, bool makeRoom = true)
     {
         if (!string.IsNullOrEmpty(newName) && caption != null)
             caption.text = newName;
         transform.SetParent(tr, false);
-        transform.localPosition = minecartSystem.value ? new Vector3(shopPositionOffset, 0, 0) : Vector3.Zero;
+        transform.localPosition = makeRoom && minecartSystem.value ? new Vector3(shopPositionOffset, 0, 0) : Vector3.Zero;
     }
 
     public void Unlock()

@@ -37,33 +37,35 @@ public sealed class TravelingSet : Behaviour
         sneakyShown = false;
         jackhammerShown = false;
         hidden = tile.debt > 0;
-        if (tile.upgradeShops && holeUpgrades != null && travelingMerchant != null)
+        // Every zone is set up before the set moves onto its tile: moving resets the zones it shows.
+        var shops = tile.upgradeShops && holeUpgrades != null && travelingMerchant != null;
+        if (shops)
         {
-            holeUpgrades.Initialize(Format(holeFormat, 1), HoleInfo(tile), tile.upgradeLockName);
-            travelingMerchant.Initialize(merchantTitle, travelingMerchantInfo, minecart);
-            if (hidden)
-            {
-                holeUpgrades.Enable(false);
-                travelingMerchant.Enable(false);
-            }
-            else
-                Teleport(tile, travelingMerchantInfo, sneaky, force: true);
-        }
-        if (tile.minecarts && minecartUpgrades != null)
-        {
-            minecartUpgrades.Initialize(Format(mincartFormat, 1), MinecartInfo(tile), minecart);
-            if (hidden)
-                minecartUpgrades.Enable(false);
-            else
-                Teleport(tile, travelingMerchantInfo, sneaky, force: true);
+            holeUpgrades!.Initialize(Format(holeFormat, 1), HoleInfo(tile), tile.upgradeLockName);
+            travelingMerchant!.Initialize(Tr(merchantTitle), travelingMerchantInfo, Tr(minecart));
         }
         else
-            minecartUpgrades?.Enable(false);
-        if (!tile.upgradeShops)
         {
             holeUpgrades?.Enable(false);
             travelingMerchant?.Enable(false);
         }
+        var carts = tile.minecarts && minecartUpgrades != null;
+        if (carts)
+            minecartUpgrades!.Initialize(Format(mincartFormat, 1), MinecartInfo(tile), Tr(minecart));
+        else
+            minecartUpgrades?.Enable(false);
+        if (hidden)
+        {
+            if (shops)
+            {
+                holeUpgrades!.Enable(false);
+                travelingMerchant!.Enable(false);
+            }
+            if (carts)
+                minecartUpgrades!.Enable(false);
+        }
+        else if (shops || carts)
+            Teleport(tile, travelingMerchantInfo, sneaky, force: true);
         currentTile = tile;
     }
 
@@ -113,7 +115,7 @@ public sealed class TravelingSet : Behaviour
             }
             else
             {
-                caption = shoveler;
+                caption = Tr(shoveler);
                 if (shovelerWindow != null)
                     minecartUpgrades.window = shovelerWindow;
                 shown = tile.minecartType > 1;
@@ -121,9 +123,9 @@ public sealed class TravelingSet : Behaviour
             minecartUpgrades.Enable(shown);
             if (shown)
             {
-                minecartUpgrades.ResetPurchasable(MinecartInfo(tile), minecart);
+                minecartUpgrades.ResetPurchasable(MinecartInfo(tile), Tr(minecart));
                 if (points != null)
-                    minecartUpgrades.TeleportTo(points.upgradeShopPoint, caption);
+                    minecartUpgrades.TeleportTo(points.upgradeShopPoint, caption, makeRoom: false);
             }
         }
 
@@ -145,7 +147,10 @@ public sealed class TravelingSet : Behaviour
 
     private static UnlockableItemInfo MinecartInfo(MapTile tile) => tile.minecartUpgradeInfo ??= new UnlockableItemInfo(0, locked: tile.sequence > 0);
 
-    private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
+    // Captions and lock texts in the player's language.
+    private static string Format(string format, int n) => string.Format(CultureInfo.InvariantCulture, LocalizationManager.Tr(format), n);
+
+    private static string Tr(string text) => LocalizationManager.Tr(text);
 
     /// <summary>Once the set's tile has met a gem or gold layer, its jackhammer vendor stands there until both are sold.</summary>
     public void EnableJackhammerVendor()

@@ -31,9 +31,9 @@ public class DigUpgradeRow : Behaviour
         if (iconShadow != null)
             iconShadow.sprite = upgrade.icon;
         if (powerName != null)
-            powerName.text = upgrade.upgradeName;
+            powerName.text = LocalizationManager.Tr(upgrade.upgradeName);
         if (descrip != null)
-            descrip.text = upgrade.upgradeDescription;
+            descrip.text = LocalizationManager.Tr(upgrade.upgradeDescription);
         level = upgrade.GetLevel(out cost);
         return string.Format(CultureInfo.InvariantCulture, LocalizationManager.GetLocalizedValue("lvl {0}"), level + 1);
     }

@@ -112,7 +112,7 @@ public sealed class UpgradeShopHole : UpgradeShop
     public override void Initialized()
     {
         if (title != null)
-            title.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "UPGRADE HOLE #{0}", (World.level.playerTile?.sequence ?? 0) + 1);
+            title.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationManager.Tr("UPGRADE HOLE #{0}"), (World.level.playerTile?.sequence ?? 0) + 1);
     }
 }
 
@@ -127,7 +127,7 @@ public sealed class UpgradeMinecartPopup : UpgradeShop
         if (minecartMode.value == 0 && rows.Length > 3)
             rows[3].Hide();
         if (title != null)
-            title.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "UPGRADE MINECART #{0}", World.level.playerTile?.sequence ?? 0);
+            title.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationManager.Tr("UPGRADE MINECART #{0}"), World.level.playerTile?.sequence ?? 0);
     }
 }
 

@@ -175,8 +175,10 @@ public sealed class VendorWindowPets : VendorWindow
             OnInterfaceLayer(oegg.gameObject);
             Show(eggContainerHatching, oegg);
             var t = oegg.transform;
-            t.localPosition = new Vector3(0, eggStartHeight, 0);
-            t.TweenLocalPosition(Vector3.Zero, eggFallTime).SetEase(Ease.OutBounce).OnComplete(() => eggEffect?.Play());
+            // It drops from a little over two of its own heights above into the place its holder fitted it to.
+            var rest = t.localPosition;
+            t.localPosition = rest + new Vector3(0, eggStartHeight * t.localScale.Y, 0);
+            t.TweenLocalPosition(rest, eggFallTime).SetEase(Ease.OutBounce).OnComplete(() => eggEffect?.Play());
         }
         Invoke(Hatching, hatchingTime);
     }
@@ -188,8 +190,10 @@ public sealed class VendorWindowPets : VendorWindow
             currentPet = pets[ix].Instantiate(petContainer);
             OnInterfaceLayer(currentPet.gameObject);
             Show(petContainer, currentPet);
+            // The pet grows out of the egg to the size its holder fitted it to.
+            var fitted = currentPet.transform.localScale;
             currentPet.transform.localScale = Vector3.Zero;
-            currentPet.transform.TweenLocalScale(1, growTime).SetEase(Ease.OutBack);
+            currentPet.transform.TweenLocalScale(fitted, growTime).SetEase(Ease.OutBack);
         }
         oegg?.Hatching();
         if (World.haptics)

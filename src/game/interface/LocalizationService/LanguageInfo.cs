@@ -11,3 +11,10 @@ public sealed class LanguageInfo
     public bool isEnabled;
     public FontSet? font;
 }
+
+/// <summary>A language and the font it wants, as a table of fonts lists them; the game takes its fonts from <see cref="LanguageInfo"/>.</summary>
+public sealed class LocalizationFont
+{
+    public LocalizationLanguageEnum language;
+    public FontSet? font;
+}

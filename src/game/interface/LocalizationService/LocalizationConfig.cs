@@ -15,6 +15,12 @@ public sealed class LocalizationConfig
     public FontSet? defaultFont;
     public required ITextResources resources;
 
+    // Where the tables are written and fetched from when translators edit them; the game itself never reads these.
+    public string editorLanguage = "";
+    public string googleSheet_id = "";
+    public string googleSheet_gid = "";
+    public IgnoredPathsFromLocalizations ignoredPathsFromLocalizations = new();
+
     /// <summary>Every language in table order, each named after itself, English alone enabled, none with a font.</summary>
     public static List<LanguageInfo> DefaultLanguages()
     {
@@ -31,4 +37,10 @@ public sealed class LocalizationConfig
         }
         return list;
     }
+}
+
+/// <summary>Scene paths whose texts stay out of the translation tables.</summary>
+public sealed class IgnoredPathsFromLocalizations
+{
+    public List<string> listOfIgnoredPathsFromLocalizations = [];
 }

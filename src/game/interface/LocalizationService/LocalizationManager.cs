@@ -56,6 +56,9 @@ public sealed partial class LocalizationManager
         return manager;
     }
 
+    /// <summary>The player's words for an English text, looked up as a scene label looks its text up.</summary>
+    public static string Tr(string english) => s.instance?.GetLocalizedValueByEnglishTextAsKey(english, null) ?? english;
+
     /// <summary>The text for a lower-case English key, or the key itself when the table lacks it.</summary>
     public static string GetLocalizedValue(string key) =>
         s.instance != null && s.instance._localizedTexts.TryGetValue(key, out var text) ? text : key;

@@ -73,6 +73,8 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component
 
     public void NextPage()
     {
+        if (page >= lastPage)
+            return;
         CleanUp();
         if (page == 0)
             SetInteractable(prevPageButton, true);
@@ -84,6 +86,8 @@ public abstract class FullPageScroller<T> : Behaviour where T : Component
 
     public void PrevousPage()
     {
+        if (page <= 0)
+            return;
         CleanUp();
         if (page == lastPage)
             SetInteractable(nextPageButton, true);

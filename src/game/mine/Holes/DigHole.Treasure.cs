@@ -10,8 +10,6 @@ public partial class DigHole
     public Template<PopupWindow>? treasurePopup;
     public DigTreasure? currentTreasue;
 
-    /// <summary>The treasures in the order the list hands them out; the list keeps the cursor.</summary>
-    public List<Template<DigTreasure>> treasures = [];
     public int treasureIndex = -1;
     public int remainingTreasureLayers;
     public int pityCountTreasure;
@@ -39,30 +37,41 @@ public partial class DigHole
     /// <summary>Buries the next treasure of the list (<paramref name="ini"/>) or the one a saved game had.</summary>
     public void SpawnTreasure(bool ini)
     {
-        if (!useDigTreasures.value || treasureList == null || treasures.Count == 0)
+        if (!useDigTreasures.value || treasureList == null)
             return;
+        Template<DigTreasure>? template;
         if (ini)
+            template = treasureList.Get(out treasureIndex);
+        else if (treasureIndex < 0)
         {
-            treasureIndex = ((treasureList.current % treasures.Count) + treasures.Count) % treasures.Count;
-            treasureList.current = treasureIndex + 1;
-        }
-        if (treasureIndex < 0)
+            // A pending treasure saved without one to rebuild, as only a damaged file has, is let go rather than
+            // brought up as an empty popup.
+            treasureIndex = -1;
+            remainingTreasureLayers = 0;
             return;
-        // A saved index from a longer list comes back into the list.
-        treasureIndex %= treasures.Count;
-        currentTreasue = treasures[treasureIndex].Instantiate(layerRoot);
+        }
+        else
+        {
+            // A saved index from a longer list comes back into the list.
+            treasureIndex = treasureList.Wrap(treasureIndex);
+            template = treasureList.Get(treasureIndex);
+        }
+        if (template == null)
+        {
+            treasureIndex = -1;
+            remainingTreasureLayers = 0;
+            return;
+        }
+        currentTreasue = template.Instantiate(layerRoot);
         if (ini)
             remainingTreasureLayers = currentTreasue.layers;
-        SinkTreasue();
+        currentTreasue.Intialize(TreasurePosition());
     }
 
     /// <summary>A treasure still buried keeps its height as the floor comes down; a reached one goes down with it.</summary>
-    public void SinkTreasue()
-    {
-        if (currentTreasue == null)
-            return;
-        currentTreasue.transform.localPosition = new Vector3(0, depth - layerThickness * (remainingTreasureLayers - 1), 0);
-    }
+    public void SinkTreasue() => currentTreasue?.Place(TreasurePosition());
+
+    private Vector3 TreasurePosition() => new(0, depth - layerThickness * (remainingTreasureLayers - 1), 0);
 
     public void ShowTreasureWindow(GameObject go)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Paydirt.Platform;
 
 namespace Paydirt.Game;
@@ -6,5 +7,17 @@ namespace Paydirt.Game;
 public sealed class DigTreasure : Behaviour
 {
     public int layers = 5;
+    /// <summary>The treasure's English name, shown in its popup.</summary>
     public string description = "";
+    private Transform? trans;
+
+    /// <summary>Takes its place in the hole as it is buried.</summary>
+    public void Intialize(Vector3 position)
+    {
+        trans = transform;
+        Place(position);
+    }
+
+    /// <summary>Moves to its height in the hole, relative to the hole's layers.</summary>
+    public void Place(Vector3 position) => (trans ?? transform).localPosition = position;
 }

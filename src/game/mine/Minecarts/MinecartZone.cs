@@ -367,7 +367,7 @@ public sealed class MinecartZone : TriggerReceiver
     private void SetCaption(string text)
     {
         if (process != null)
-            process.text = text;
+            process.text = LocalizationManager.Tr(text);
     }
 
     private void SetFill(float amount)

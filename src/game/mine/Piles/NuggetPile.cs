@@ -133,7 +133,7 @@ public sealed class NuggetPile : NuggetConsumer
             ShowProgress();
             return;
         }
-        ShowText(full);
+        ShowText(LocalizationManager.Tr(full));
         complete?.Invoke();
     }
 

@@ -77,28 +77,30 @@ public sealed partial class MapTile
     /// <summary>The monument is finished: this tile's balls sell for ten times their value from now on.</summary>
     public void MonumentCompleted(bool load)
     {
-        var oldValue = nuggetSellPrice;
         monumentCompleted = true;
         digHole.sellBoostEnabled = true;
         vendor?.Initialize(nuggetValue, digHole.NuggetBoostedPrice, default, null, null);
         vendor?.SetInfoPrice(digHole.NuggetBoostedPrice);
+        SetInfoPrice(digHole.NuggetBoostedPrice);
         if (load)
             return;
         Core.MonumentCompleted(sequence);
         if (monumentCompletedPopup != null)
-        {
-            var newValue = digHole.NuggetBoostedPrice;
-            var statue = monument?.filledMonument?.gameObject;
-            World.level.player.AddPopup(monumentCompletedPopup, true,
-                go => go.GetComponent<MonumentCompletedPopup>()?.Initialize(sequence + 1, oldValue, newValue, statue));
-        }
+            World.level.player.AddPopup(monumentCompletedPopup, false, ShowMonumentCompletedPopup);
     }
 
-    /// <summary>A debug road: the monument starts over and the plain price returns.</summary>
+    /// <summary>Fills the popup of the whole statue: the hole's number, the ball's old and new worth and the statue.</summary>
+    public void ShowMonumentCompletedPopup(GameObject go) =>
+        go.GetComponent<MonumentCompletedPopup>()?.Initialize(sequence + 1, nuggetValue, digHole.NuggetBoostedPrice,
+            monument?.filledMonument?.gameObject);
+
+    /// <summary>A debug road: the statue is filled to a part of it, and the plain price returns until it is whole.</summary>
     public void SetMonumentProgress(float prog)
     {
+        monument?.SetProgress(prog);
         monumentCompleted = false;
         digHole.sellBoostEnabled = false;
         vendor?.Initialize(nuggetValue, nuggetSellPrice, default, null, null);
+        SetInfoPrice(nuggetSellPrice);
     }
 }

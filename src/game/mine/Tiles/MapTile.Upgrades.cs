@@ -110,10 +110,43 @@ public sealed partial class MapTile
     /// <summary>Instant cash sells what the tile's workers carry; a tile without workers has nothing to sell.</summary>
     public void InstantCash() => workerHole?.InstantCash();
 
-    public bool ownGoldJackhammer;
-    public bool ownGemJackhammer;
+    /// <summary>The tile's jackhammer carts beside the pit, and the tool lying in each while no worker holds it.</summary>
+    public GameObject? goldJackhammerCar;
+    public GameObject? gemJackhammerCar;
+    public GameObject? goldJackhammer;
+    public GameObject? gemJackhammer;
     public bool goldJackhammerAttached;
     public bool gemJackhammerAttach;
+    private bool ownGold;
+    private bool ownGem;
+
+    public bool ownGoldJackhammer
+    {
+        get => ownGold;
+        set
+        {
+            ownGold = value;
+            ShowCart(goldJackhammerCar, goldJackhammer, value);
+        }
+    }
+
+    public bool ownGemJackhammer
+    {
+        get => ownGem;
+        set
+        {
+            ownGem = value;
+            ShowCart(gemJackhammerCar, gemJackhammer, value);
+        }
+    }
+
+    private static void ShowCart(GameObject? cart, GameObject? tool, bool owned)
+    {
+        if (!GameABTest.Jackhammer)
+            return;
+        cart?.SetActive(owned);
+        tool?.SetActive(owned);
+    }
 
     /// <summary>A worker takes the tile's jackhammer for a gem or gold block layer, when the tile owns a free one.</summary>
     public bool AttachJackhammer(BlockLayerType pType)
@@ -121,17 +154,32 @@ public sealed partial class MapTile
         if (!GameABTest.Jackhammer)
             return false;
         if (pType == BlockLayerType.Gem && ownGemJackhammer && !gemJackhammerAttach)
-            return gemJackhammerAttach = true;
+        {
+            gemJackhammerAttach = true;
+            gemJackhammer?.SetActive(false);
+            return true;
+        }
         if (pType == BlockLayerType.Gold && ownGoldJackhammer && !goldJackhammerAttached)
-            return goldJackhammerAttached = true;
+        {
+            goldJackhammerAttached = true;
+            goldJackhammer?.SetActive(false);
+            return true;
+        }
         return false;
     }
 
+    /// <summary>The worker is done with the tool: it lies in its cart again.</summary>
     public void ReleaseJackhammer(BlockLayerType pType)
     {
         if (pType == BlockLayerType.Gem)
+        {
             gemJackhammerAttach = false;
+            gemJackhammer?.SetActive(ownGem && GameABTest.Jackhammer);
+        }
         else if (pType == BlockLayerType.Gold)
+        {
             goldJackhammerAttached = false;
+            goldJackhammer?.SetActive(ownGold && GameABTest.Jackhammer);
+        }
     }
 }

@@ -25,7 +25,9 @@ public sealed partial class MapTile : UnlockableTile
     public UnlockableTile? petShop;
     public required Transform runTimeObjects;
     public required Transform vendorContainer;
+    /// <summary>The sign of what the tile's balls sell for; a row without minecarts reads it off the stalls instead.</summary>
     public GameObject? infoSign;
+    public Label? infoPrice;
     public GameObject? LeftTree;
     public GameObject? dirtPatch;
     public GameObject? dirtPatchMine2;
@@ -43,6 +45,9 @@ public sealed partial class MapTile : UnlockableTile
     public RCMinecartPriceGroupsSO? minecartPrices;
     public PriceFormulaSO? upgradePriceFormula;
     public EggSO? egg;
+    /// <summary>Where two of the tile's eggs sit on show at the pet shop.</summary>
+    public Transform? shopEgg1;
+    public Transform? shopEgg2;
     public bool travelingMerchant;
     public UnlockableItemInfo? holeUpgradeInfo;
     public UnlockableItemInfo? minecartUpgradeInfo;
@@ -129,6 +134,7 @@ public sealed partial class MapTile : UnlockableTile
             holeUpgradeInfo = new UnlockableItemInfo(price.holeShopUnlock, locked: ix == 0);
         if (minecartSystem.value && minecartPrices != null)
             minecartUpgradeInfo = new UnlockableItemInfo(minecartPrices.GetPrice(RCMinecartPriceGroupsSO.minecartUpgradeShop, ix), locked: ix > 0);
+        ShowEggs();
         scooterEnabled = ix == 0;
         scooter?.Initialize(ix == 0);
 
@@ -137,6 +143,15 @@ public sealed partial class MapTile : UnlockableTile
         SetUpMinecartParts();
         if (isNew && minecartSystem.value && ix >= 2)
             purchaseable?.Lock(minecartLock);
+    }
+
+    private void ShowEggs()
+    {
+        if (egg?.model is not { } model)
+            return;
+        foreach (var spot in new[] { shopEgg1, shopEgg2 })
+            if (spot != null)
+                model.Instantiate(spot);
     }
 
     // Every tile and hole holds the run's own switch assets, so that a switch set at start-up reaches them all.
@@ -168,6 +183,7 @@ public sealed partial class MapTile : UnlockableTile
         if (minecartSystem.value && sequence > 0)
         {
             infoSign?.SetActive(true);
+            SetInfoPrice(nuggetSellPrice);
             SetUpMinecartZone();
             return;
         }
@@ -176,12 +192,25 @@ public sealed partial class MapTile : UnlockableTile
         vendor.Initialize(nuggetValue, nuggetSellPrice, nuggetColor, null, null);
         if (gv.coreOrNull?.mainCamera is { } cam)
             vendor.PrepareInfo(cam);
+        // Without minecarts the stall's own board tells what it pays.
         if (!minecartSystem.value && infoSign != null)
+        {
             GameObject.Destroy(infoSign);
+            infoSign = null;
+            infoPrice = null;
+        }
+        else
+            SetInfoPrice(nuggetSellPrice);
         if (vendorStallPoint != null)
             vendorStallPoint.position = vendor.onboardingPoint.position;
         if (vendorStallWayPoint != null)
             vendorStallWayPoint.position = vendor.onboardingPoint.position;
+    }
+
+    private void SetInfoPrice(int price)
+    {
+        if (infoPrice != null)
+            infoPrice.text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void Paint(MapTileSO mdata, EnvironmentSO env)

@@ -25,7 +25,7 @@ public sealed partial class MapTile
         }
         if (petShop is ShopTilePets pets)
         {
-            pets.SetPrice(price.egg, egg, eggMultiplier, eggLoop);
+            pets.SetPrices(price.egg, egg, eggMultiplier, eggLoop);
             pets.Initialize(isNew, locked: sequence != 0);
         }
         if (unitShop is not ShopTileUnits shop)

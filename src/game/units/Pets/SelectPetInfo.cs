@@ -20,6 +20,8 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
     public Label? petName;
     public UiModel? modelContainer;
     public GameObject? pointerFinger;
+    /// <summary>Shown on a list card while its pet sits in a slot.</summary>
+    public GameObject? selectedMark;
     public SelectPets? selectPets;
     public int index;
     public Pet? model;
@@ -50,6 +52,7 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
     public void InitializeEmpty(bool isSelectedSlot)
     {
         DestroyModel();
+        MarkSelected(false);
         if (background != null)
             background.color = emptyColor;
         if (boost != null)
@@ -95,6 +98,8 @@ public class SelectPetInfo : Behaviour, IFillPageScrollerItem
     }
 
     public void Show(bool sw) => gameObject.SetActive(sw);
+
+    public void MarkSelected(bool on) => selectedMark?.SetActive(on);
 
     protected void DestroyModel()
     {

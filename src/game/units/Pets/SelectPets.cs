@@ -112,6 +112,7 @@ public sealed class SelectPets : FullPageScroller<SelectPetInfo>
         tag.selected = true;
         World.level.PetSelected(slot, tag.tile, tag.index);
         DisplayBonus();
+        MarkSelected();
         if (slot < selectedPet.Length)
             selectedPet[slot].Initalize(tag.template, 0, this, slot, tag.kind, tag.loop, tag.multiplier);
     }
@@ -126,6 +127,7 @@ public sealed class SelectPets : FullPageScroller<SelectPetInfo>
         tag.selected = false;
         slots[ix] = null;
         usedSlots--;
+        MarkSelected();
         if (ix < selectedPet.Length)
             selectedPet[ix].Initalize(null, 0, this, ix, PetKind.Undefined, 0, 1);
     }
@@ -160,13 +162,21 @@ public sealed class SelectPets : FullPageScroller<SelectPetInfo>
         }
         foreach (var p in pets)
             p.selected = slots.Contains(p);
+        MarkSelected();
+    }
+
+    // The list's cards show which of their pets are out.
+    void MarkSelected()
+    {
+        foreach (var item in items)
+            item.MarkSelected(item.index >= 0 && item.index < pets.Count && item.model.Alive() && pets[item.index].selected);
     }
 
     public void DisplayBonus()
     {
-        var v = UnitController.boostValue;
-        if (v == 1)
-            v = 0;
+        var boost = UnitController.boostValue;
+        // The boosts add up in single precision; the bonus reads as the two decimals they are given in.
+        var v = boost == 1 ? 0 : Math.Round((double)boost, 2);
         var english = LocalizationManager.Instance == null || LocalizationManager.Instance.Language == LocalizationLanguageEnum.English;
         replaced = english
             ? string.Format(CultureInfo.InvariantCulture, "TOTAL BONUS: x{0}<sprite=0>", v)
@@ -225,6 +235,7 @@ public sealed class SelectPets : FullPageScroller<SelectPetInfo>
         var tag = pets[ix];
         if (tag.template != null)
             item.Initialize(tag.template, this, ix, tag.kind, tag.loop, tag.multiplier, onboarding);
+        item.MarkSelected(tag.selected);
         if (onboarding)
             item.Show(false);
     }

@@ -37,6 +37,19 @@ public class DebugPageTests
     }
 
     [Fact]
+    public void Filling_the_monument_leaves_the_statue_one_ball_short_of_whole()
+    {
+        using var game = new CoreGame(debugTools: true);
+        var page = Page(game)!;
+
+        game.Do(page.FillMonument);
+
+        var monument = game.In(() => World.level.playerTile!.monument!);
+        Assert.Equal((1, false, false), (monument.missing, monument.complete, game.In(() => World.level.playerTile!.monumentCompleted)));
+        Assert.Empty(game.faults);
+    }
+
+    [Fact]
     public void The_console_option_reads_and_writes_the_player_level()
     {
         using var game = new CoreGame(debugTools: true);

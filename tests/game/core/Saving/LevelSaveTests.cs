@@ -211,4 +211,40 @@ public class LevelSaveTests
 
         Assert.Equal((false, false, true), (after23Hours, sinceRestart, level.showWellcomeBackPopup));
     }
+
+    [Theory]
+    [InlineData("last tuesday")]
+    [InlineData("")]
+    public void A_welcome_back_date_that_does_not_read_counts_as_absent_and_the_saved_game_loads(string stored)
+    {
+        var folder = Directory.CreateTempSubdirectory("paydirt-welcome-").FullName;
+        try
+        {
+            using (var first = new CoreGame(dataPath: folder))
+            {
+                first.Do(() =>
+                {
+                    first.level.GetRewardCoins(321, notify: false);
+                    Prefs.SetString(Level.welcomeBackKey, stored);
+                    Prefs.Save();
+                });
+                first.host.run.Quit();
+            }
+
+            using var second = new CoreGame(dataPath: folder);
+            second.Seconds(1);
+
+            Assert.Equal(321f, second.level.earnedCoins);
+            Assert.False(second.level.showWellcomeBackPopup);
+            Assert.Empty(second.In(() => second.host.run.scenes.active.roots.SelectMany(r => r.GetComponentsInChildren<WelcomeBackPopup>(includeInactive: true))));
+            string now = second.In(() => Prefs.GetString(Level.welcomeBackKey));
+            Assert.True(DateTime.TryParseExact(now, "o", System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.RoundtripKind, out _));
+            Assert.Empty(second.faults);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

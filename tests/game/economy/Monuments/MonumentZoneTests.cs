@@ -97,6 +97,7 @@ public sealed class MonumentZoneTests
         var m = g.In(() => zone.voxelMatrix!);
         Assert.Equal(g.In(() => m.capacity), g.In(() => m.filled));
         Assert.Same(g.In(() => m.statue.sliced[^1]), Shown(g, zone));
+        Assert.Equal("complete", g.In(() => zone.progress!.text).ToLowerInvariant());
         Assert.Empty(g.In(() => m.nuggets));
         Assert.True(g.In(() => tile.monumentCompleted && tile.digHole.sellBoostEnabled));
         Assert.Equal(10 * g.In(() => tile.digHole.nuggetValue), g.In(() => tile.digHole.NuggetSellPrice));
@@ -164,10 +165,12 @@ public sealed class MonumentZoneTests
         g.Do(() => zone.RestoreFromData(Record(3, 0)));
         Assert.Equal((1000f, 3), g.In(() => (zone.payed, zone.voxelMatrix!.filled)));
         Assert.NotNull(Shown(g, zone));
+        Assert.Equal($"3/{g.In(() => zone.voxelMatrix!.capacity)}", g.In(() => zone.progress!.text));
 
         var capacity = g.In(() => zone.voxelMatrix!.capacity);
         g.Do(() => zone.RestoreFromData(Record(capacity, 1000)));
         Assert.Same(g.In(() => zone.voxelMatrix!.statue.sliced[^1]), Shown(g, zone));
+        Assert.Equal("complete", g.In(() => zone.progress!.text).ToLowerInvariant());
         Assert.True(g.In(() => tile.monumentCompleted && tile.digHole.sellBoostEnabled));
         Assert.DoesNotContain(g.services.events, e => e.name == "monumentCompleted");
 
@@ -223,5 +226,23 @@ public sealed class MonumentZoneTests
         g.Do(popup.Close);
         g.Seconds(0.5f);
         Assert.Equal(0, g.In(() => World.level.player.freeze));
+    }
+
+    [Fact]
+    public void A_building_element_takes_its_balls_up_to_its_count_finishes_once_and_refuses_the_next()
+    {
+        using var g = new CoreGame();
+        var (flights, text, finished) = g.In(() =>
+        {
+            var finished = 0;
+            var label = new GameObject("Count", null, ui: true).Add(new Label());
+            var sink = new GameObject("Element").Add(new BuildingElementConsumer());
+            sink.Setup(5, 2, new Vector3(1, 2, 3), 1, () => finished++, label);
+            var flights = Enumerable.Range(0, 4)
+                .Select(_ => sink.Drop(World.level.CreateNugget(Vector3.Zero, false, NuggetType.Ball, true), 0.3f) != null).ToList();
+            return (flights, label.text, finished);
+        });
+        Assert.Equal([true, true, true, false], flights);
+        Assert.Equal(("5/5", 1), (text, finished));
     }
 }

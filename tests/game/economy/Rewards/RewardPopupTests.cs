@@ -147,9 +147,22 @@ public sealed class RewardPopupTests
             hole.useDigTreasures.value = true;
             hole.treasureIndex = 12;
             hole.SpawnTreasure(false);
-            return hole.currentTreasue?.description;
+            return (hole.currentTreasue?.description, hole.treasureIndex, World.level.treasureList.count);
         });
-        Assert.Equal("ATM", found);
+        Assert.Equal("ATM", found.description);
+        Assert.Equal(12 % found.count, found.treasureIndex);
+
+        // A pending treasure saved without an index has nothing to rebuild: no empty popup comes of it.
+        var pending = game.In(() =>
+        {
+            var hole = Level.firstTile.hole;
+            hole.ResetTreasure();
+            hole.treasureIndex = -7;
+            hole.remainingTreasureLayers = 2;
+            hole.SpawnTreasure(false);
+            return (hole.currentTreasue, hole.treasureIndex, hole.remainingTreasureLayers);
+        });
+        Assert.Equal((null, -1, 0), pending);
         Assert.Empty(game.faults);
     }
 }

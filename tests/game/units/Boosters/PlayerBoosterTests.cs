@@ -11,6 +11,37 @@ public sealed class PlayerBoosterTests
     private static (int max, float walk, float climb) Measure(BoosterGame g) =>
         g.In(() => (g.player.MaxNuggets, g.player.WalkSpeed, g.player.climbSpeed));
 
+    // A popup, window or ride takes the booster icons away; at the last release the offers come back while a video
+    // can pay for them, a running booster's icon in any case, and an icon still warming up stays away.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_the_screen_is_held_the_booster_icons_go_away_and_come_back_as_a_video_or_a_running_booster_allows(bool video)
+    {
+        using var b = new BoosterGame();
+        b.Seconds(0.5f);
+        var p = b.player;
+        b.services.videoReady = video;
+
+        var (held, free) = b.In(() =>
+        {
+            p.restIcon!.Enable(false);
+            p.magnetIcon!.Enable(false);
+            p.ballsIntoGemsIcon!.Enable(true);
+            p.EnableBallsIntoGems(true);
+            TimerIcon[] icons = [p.restIcon, p.magnetIcon, p.ballsIntoGemsIcon, p.superShovelIcon!];
+            bool[] Shown() => [.. icons.Select(i => i.obj.activeSelf)];
+            p.Freeze();
+            var whileHeld = Shown();
+            p.Defrost();
+            return (whileHeld, Shown());
+        });
+
+        Assert.Equal([false, false, false, false], held);
+        Assert.Equal([true, video, true, false], free);
+        Assert.Empty(b.faults);
+    }
+
     [Fact]
     public void Giant_mode_doubles_the_basket_and_walks_faster_then_leaves_size_speed_and_basket_as_they_were()
     {
@@ -85,13 +116,13 @@ public sealed class PlayerBoosterTests
 
         g.Do(() => g.player.magnetPower.Enable(true));
         Assert.True(g.In(() => g.player.magnetActive && g.player.keepDigging));
-        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.magnet.state));
+        Assert.Equal(TimerState.Active, g.In(() => g.hud.magnet.state));
         Assert.Equal(1, g.Events("boosterActivated"));
         Assert.Equal("Magnet", g.LastEvent("boosterActivated")[0].Value);
 
         g.Seconds(g.In(() => g.hud.magnet.activeTime) + 1);
         Assert.False(g.In(() => g.player.magnetActive));
-        Assert.Equal(TimerIcon.State.WarmingUp, g.In(() => g.hud.magnet.state));
+        Assert.Equal(TimerState.WarmingUp, g.In(() => g.hud.magnet.state));
         Assert.Equal(1, g.Events("boosterActivated"));
     }
 
@@ -114,7 +145,7 @@ public sealed class PlayerBoosterTests
         g.Seconds(1);
         Assert.Null(g.In(() => g.player.magnetPower.window));
         Assert.True(g.In(() => window!.closed));
-        Assert.Equal((TimerIcon.State.WarmingUp, true), g.In(() => (g.hud.magnet.state, g.hud.magnet.time < 1)));
+        Assert.Equal((TimerState.WarmingUp, true), g.In(() => (g.hud.magnet.state, g.hud.magnet.time < 1)));
         Assert.False(g.In(() => g.player.magnetActive));
         g.Seconds(1);
         Assert.False(g.In(() => window!.Alive()));
@@ -136,7 +167,7 @@ public sealed class PlayerBoosterTests
         Assert.True(g.In(() => g.player.hasScooter && !g.player.normalSpeed));
         Assert.Equal(6, Measure(g).walk);
         Assert.Equal(g.In(() => g.player.transform), g.In(() => sc.scooterTrans.parent));
-        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.scooter.state));
+        Assert.Equal(TimerState.Active, g.In(() => g.hud.scooter.state));
 
         g.Seconds(g.In(() => g.hud.scooter.activeTime) + 1);
         Assert.False(g.In(() => g.player.hasScooter));

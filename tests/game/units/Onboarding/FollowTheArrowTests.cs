@@ -135,7 +135,7 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_newcomer_who_only_follows_the_arrow_and_the_finger_hires_a_worker_and_buys_the_second_plot()
+    public void A_newcomer_who_only_follows_the_arrow_and_the_finger_hires_a_worker_hatches_a_pet_and_buys_the_second_plot()
     {
         using var d = new DiggerGame();
         d.Frames(2);
@@ -201,6 +201,7 @@ public sealed class FollowTheArrowTests(ITestOutputHelper output)
 
         Assert.True(Hired(), "no worker was hired");
         Assert.True(Bought(), "the second plot was not bought");
+        Assert.True(d.In(() => d.level.HasPets), "no pet was hatched");
         Assert.Empty(d.faults);
     }
 }

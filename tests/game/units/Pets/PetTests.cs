@@ -265,4 +265,32 @@ public sealed class PetTests
         Assert.Empty(g.In(() => World.level.fragmentList));
         Assert.Empty(g.faults);
     }
+
+    [Fact]
+    public void An_egg_in_a_window_breaks_in_the_window_and_its_pieces_fly_out_and_go()
+    {
+        using var g = new CoreGame();
+        var (holder, root, before) = g.In(() =>
+        {
+            var holder = new GameObject("Hatching", null, ui: true).transform;
+            var egg = PetCatalog.Eggs()[0].model!.Instantiate(holder);
+            foreach (var t in egg.gameObject.GetComponentsInChildren<Transform>(true))
+                t.gameObject.layer = SelectPetInfo.uiLayer;
+            egg.transform.localScale = new Vector3(200);
+            var world = World.level.fragments ?? World.level.shatteredBlocks;
+            var name = egg.Hatching()!;
+            return (holder, holder.Find(name + "_root"), world.Find(name + "_root"));
+        });
+        Assert.NotNull(root);
+        Assert.Null(before);
+        var (pieces, layers, start) = g.In(() => (root!.childCount, root.gameObject.GetComponentsInChildren<MeshRenderer>().Select(r => r.gameObject.layer).Distinct().ToArray(),
+            root.GetChild(0).localPosition));
+        Assert.InRange(pieces, 3, Egg.pieceCount);
+        Assert.Equal([SelectPetInfo.uiLayer], layers);
+        g.Seconds(Egg.windowPieceTime * 0.5f);
+        Assert.True(g.In(() => Vector3.Distance(root!.GetChild(0).localPosition, start)) > 50, "the pieces fly out over the window");
+        g.Seconds(Egg.windowPieceTime);
+        Assert.False(g.In(() => root.Alive()));
+        Assert.Empty(g.faults);
+    }
 }

@@ -101,6 +101,52 @@ public sealed class SelectPetsTests
     }
 
     [Fact]
+    public void The_next_page_shows_the_pets_past_the_first_six_and_a_tap_there_puts_one_out_with_its_tick()
+    {
+        using var g = WithPets(1.1f, 1.1f, 1.1f, 1.1f, 1.1f, 1.1f);
+        // Two more owned ahead of the plot that sells them.
+        g.Do(() =>
+        {
+            World.level.lockedPetsOwned.Add(World.level.GetPetInfo(5, 0));
+            World.level.lockedPetsOwned.Add(World.level.GetPetInfo(5, 1));
+            World.level.ownedLockedPets = 2;
+        });
+        var w = Open(g);
+        Assert.Equal(("1/2", 6), g.In(() => (w.pageInfo!.text, w.items.Count)));
+
+        TapCard(g, g.In(() => w.nextPageButton!));
+        Assert.Equal("2/2", g.In(() => w.pageInfo!.text));
+        // The two pets left, then empty cards.
+        Assert.Equal([6, 7], g.In(() => w.items.Where(i => i.model.Alive()).Select(i => i.index).ToArray()));
+        Assert.False(g.In(() => w.items[0].selectedMark!.activeSelf));
+
+        TapCard(g, g.In(() => w.items[1]));
+        Assert.Equal([1, -1, -1], Selected(g));
+        Assert.Equal(5, g.In(() => Level.petSelected[0] >> 16));
+        Assert.True(g.In(() => w.items[1].selectedMark!.activeSelf));
+        Assert.False(g.In(() => w.items[0].selectedMark!.activeSelf));
+
+        TapCard(g, g.In(() => w.prevPageButton!));
+        Assert.Equal("1/2", g.In(() => w.pageInfo!.text));
+        Assert.Empty(g.faults);
+    }
+
+    [Fact]
+    public void The_total_bonus_reads_as_the_boosts_add_up_to_without_single_precision_crumbs()
+    {
+        using var g = WithPets(1.9f, 1.5f, 1.4f);
+        g.Do(() =>
+        {
+            for (var slot = 1; slot < Level.petSlotCount; slot++)
+                World.level.petUnlockPayed[slot] = World.level.petUnlockPrice[slot];
+        });
+        var w = Open(g);
+        g.Do(w.EquipBest);
+        Assert.Equal("TOTAL BONUS: x2.8<sprite=0>", g.In(() => w.totalBonus!.text));
+        Assert.Empty(g.faults);
+    }
+
+    [Fact]
     public void A_first_visit_with_the_pet_focus_hides_the_cards_behind_a_speech_then_a_tap_equips_and_frees_the_player()
     {
         using var g = WithPets(1.2f, 1.4f);
@@ -161,6 +207,28 @@ public sealed class SelectPetsTests
         // Opened again, the window sends the pet away.
         Open(g);
         Assert.Equal(Vector3.Zero, g.In(() => Level.FindActivePet(0)!.transform.localScale));
+        Assert.Empty(g.faults);
+    }
+
+    [Fact]
+    public void The_inventorys_pet_tab_lists_the_owned_pets_equips_them_and_gives_the_player_back_when_it_closes()
+    {
+        using var g = WithPets(1.1f, 1.6f, 1.2f);
+        g.Do(() => MainUI.current.ShowInventoryPopup(false, "inventory button_pets"));
+        g.Seconds(0.5f);
+        var screen = g.In(() => (InventoryScreen)MainUI.current.window!);
+        var list = g.In(() => screen.pets!);
+        Assert.True(g.In(() => screen.petPanel!.activeInHierarchy && !screen.boosterPanel!.activeInHierarchy));
+        Assert.Equal(3, g.In(() => list.items.Count(i => i.gameObject.activeInHierarchy)));
+        Assert.True(g.In(() => screen.petPanel!.transform.Find("Background/Content")!.childCount) >= 3);
+
+        TapCard(g, g.In(() => list.items[1]));
+        Assert.Equal([1, -1, -1], Selected(g));
+        Assert.True(g.freeze > 0);
+        g.Do(screen.ClosePopup);
+        g.Seconds(0.5f);
+        Assert.Equal(0, g.freeze);
+        Assert.Equal(Vector3.One, g.In(() => Level.FindActivePet(0)!.transform.localScale));
         Assert.Empty(g.faults);
     }
 }

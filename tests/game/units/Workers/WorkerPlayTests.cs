@@ -6,6 +6,24 @@ namespace Paydirt.Tests.Game.Units.Workers;
 public sealed class WorkerPlayTests
 {
     [Fact]
+    public void A_worker_marked_to_wake_in_the_scene_sets_to_work_when_it_first_starts()
+    {
+        using var g = new WorkerGame();
+        var w = g.worker(1);
+        var idle = g.In(() => w.working);
+
+        g.Do(() =>
+        {
+            w.gameObject.SetActive(true);
+            w.gameObject.Add(new Paydirt.Game.AIUnitAwake());
+        });
+        g.Seconds(0.1f);
+
+        Assert.Equal((false, true), (idle, g.In(() => w.working)));
+        Assert.Empty(g.digger.faults);
+    }
+
+    [Fact]
     public void A_worker_hired_in_the_window_walks_in_digs_climbs_out_sells_and_goes_back()
     {
         using var g = new WorkerGame();
