@@ -247,10 +247,12 @@ public sealed class GameView(Run run) : IGameView
         get
         {
             var seen = new List<SeenUnit>();
+            // The workers stand still on purpose while a race runs: they are held, not busy.
+            var held = CompetitionManager.IsCompetition;
             foreach (var u in Level.units)
                 if (u.Alive() && u.gameObject.activeInHierarchy)
                     seen.Add(new SeenUnit(u.isPlayer ? -1 : u.id, u.isPlayer ? "player" : "worker", u.position,
-                        !u.isPlayer && u.isBought && u.working && u.effects));
+                        !held && !u.isPlayer && u.isBought && u.working && u.effects));
             if (me is { } p && !seen.Any(s => s.kind == "player"))
                 seen.Add(new SeenUnit(-1, "player", p.position, false));
             return seen;
