@@ -99,10 +99,9 @@ public static class HoleTemplate
     // Unseen below the floor, outside the open side: balls that roll off the cut face land on it and go back to the pool.
     private static Transform StrayCatcher(GameObject root)
     {
-        // It keeps clear of the cut face, so that a ball resting on the floor's edge never touches it.
-        const float depth = 3f, thickness = 0.5f, clearance = 0.3f;
+        const float depth = 3f, thickness = 0.5f;
         var go = new GameObject("StrayCatcher", root.transform) { layer = World.layerGround };
-        go.transform.localPosition = new Vector3(0, -3, openSide - clearance - depth / 2);
+        go.transform.localPosition = new Vector3(0, -1, openSide - depth / 2);
         go.Add(new BoxCollider { center = new Vector3(0, -thickness / 2, 0), size = new Vector3(12, thickness, depth) });
         go.Add(new NuggetLimit());
         return go.transform;

@@ -16,7 +16,7 @@ public partial class DigHole
     /// <summary>The surface outside the open side that takes back the balls falling past it; it follows the floor down.</summary>
     public Transform? strayCatcher;
     /// <summary>How far below the floor the catcher's top lies.</summary>
-    public float strayCatcherDrop = 3f;
+    public float strayCatcherDrop = 1f;
 
     public PitMeshData pitData = null!;
     public PitMeshData wallData = null!;
