@@ -83,6 +83,6 @@ public static class Scenery
     }
 
     // Smooth, repeatable bumps over a sphere's directions.
-    private static Func<Vector3, float> Lumps(int seed, float amount) => d =>
+    internal static Func<Vector3, float> Lumps(int seed, float amount) => d =>
         amount * (MathF.Sin(3.1f * d.X + seed * 1.7f) * MathF.Cos(2.7f * d.Z + seed * 0.9f) + 0.5f * MathF.Sin(4.3f * d.Y + seed * 2.3f));
 }

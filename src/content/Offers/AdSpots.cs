@@ -94,7 +94,7 @@ public static class AdSpots
     // The offer over the spot: what it gives, an optional line such as a price, and the blue button that plays the video.
     private static (GameObject panel, Button button) Panel(Transform parent, PanelText text, GroundAdTrigger trigger, RectTransform? line)
     {
-        var size = new Vector2(520, line != null ? 460 : 330);
+        var size = new Vector2(520, line != null ? 510 : 380);
         var canvas = WorldCanvas("OfferPanel", parent, new Vector3(0, panelHeight + (size.Y - 330) / 400, 0), size);
         var back = Under(Ui.Panel(size), canvas.transform);
         back.rectTransform.Stretch();
@@ -102,17 +102,17 @@ public static class AdSpots
         title.autoSize = true;
         title.rectTransform.Place(new Vector2(0.5f, 1), title.rectTransform.sizeDelta, new Vector2(0, -22), new Vector2(0.5f, 1));
         var body = Under(Translation.Translated(text.body, Ui.Body(text.body, new Vector2(470, 90))), back.transform);
-        body.rectTransform.Place(new Vector2(0.5f, 1), body.rectTransform.sizeDelta, new Vector2(0, -104), new Vector2(0.5f, 1));
+        body.rectTransform.Place(new Vector2(0.5f, 1), body.rectTransform.sizeDelta, new Vector2(0, -100), new Vector2(0.5f, 1));
         if (line != null)
         {
             line.SetParent(back.transform, false);
-            line.Place(new Vector2(0.5f, 0), line.sizeDelta, new Vector2(0, 176), new Vector2(0.5f, 0));
+            line.Place(new Vector2(0.5f, 0), line.sizeDelta, new Vector2(0, 190), new Vector2(0.5f, 0));
         }
         var button = Ui.VideoButton(Translation.Tr(text.button), trigger.PlayRv, 380);
         if (button.gameObject.GetComponentInChildren<Label>() is { } caption)
             Translation.Translated(text.button, caption);
         button.gameObject.rectTransform.SetParent(back.transform, false);
-        button.gameObject.rectTransform.Place(new Vector2(0.5f, 0), button.gameObject.rectTransform.sizeDelta, new Vector2(0, 26), new Vector2(0.5f, 0));
+        button.gameObject.rectTransform.Place(new Vector2(0.5f, 0), button.gameObject.rectTransform.sizeDelta, new Vector2(0, 24), new Vector2(0.5f, 0));
         canvas.transform.localScale = Vector3.Zero;
         canvas.SetActive(false);
         return (canvas, button);

@@ -96,8 +96,8 @@ public static class Vendors
         spot.Add(new MeshRenderer { mesh = AdSpots.Disc(), material = wagonLook });
         spot.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.4f, 1.2f, 1.4f) });
         var trigger = spot.Add(new GroundAdTrigger_Jackhammer { bubble = bubble });
-        var (gemUi, gemButton, gemLoading, gemFree) = Offer(spot.transform, gemOffer, Icons.gem, new Vector3(-0.85f, AdSpots.panelHeight, 0), trigger.PlayRvGem);
-        var (goldUi, goldButton, goldLoading, goldFree) = Offer(spot.transform, goldOffer, InterfaceIcons.cash, new Vector3(0.85f, AdSpots.panelHeight, 0), trigger.PlayRvGold);
+        var (gemUi, gemButton, gemLoading, gemFree) = Offer(spot.transform, gemOffer, Icons.gem, new Vector3(-1.1f, AdSpots.panelHeight + 0.2f, 0), trigger.PlayRvGem);
+        var (goldUi, goldButton, goldLoading, goldFree) = Offer(spot.transform, goldOffer, InterfaceIcons.cash, new Vector3(1.1f, AdSpots.panelHeight + 0.2f, 0), trigger.PlayRvGold);
         trigger.gemRvUi = gemUi;
         trigger.gemButtonEnable = gemButton;
         trigger.gemLoading = gemLoading;
@@ -125,16 +125,16 @@ public static class Vendors
     private static (GameObject panel, Button button, GameObject loading, GameObject free) Offer(Transform parent, AdSpots.PanelText text,
         string icon, Vector3 at, Action pressed)
     {
-        var size = new Vector2(320, 330);
+        var size = new Vector2(400, 420);
         var canvas = AdSpots.WorldCanvas("Offer " + text.title, parent, at, size);
         var back = AdSpots.Under(Ui.Panel(size), canvas.transform);
         back.rectTransform.Stretch();
-        var title = AdSpots.Under(Translation.Translated(text.title, Ui.Text("", Sizes.bodyText, UiPalette.ribbon, new Vector2(290, 70))), back.transform);
+        var title = AdSpots.Under(Translation.Translated(text.title, Ui.Text("", Sizes.buttonText, UiPalette.ribbon, new Vector2(370, 80))), back.transform);
         title.autoSize = true;
-        title.rectTransform.Place(new Vector2(0.5f, 1), title.rectTransform.sizeDelta, new Vector2(0, -18), new Vector2(0.5f, 1));
-        AdSpots.Under(Ui.Icon(icon, 100), back.transform).rectTransform.Place(new Vector2(0.5f), new Vector2(100), new Vector2(0, 48));
+        title.rectTransform.Place(new Vector2(0.5f, 1), title.rectTransform.sizeDelta, new Vector2(0, -24), new Vector2(0.5f, 1));
+        AdSpots.Under(Ui.Icon(icon, 120), back.transform).rectTransform.Place(new Vector2(0.5f), new Vector2(120), new Vector2(0, 40));
 
-        var button = Ui.VideoButton(Translation.Tr(text.button), pressed, 270);
+        var button = Ui.VideoButton(Translation.Tr(text.button), pressed, 340);
         if (button.gameObject.GetComponentInChildren<Label>() is { } caption)
             Translation.Translated(text.button, caption);
         button.gameObject.rectTransform.SetParent(back.transform, false);
@@ -145,7 +145,8 @@ public static class Vendors
 
         var free = AdSpots.Under(Ui.Panel(new Vector2(150, 64)), back.transform);
         free.color = Sizes.Of(ButtonColour.Green).face;
-        free.rectTransform.Place(new Vector2(1, 1), new Vector2(150, 64), new Vector2(20, 20), new Vector2(1, 1));
+        // Pinned over the top corner, clear of the title.
+        free.rectTransform.Place(new Vector2(1, 1), new Vector2(150, 64), new Vector2(24, 52), new Vector2(1, 1));
         var freeText = AdSpots.Under(Translation.Translated("free", Ui.Text("", Sizes.smallText, Color.white, new Vector2(140, 56))), free.transform);
         freeText.rectTransform.Place(new Vector2(0.5f), freeText.rectTransform.sizeDelta);
 

@@ -17,6 +17,9 @@ public static class Backdrop
     /// <summary>The outer edge of the first plot's lower ground, and the front of the row.</summary>
     private const float firstPlotLeft = -10f;
     private const float rowFront = -2.5f;
+    /// <summary>How deep the soil under the first plot's left corner goes: as deep as the cut faces.</summary>
+    private const float sideDeep = 40f;
+    private const float sideBehind = 0.3f;
 
     private static readonly Material look = new() { name = "backdrop", color = Color.white, gloss = 0.02f };
 
@@ -36,6 +39,11 @@ public static class Backdrop
         var leftWidth = meadowHalfWidth + firstPlotLeft;
         b.Add(MeshBuilder.Box(new Vector3(leftWidth, 0.1f, leftDepth), Palette.grassDark),
             Place.At(-meadowHalfWidth + leftWidth / 2, meadowTop - 0.05f, rowFront + leftDepth / 2));
+        // Under the left end of the first plot's lower ground, a side face of soil running back from just behind the
+        // row's front: a look past that corner ends on the cliff's side and never on the sky under the meadow.
+        var sideLength = meadowFront - rowFront;
+        b.Add(MeshBuilder.Box(new Vector3(1f, sideDeep, sideLength), MineLook.soil),
+            Place.At(firstPlotLeft - 0.5f, meadowTop - 0.1f - sideDeep / 2, rowFront + sideBehind + sideLength / 2));
         var seed = 0;
         foreach (var (x, z, radius, height, colour) in hills)
         {

@@ -8,7 +8,7 @@ public static class TileProfiles
 {
     public static MapTileSO[] all => MinePalettes.all;
 
-    public static EnvironmentSO[] trees => [.. all.Select(_ => new EnvironmentSO())];
+    public static EnvironmentSO[] trees => PaletteTrees.All();
 
     public static MonumentSO[] monuments => Statues.Profiles();
 

@@ -56,13 +56,21 @@ public static partial class Ui
         panel.Place(new Vector2(0.5f), panel.sizeDelta, new Vector2(0, -Sizes.ribbonHeight * 0.2f));
         body.Under(panel).Place(new Vector2(0.5f, 0), body.sizeDelta, new Vector2(0, Sizes.padding + 8), new Vector2(0.5f, 0));
 
-        var ribbon = Sliced("ribbon", new Vector2(Sizes.popupWidth * 0.78f, Sizes.ribbonHeight), "ribbon", UiPalette.ribbon).Under(panel);
-        ribbon.rectTransform.Place(new Vector2(0.5f, 1), ribbon.rectTransform.sizeDelta, new Vector2(0, Sizes.ribbonHeight * 0.5f), new Vector2(0.5f, 1));
-        var caption = Text(title, Sizes.titleText, box: new Vector2(Sizes.popupWidth * 0.56f, Sizes.ribbonHeight * 0.62f)).Under(ribbon.transform);
-        caption.rectTransform.Place(new Vector2(0.5f, 1), caption.rectTransform.sizeDelta, new Vector2(0, -Sizes.ribbonHeight * 0.1f), new Vector2(0.5f, 1));
+        var caption = TitleRibbon(panel, title);
 
         var close = CloseButton(null).Under(panel);
         close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, new Vector2(-Sizes.spacing * 0.2f, -Sizes.spacing * 0.2f), new Vector2(0.5f));
         return new PopupView(root, panel, caption, close, body);
+    }
+
+    /// <summary>The coloured ribbon across the top edge of a panel, with the title on it; the title label comes back.</summary>
+    public static Label TitleRibbon(RectTransform panel, string title)
+    {
+        var width = panel.sizeDelta.X;
+        var ribbon = Sliced("ribbon", new Vector2(width * 0.78f, Sizes.ribbonHeight), "ribbon", UiPalette.ribbon).Under(panel);
+        ribbon.rectTransform.Place(new Vector2(0.5f, 1), ribbon.rectTransform.sizeDelta, new Vector2(0, Sizes.ribbonHeight * 0.5f), new Vector2(0.5f, 1));
+        var caption = Text(title, Sizes.titleText, box: new Vector2(width * 0.56f, Sizes.ribbonHeight * 0.62f)).Under(ribbon.transform);
+        caption.rectTransform.Place(new Vector2(0.5f, 1), caption.rectTransform.sizeDelta, new Vector2(0, -Sizes.ribbonHeight * 0.1f), new Vector2(0.5f, 1));
+        return caption;
     }
 }

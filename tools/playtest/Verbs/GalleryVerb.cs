@@ -53,6 +53,7 @@ public static class Gallery
     public const int width = 540;
     public const int height = 1200;
     private const int maxPopups = 40;
+    private const double popupSettles = 0.8;
 
     public static (IReadOnlyList<string> written, IReadOnlyList<string> faults) Shoot(IGame game, string folder, string language,
         Action<string>? progress = null, bool homeOnly = false, bool petsOnly = false)
@@ -75,7 +76,11 @@ public static class Gallery
             // Once for each popup, as it comes up: the bot answers it a moment later.
             var modal = stage.view.modalOpen;
             if (modal && !wasModal && popups < maxPopups)
+            {
+                // Drawn once it has finished coming up, before the bot's answer.
+                stage.Seconds(popupSettles);
                 Shot(stage, $"popup-{++popups:00}-{FirstWords(stage.eyes.Buttons())}");
+            }
             wasModal = modal;
         }
 
@@ -111,6 +116,9 @@ public static class Gallery
             }
             faults.AddRange(stage.host.faults);
         }
+
+        ShopWindows(game, language, Shot, faults);
+        DepthPopups(game, language, Shot, faults);
 
         foreach (var name in hudButtons)
         {
@@ -148,6 +156,7 @@ public static class Gallery
         HomeArea.Shoot(game, language, Shot, faults);
         RowPictures.Shoot(game, language, Shot, faults);
         PetsAndStatues.Shoot(game, language, Shot, faults);
+        Sheets.Shoot(game, language, Shot, faults);
 
         foreach (var (name, show) in StagedPopups())
         {
@@ -222,6 +231,114 @@ public static class Gallery
             faults.AddRange(stage.host.faults);
         }
         return (written, faults);
+    }
+
+    // A full wallet on the first plot: the player walks onto each pad there in turn, buying it, then steps off and
+    // back on, so that each shop's window comes up; every window on the way is drawn the first time it shows, once it
+    // has finished coming up, and answered by its close button.
+    private static void ShopWindows(IGame game, string language, Action<Stage, string> shot, List<string> faults)
+    {
+        using var stage = new Stage(game, language: language);
+        if (!stage.UntilPlaying(30))
+            return;
+        World.level.GetRewardCoins(2_000_000, false);
+        World.level.GetRewardGems(5_000);
+        stage.Seconds(1);
+        var windows = 0;
+        void Answer() => AnswerPopups(stage, buttons =>
+        {
+            if (windows < maxPopups)
+                shot(stage, $"window-{++windows:00}-{FirstWords(buttons)}");
+        });
+        var home = Level.firstTile.transform.position;
+        var pads = Level.unlockable
+            .Where(a => a is not MapTile && a.Alive() && a.purchaseable is { } pad && pad.Alive() && pad.gameObject.activeInHierarchy
+                && MathF.Abs(pad.transform.position.X - home.X) < 9)
+            .Select(a => (area: a, at: a.purchaseable!.transform.position))
+            .OrderBy(p => p.at.X)
+            .ToList();
+        foreach (var (area, at) in pads)
+        {
+            WalkTo(stage, V(at.X, 4), V(at.X, at.Z));
+            for (var t = 0; t < 8 && !area.unlocked; t++)
+            {
+                stage.Seconds(1);
+                Answer();
+            }
+            WalkTo(stage, V(at.X, at.Z - 2));
+            Answer();
+            WalkTo(stage, V(at.X, at.Z + 0.2f));
+            stage.Seconds(1);
+            Answer();
+            WalkTo(stage, V(at.X, 4));
+            Answer();
+        }
+        // The HUD's buttons that the shops brought (the pets' among them), each pressed in turn.
+        foreach (var name in stage.eyes.Buttons().Where(b => b.onScreenCanvas && !b.words.Contains("debug") && !b.words.Contains("settings"))
+            .Select(b => b.name).Distinct().ToList())
+        {
+            if (stage.eyes.Buttons().FirstOrDefault(b => b.name == name) is not { button: not null } button)
+                continue;
+            stage.hands.Tap(button.centre);
+            stage.Seconds(1);
+            shot(stage, "window-hud-" + name);
+            Answer();
+        }
+        faults.AddRange(stage.host.faults);
+    }
+
+    // The first pit dug down past the depths that unlock gems, the elevator and the portal, with each popup that
+    // comes up on the way, and the game once it is that deep.
+    private static void DepthPopups(IGame game, string language, Action<Stage, string> shot, List<string> faults)
+    {
+        using var stage = new Stage(game, language: language);
+        if (!stage.UntilPlaying(30))
+            return;
+        var hole = Level.firstTile.hole;
+        var seen = 0;
+        void Answer() => AnswerPopups(stage, buttons =>
+        {
+            if (seen < maxPopups)
+                shot(stage, $"depth-{++seen:00}-{FirstWords(buttons)}");
+        });
+        foreach (var depth in new[] { DigHole.elevatorUnlockLevel + 1, DigHole.portalUnlockLevel + 1 })
+        {
+            World.level.player.onPitFloor = true;
+            while (hole.dugDepth < depth)
+                hole.LayerCompleted();
+            World.level.player.onPitFloor = false;
+            for (var i = 0; i < 8; i++)
+            {
+                stage.Seconds(1);
+                Answer();
+            }
+            shot(stage, $"place-depth-{hole.dugDepth}");
+        }
+        faults.AddRange(stage.host.faults);
+    }
+
+    /// <summary>
+    /// Answers the windows standing open, as a player would: by the close button, else by the answer it asks for,
+    /// else, in a shop that stays open until the first buy, with a buy. Each is shown to <paramref name="seen"/> once
+    /// it has finished coming up.
+    /// </summary>
+    public static void AnswerPopups(Stage stage, Action<List<SeenButton>>? seen = null)
+    {
+        for (var i = 0; i < 6 && stage.view.modalOpen; i++)
+        {
+            stage.Seconds(popupSettles);
+            var buttons = stage.eyes.Buttons();
+            seen?.Invoke(buttons);
+            var answer = buttons.FirstOrDefault(b => b.name is "Close" or "close" || b.words.Contains("close"));
+            if (answer.button == null)
+                answer = buttons.FirstOrDefault(b => (b.words.Contains("continue") || b.words.Contains("collect") || b.words.Contains("got it")) && !b.words.Contains("debug"));
+            if (answer.button == null)
+                answer = buttons.FirstOrDefault(b => b.name is "Buy" or "BuyEgg" && b.button.interactable);
+            if (answer.button == null)
+                break;
+            stage.hands.Tap(answer.centre);
+            stage.Seconds(0.6);
+        }
     }
 
     // The screens that nothing in play opens, opened as their own code would.
@@ -421,7 +538,7 @@ public static class Gallery
     private static System.Numerics.Vector2 V(float x, float z) => new(x, z);
 
     // Steers by touch through the given points of the ground (x, z), as a player would.
-    private static void WalkTo(Stage stage, params System.Numerics.Vector2[] via)
+    public static void WalkTo(Stage stage, params System.Numerics.Vector2[] via)
     {
         foreach (var point in via)
         {
@@ -648,7 +765,7 @@ public static class Gallery
     }
 
     private static string FirstWords(List<SeenButton> buttons) =>
-        buttons.FirstOrDefault(b => !b.onScreenCanvas || b.label.Length > 0) is { button: not null } b ? b.words.Trim() : "window";
+        buttons.FirstOrDefault(b => (!b.onScreenCanvas || b.label.Length > 0) && !b.words.Contains("debug")) is { button: not null } b ? b.words.Trim() : "window";
 
     // A file name from what the game calls things: letters, digits and dashes only.
     private static string Safe(string name)
