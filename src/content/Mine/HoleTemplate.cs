@@ -10,7 +10,7 @@ namespace Paydirt.Content;
 /// </summary>
 public static class HoleTemplate
 {
-    private const float shaftWall = 2.5f;
+    public const float shaftWall = 2.5f;
     public const float ladderX = -1.5f;
     private const float elevatorX = -0.25f;
     private const float rimHeight = 0.06f;

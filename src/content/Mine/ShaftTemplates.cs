@@ -12,6 +12,15 @@ public static class ShaftTemplates
     private static readonly Vector3 triggerSize = new(0.9f, 1.2f, 0.9f);
     private static readonly Vector3 headTrigger = new(0, 0.6f, 0.75f);
 
+    /// <summary>
+    /// How far in front of its wall the elevator sets a rider down on the pit floor: its foot marker, then the step off,
+    /// as long as its markers lie apart. There the rider stands clear of the foot's trigger.
+    /// </summary>
+    public static readonly float floorExit = -bottomMarker.Z + Vector3.Distance(bottomMarker, topMarker);
+
+    /// <summary>How far behind its wall the trigger at the shaft's head reaches over the ground.</summary>
+    public static readonly float headReach = headTrigger.Z + triggerSize.Z / 2;
+
     public static readonly Template<ElevatorPlatform> platform = new("ElevatorPlatform", parent =>
     {
         var go = new GameObject("platform", parent);

@@ -19,6 +19,15 @@ internal sealed partial class GlRenderer
         public int lastUsed;
     }
 
+    /// <summary>A canvas vertex as the GPU holds it: the list's vertex and how it is drawn.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    private struct CanvasVertex
+    {
+        public UiVertex vertex;
+        public float mode;
+    }
+
+    private CanvasVertex[] canvasScratch = new CanvasVertex[1024];
     private readonly Dictionary<UiDrawList, GpuCanvas> canvases = new(ReferenceEqualityComparer.Instance);
     private readonly List<UiDrawList> canvasOrder = [];
     private readonly List<UiDrawList> canvasSweep = [];
@@ -67,6 +76,12 @@ internal sealed partial class GlRenderer
         canvasOrder.Insert(i, list);
     }
 
+    /// <summary>The texture unit that holds the glyph atlas, beside the images' texture on unit 0.</summary>
+    private const int glyphUnit = 2;
+
+    // Neighbouring runs of images and text under the same clip draw together: the images' texture and the glyph atlas
+    // are bound side by side and each vertex says which one it reads, so a run breaks only where a second texture,
+    // another outline, a clip or a model comes.
     private unsafe void DrawCanvas(Run run, UiDrawList list, in Matrix4x4 projection, (int x, int y, int width, int height) box, bool depthTested)
     {
         if (list.batches.Count == 0)
@@ -74,17 +89,59 @@ internal sealed partial class GlRenderer
         var g = UploadCanvas(list);
         if (g.indexCount != list.indices.Count)
             return;
-        foreach (var batch in list.batches)
+        var batches = CollectionsMarshal.AsSpan(list.batches);
+        var i = 0;
+        while (i < batches.Length)
         {
-            if (!list.worldSpace)
-                Clip(batch.clip, box, run.screen.width, run.screen.height);
+            ref readonly var batch = ref batches[i];
             if (batch.kind == UiDrawKind.Model)
             {
+                if (!list.worldSpace)
+                    Clip(batch.clip, box, run.screen.width, run.screen.height);
                 DrawCanvasModel(run, batch, projection, list.worldSpace);
+                i++;
                 continue;
             }
-            if (batch.indexCount <= 0 || batch.firstIndex < 0 || batch.firstIndex + batch.indexCount > list.indices.Count)
+            if (!Drawable(batch, list))
+            {
+                i++;
                 continue;
+            }
+            Platform.Texture? image = batch.kind == UiDrawKind.Text ? null : batch.texture;
+            Platform.Texture? glyphs = batch.kind == UiDrawKind.Text ? batch.texture : null;
+            var outlined = batch.kind == UiDrawKind.Text;
+            var outlineColor = batch.outlineColor;
+            var outlineWidth = batch.outlineWidth;
+            var first = batch.firstIndex;
+            var end = batch.firstIndex + batch.indexCount;
+            var j = i + 1;
+            for (; j < batches.Length; j++)
+            {
+                ref readonly var next = ref batches[j];
+                if (next.kind == UiDrawKind.Model || next.firstIndex != end || !Drawable(next, list) || !SameClip(next.clip, batch.clip))
+                    break;
+                if (next.kind == UiDrawKind.Text)
+                {
+                    if ((glyphs != null && next.texture != glyphs)
+                        || (outlined && (next.outlineWidth != outlineWidth || next.outlineColor != outlineColor)))
+                        break;
+                    glyphs = next.texture;
+                    outlined = true;
+                    outlineColor = next.outlineColor;
+                    outlineWidth = next.outlineWidth;
+                }
+                else if (next.texture != null)
+                {
+                    if (image != null && next.texture != image)
+                        break;
+                    image = next.texture;
+                }
+                end = next.firstIndex + next.indexCount;
+            }
+            i = j;
+
+            if (!list.worldSpace)
+                Clip(batch.clip, box, run.screen.width, run.screen.height);
             canvas.Use();
             SetMatrix(canvas["uViewProjection"], projection);
             gl.Disable(EnableCap.CullFace);
@@ -95,21 +152,28 @@ internal sealed partial class GlRenderer
             gl.DepthMask(false);
             gl.Enable(EnableCap.Blend);
             gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-            var text = batch.kind == UiDrawKind.Text;
-            gl.Uniform1(canvas["uMode"], text ? 1 : 0);
-            var textured = batch.texture != null && BindTexture(batch.texture);
-            if (text && !textured)
-                continue;
-            gl.Uniform1(canvas["uTextured"], textured ? 1 : 0);
-            gl.Uniform1(canvas["uPremultiplied"], batch.texture?.premultiplied == true ? 1 : 0);
-            var o = batch.outlineColor;
-            gl.Uniform4(canvas["uOutlineColor"], o.r, o.g, o.b, o.a);
-            gl.Uniform1(canvas["uOutlineWidth"], Math.Clamp(batch.outlineWidth, 0f, 0.49f));
+            if (glyphs != null)
+            {
+                gl.ActiveTexture(TextureUnit.Texture0 + glyphUnit);
+                BindTexture(glyphs);
+                gl.ActiveTexture(TextureUnit.Texture0);
+            }
+            if (image != null)
+                BindTexture(image);
+            gl.Uniform4(canvas["uOutlineColor"], outlineColor.r, outlineColor.g, outlineColor.b, outlineColor.a);
+            gl.Uniform1(canvas["uOutlineWidth"], Math.Clamp(outlineWidth, 0f, 0.49f));
             gl.BindVertexArray(g.vao);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.indexCount, DrawElementsType.UnsignedInt, (void*)(batch.firstIndex * 4L));
+            gl.DrawElements(PrimitiveType.Triangles, (uint)(end - first), DrawElementsType.UnsignedInt, (void*)(first * 4L));
             stats.drawCalls++;
         }
     }
+
+    // Text without its atlas draws nothing, and a batch must lie within the list's indices.
+    private static bool Drawable(in UiBatch batch, UiDrawList list) =>
+        batch.indexCount > 0 && batch.firstIndex >= 0 && batch.firstIndex + batch.indexCount <= list.indices.Count
+        && (batch.kind != UiDrawKind.Text || batch.texture is { released: false });
+
+    private static bool SameClip(Rect? a, Rect? b) => a.HasValue == b.HasValue && (!a.HasValue || a.Value == b!.Value);
 
     private void Clip(Rect? clip, (int x, int y, int width, int height) box, float w, float h)
     {
@@ -174,13 +238,15 @@ internal sealed partial class GlRenderer
             g = new GpuCanvas { vao = gl.GenVertexArray(), vbo = gl.GenBuffer(), ebo = gl.GenBuffer() };
             gl.BindVertexArray(g.vao);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, g.vbo);
-            var stride = (uint)Marshal.SizeOf<UiVertex>();
+            var stride = (uint)Marshal.SizeOf<CanvasVertex>();
             gl.EnableVertexAttribArray(0);
             gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, stride, (void*)0);
             gl.EnableVertexAttribArray(1);
             gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, stride, (void*)12);
             gl.EnableVertexAttribArray(2);
             gl.VertexAttribPointer(2, 4, VertexAttribPointerType.Float, false, stride, (void*)20);
+            gl.EnableVertexAttribArray(3);
+            gl.VertexAttribPointer(3, 1, VertexAttribPointerType.Float, false, stride, (void*)36);
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, g.ebo);
             gl.BindVertexArray(0);
             canvases[list] = g;
@@ -203,9 +269,21 @@ internal sealed partial class GlRenderer
                 gl.BindVertexArray(0);
                 return g;
             }
+        if (canvasScratch.Length < n)
+            canvasScratch = new CanvasVertex[Math.Max(n, canvasScratch.Length * 2)];
+        for (var k = 0; k < n; k++)
+            canvasScratch[k] = new CanvasVertex { vertex = v[k] };
+        foreach (var batch in list.batches)
+        {
+            if (batch.kind == UiDrawKind.Model || batch.firstIndex < 0 || batch.firstIndex + batch.indexCount > i.Length)
+                continue;
+            float mode = batch.kind == UiDrawKind.Text ? 3 : batch.texture == null ? 0 : batch.texture.premultiplied ? 2 : 1;
+            foreach (var index in i.Slice(batch.firstIndex, batch.indexCount))
+                canvasScratch[index].mode = mode;
+        }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, g.vbo);
-        fixed (UiVertex* p = v)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(v.Length * Marshal.SizeOf<UiVertex>()), p, BufferUsageARB.DynamicDraw);
+        fixed (CanvasVertex* p = canvasScratch)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(n * Marshal.SizeOf<CanvasVertex>()), p, BufferUsageARB.DynamicDraw);
         fixed (int* p = i)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(i.Length * 4), p, BufferUsageARB.DynamicDraw);
         gl.BindVertexArray(0);

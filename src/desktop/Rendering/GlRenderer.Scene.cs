@@ -26,6 +26,8 @@ internal sealed partial class GlRenderer
         public int count;
         public int start;
         public int cursor;
+        public bool mergeable;
+        public bool merged;
     }
 
     private struct Entry
@@ -141,7 +143,7 @@ internal sealed partial class GlRenderer
             }
         }
         AddStaticChunks(planes, shadowPass: false, mask);
-        FinishBatches();
+        FinishBatches(shadowPass: false);
         DrawBatches(shadowPass: false);
         // After the opaque things, at the far plane: a software rasteriser then shades only the uncovered pixels.
         DrawSky(env);
@@ -177,10 +179,11 @@ internal sealed partial class GlRenderer
             if (batchCount == batches.Length)
                 Array.Resize(ref batches, batches.Length * 2);
             b = batchCount++;
-            batches[b] = new Batch { key = key };
+            batches[b] = new Batch { key = key, mergeable = true };
             batchIndex[key] = b;
         }
         batches[b].count++;
+        batches[b].mergeable &= Mergeable(data);
         if (entryCount == entries.Length)
             Array.Resize(ref entries, entries.Length * 2);
         entries[entryCount].batch = b;
@@ -195,13 +198,19 @@ internal sealed partial class GlRenderer
         transparent[transparentCount++] = new TransparentItem { mesh = g, submesh = submesh, material = m, data = data, distance = distance };
     }
 
-    /// <summary>Lays the entries out batch by batch in the instance array and uploads them.</summary>
-    private void FinishBatches()
+    /// <summary>
+    /// Lays the entries out batch by batch in the instance array, merges the few-of-a-kind small ones, and
+    /// uploads them.
+    /// </summary>
+    private void FinishBatches(bool shadowPass)
     {
         var first = instanceCount;
-        var at = first;
+        BuildMerged(shadowPass);
+        var at = instanceCount;
         for (var b = 0; b < batchCount; b++)
         {
+            if (batches[b].merged)
+                continue;
             batches[b].start = at;
             batches[b].cursor = at;
             at += batches[b].count;
@@ -211,7 +220,8 @@ internal sealed partial class GlRenderer
         for (var e = 0; e < entryCount; e++)
         {
             ref var b = ref batches[entries[e].batch];
-            instances[b.cursor++] = entries[e].data;
+            if (!b.merged)
+                instances[b.cursor++] = entries[e].data;
         }
         instanceCount = at;
         UploadInstances(first);
@@ -222,11 +232,14 @@ internal sealed partial class GlRenderer
         for (var b = 0; b < batchCount; b++)
         {
             ref var batch = ref batches[b];
+            if (batch.merged)
+                continue;
             var g = batch.key.mesh;
             if (!shadowPass)
                 SetMaterial(batch.key.material!);
             DrawInstanced(g, batch.key.submesh, batch.start, batch.count);
         }
+        DrawMerged(shadowPass);
     }
 
     private unsafe void DrawInstanced(GpuMesh g, int submesh, int start, int count)

@@ -74,11 +74,11 @@ internal sealed partial class GlRenderer
                 var m = r.materials[Math.Min(s, r.materials.Length - 1)];
                 if (m == null || m.blending != Blending.Opaque)
                     continue;
-                AddEntry(new BatchKey(g, s, null), new InstanceData { model = model });
+                AddEntry(new BatchKey(g, s, null), new InstanceData { model = model, tint = Vector4.One });
             }
         }
         AddStaticChunks(lightPlanes, shadowPass: true);
-        FinishBatches();
+        FinishBatches(shadowPass: true);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadowFbo);
         gl.Viewport(0, 0, shadowMapSize, shadowMapSize);

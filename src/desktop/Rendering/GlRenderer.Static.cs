@@ -29,12 +29,36 @@ internal sealed partial class GlRenderer
         public Vector3 max = new(float.MinValue);
     }
 
-    private readonly HashSet<MeshRenderer> staticMerged = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Chunk> chunks = [];
-    private ulong staticSignature;
-    private int staticCount = -1;
+    // The scenery of one patch of ground: what it held when it was last merged, and the merged meshes.
+    private sealed class Cell
+    {
+        public ulong signature;
+        public int count;
+        public ulong seenSignature;
+        public int seenCount;
+        public int seenFrame = -1;
+        public readonly List<MeshRenderer> members = [];
+        public readonly List<MeshRenderer> seen = [];
+        public readonly List<Chunk> chunks = [];
+    }
 
-    public int staticChunkCount => chunks.Count;
+    private readonly HashSet<MeshRenderer> staticMerged = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(int x, int z), Cell> cells = [];
+    private readonly List<(int x, int z)> emptyCells = [];
+    private readonly List<Cell> changedCells = [];
+    private readonly Dictionary<(Material, bool, bool, int), ChunkBuilder> builders = [];
+    private int staticFrame;
+
+    public int staticChunkCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var cell in cells.Values)
+                n += cell.chunks.Count;
+            return n;
+        }
+    }
 
     private bool Mergeable(MeshRenderer r) =>
         r.isStatic && r.mesh is { released: false } && r.materials.Length > 0 && r.tint.a >= 0.999f && r.emission == Color.black
@@ -48,49 +72,96 @@ internal sealed partial class GlRenderer
         return true;
     }
 
+    private static (int x, int z) CellOf(MeshRenderer r)
+    {
+        var centre = Vector3.Transform(r.mesh!.bounds.center, r.transform.localToWorldMatrix);
+        return ((int)MathF.Floor(centre.X / staticCellSize), (int)MathF.Floor(centre.Z / staticCellSize));
+    }
+
+    // Each patch of ground keeps a signature of its scenery; only a patch whose scenery changed is merged again, so a
+    // pit that deepens does not rebuild the whole row.
     private void UpdateStatic(Run run)
     {
-        var count = 0;
-        ulong signature = 0;
+        staticFrame++;
         foreach (var r in run.renderers)
         {
             if (!Mergeable(r))
                 continue;
-            count++;
+            var at = CellOf(r);
+            if (!cells.TryGetValue(at, out var cell))
+                cells[at] = cell = new Cell();
+            if (cell.seenFrame != staticFrame)
+            {
+                cell.seenFrame = staticFrame;
+                cell.seenCount = 0;
+                cell.seenSignature = 0;
+                cell.seen.Clear();
+            }
             var h = (ulong)RuntimeHelpers.GetHashCode(r) * 0x9E3779B97F4A7C15UL;
             h ^= (ulong)(uint)RuntimeHelpers.GetHashCode(r.mesh!) * 0xBF58476D1CE4E5B9UL + (ulong)r.mesh!.version;
             h ^= (ulong)r.transform.changeCount * 0x94D049BB133111EBUL;
             h ^= (ulong)(uint)r.tint.GetHashCode() << 7 ^ (ulong)(uint)RuntimeHelpers.GetHashCode(r.materials[0]) << 13;
             h ^= (r.castShadows ? 1UL : 0) << 1 | (r.receiveShadows ? 1UL : 0) | (ulong)(r.gameObject.layer & 31) << 2;
-            signature += h;
+            cell.seenSignature += h;
+            cell.seenCount++;
+            cell.seen.Add(r);
         }
-        if (count == staticCount && signature == staticSignature)
-            return;
-        staticCount = count;
-        staticSignature = signature;
-        RebuildStatic(run);
+        emptyCells.Clear();
+        changedCells.Clear();
+        foreach (var (at, cell) in cells)
+        {
+            if (cell.seenFrame != staticFrame)
+            {
+                cell.seenCount = 0;
+                cell.seenSignature = 0;
+                cell.seen.Clear();
+            }
+            if (cell.seenCount == cell.count && cell.seenSignature == cell.signature)
+                continue;
+            cell.count = cell.seenCount;
+            cell.signature = cell.seenSignature;
+            changedCells.Add(cell);
+            if (cell.count == 0)
+                emptyCells.Add(at);
+        }
+        // A renderer that moved to another patch leaves the old one before it joins the new.
+        foreach (var cell in changedCells)
+        {
+            foreach (var c in cell.chunks)
+                c.mesh.Dispose();
+            cell.chunks.Clear();
+            foreach (var r in cell.members)
+                staticMerged.Remove(r);
+            cell.members.Clear();
+        }
+        foreach (var cell in changedCells)
+            RebuildCell(cell);
+        foreach (var at in emptyCells)
+            cells.Remove(at);
     }
 
-    private void RebuildStatic(Run run)
+    private void RebuildCell(Cell cell)
     {
-        DisposeStatic();
-        var builders = new Dictionary<(Material, int, int, bool, bool, int), ChunkBuilder>();
-        foreach (var r in run.renderers)
+        stats.staticRebuilds++;
+        foreach (var b in builders.Values)
         {
-            if (!Mergeable(r))
-                continue;
+            b.vertices.Clear();
+            b.indices.Clear();
+            b.min = new Vector3(float.MaxValue);
+            b.max = new Vector3(float.MinValue);
+        }
+        foreach (var r in cell.seen)
+        {
             staticMerged.Add(r);
+            cell.members.Add(r);
             var mesh = r.mesh!;
             var m = r.transform.localToWorldMatrix;
             var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : Matrix4x4.Identity;
             var mirrored = m.GetDeterminant() < 0;
-            var centre = Vector3.Transform(mesh.bounds.center, m);
-            var cx = (int)MathF.Floor(centre.X / staticCellSize);
-            var cz = (int)MathF.Floor(centre.Z / staticCellSize);
             for (var s = 0; s < mesh.submeshes.Count; s++)
             {
                 var material = r.materials[Math.Min(s, r.materials.Length - 1)];
-                var key = (material, cx, cz, r.castShadows, r.receiveShadows, r.gameObject.layer & 31);
+                var key = (material, r.castShadows, r.receiveShadows, r.gameObject.layer & 31);
                 if (!builders.TryGetValue(key, out var b))
                     builders[key] = b = new ChunkBuilder();
                 var tris = mesh.submeshes[s];
@@ -122,39 +193,44 @@ internal sealed partial class GlRenderer
                 }
             }
         }
-        foreach (var ((material, _, _, cast, receive, layer), b) in builders)
+        foreach (var ((material, cast, receive, layer), b) in builders)
         {
             if (b.indices.Count == 0)
                 continue;
             var g = new GpuMesh(gl, instanceBuffer);
             g.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b.vertices), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b.indices), BufferUsageARB.StaticDraw);
-            chunks.Add(new Chunk(g, material, Bounds.FromMinMax(b.min, b.max), cast, receive, layer));
+            cell.chunks.Add(new Chunk(g, material, Bounds.FromMinMax(b.min, b.max), cast, receive, layer));
         }
     }
 
     private void AddStaticChunks(Plane[] view, bool shadowPass, int cullingMask = ~0)
     {
-        foreach (var c in chunks)
+        foreach (var cell in cells.Values)
+            foreach (var c in cell.chunks)
+                AddStaticChunk(c, view, shadowPass, cullingMask);
+    }
+
+    private void AddStaticChunk(Chunk c, Plane[] view, bool shadowPass, int cullingMask)
+    {
+        if (shadowPass && !c.castShadows || (cullingMask & (1 << c.layer)) == 0)
+            return;
+        if (!Camera.TestPlanesAABB(view, c.bounds))
+            return;
+        var data = new InstanceData
         {
-            if (shadowPass && !c.castShadows || (cullingMask & (1 << c.layer)) == 0)
-                continue;
-            if (!Camera.TestPlanesAABB(view, c.bounds))
-                continue;
-            var data = new InstanceData
-            {
-                model = Matrix4x4.Identity,
-                tint = Vector4.One,
-                emission = new Vector4(0, 0, 0, c.receiveShadows ? 1 : 0),
-            };
-            AddEntry(new BatchKey(c.mesh, 0, shadowPass ? null : c.material), data);
-        }
+            model = Matrix4x4.Identity,
+            tint = Vector4.One,
+            emission = new Vector4(0, 0, 0, c.receiveShadows ? 1 : 0),
+        };
+        AddEntry(new BatchKey(c.mesh, 0, shadowPass ? null : c.material), data);
     }
 
     private void DisposeStatic()
     {
-        foreach (var c in chunks)
-            c.mesh.Dispose();
-        chunks.Clear();
+        foreach (var cell in cells.Values)
+            foreach (var c in cell.chunks)
+                c.mesh.Dispose();
+        cells.Clear();
         staticMerged.Clear();
     }
 }

@@ -59,10 +59,12 @@ internal sealed partial class GlRenderer : IDisposable
         gl.Uniform1(lit["uShadowMap"], 1);
         canvas.Use();
         gl.Uniform1(canvas["uTexture"], 0);
+        gl.Uniform1(canvas["uGlyphs"], glyphUnit);
         emptyVao = gl.GenVertexArray();
         instanceBuffer = gl.GenBuffer();
         InitShadows();
         InitEffects();
+        InitMerging();
         gl.FrontFace(FrontFaceDirection.CW);
         gl.Enable(EnableCap.CullFace);
         gl.CullFace(TriangleFace.Back);
@@ -215,6 +217,7 @@ internal sealed partial class GlRenderer : IDisposable
         DisposeTextures();
         DisposeShadows();
         DisposeEffects();
+        DisposeMerging();
         DisposeStatic();
         DisposeCanvas();
         lit.Dispose();
@@ -234,6 +237,7 @@ internal sealed class FrameStats
     public int uploads;
     public int freed;
     public int culled;
+    public int staticRebuilds;
 
     public void BeginFrame()
     {

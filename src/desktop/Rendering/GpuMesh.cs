@@ -35,6 +35,15 @@ internal sealed class GpuMesh : IDisposable
     public int[] submeshCount = [];
     public int lastUsed;
     public Bounds bounds;
+    /// <summary>
+    /// A small mesh's vertices as uploaded and its submeshes' triangles, kept so that the renderer can merge
+    /// few-of-a-kind copies into one draw; null for a big mesh or one the renderer built.
+    /// </summary>
+    public GpuVertex[]? local;
+    public List<int[]>? localTriangles;
+
+    /// <summary>Meshes of at most this many vertices keep a copy for merging.</summary>
+    public const int mergeableVertices = 2048;
 
     public GpuMesh(GL gl, uint instanceBuffer)
     {
@@ -103,6 +112,18 @@ internal sealed class GpuMesh : IDisposable
         gl.BindVertexArray(0);
         version = mesh.version;
         bounds = mesh.bounds;
+        if (n <= mergeableVertices)
+        {
+            if (local?.Length != n)
+                local = new GpuVertex[n];
+            scratch.AsSpan(0, n).CopyTo(local);
+            localTriangles = mesh.submeshes;
+        }
+        else
+        {
+            local = null;
+            localTriangles = null;
+        }
     }
 
     /// <summary>Uploads vertices and one index list that were built by the renderer itself.</summary>

@@ -176,13 +176,16 @@ internal static class Shaders
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec2 aUv;
         layout(location = 2) in vec4 aColor;
+        layout(location = 3) in float aMode;
         uniform mat4 uViewProjection;
         out vec2 vUv;
         out vec4 vColor;
+        flat out int vMode;
         void main()
         {
             vUv = aUv;
             vColor = aColor;
+            vMode = int(aMode + 0.5);
             gl_Position = uViewProjection * vec4(aPosition, 1.0);
         }
         """;
@@ -192,19 +195,19 @@ internal static class Shaders
         #version 330 core
         in vec2 vUv;
         in vec4 vColor;
-        uniform int uMode;
-        uniform int uTextured;
-        uniform int uPremultiplied;
+        // Each vertex says how it is drawn: 0 plain colour, 1 an image, 2 an image of premultiplied colour, 3 text.
+        flat in int vMode;
         uniform sampler2D uTexture;
+        uniform sampler2D uGlyphs;
         uniform vec4 uOutlineColor;
         uniform float uOutlineWidth;
         out vec4 fragColor;
         void main()
         {
-            if (uMode == 1)
+            if (vMode == 3)
             {
                 // A distance field: 0.5 on the glyph's edge, rising inwards. The outline runs outwards from the edge.
-                float field = texture(uTexture, vUv).a;
+                float field = texture(uGlyphs, vUv).a;
                 float aa = max(fwidth(field) * 0.75, 1e-4);
                 float fill = smoothstep(0.5 - aa, 0.5 + aa, field);
                 float outer = uOutlineWidth > 0.0 ? smoothstep(0.5 - uOutlineWidth - aa, 0.5 - uOutlineWidth + aa, field) : fill;
@@ -214,10 +217,10 @@ internal static class Shaders
                 return;
             }
             vec4 c = vec4(vColor.rgb * vColor.a, vColor.a);
-            if (uTextured != 0)
+            if (vMode != 0)
             {
                 vec4 t = texture(uTexture, vUv);
-                if (uPremultiplied == 0)
+                if (vMode == 1)
                     t.rgb *= t.a;
                 c *= t;
             }

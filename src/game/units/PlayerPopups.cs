@@ -11,6 +11,7 @@ public sealed class PlayerPopups : Behaviour
     public Template<LevelUpBanner>? levelUpBanner;
 
     private Transform canvasTrans = null!;
+    private RectTransform canvasRect = null!;
     private Transform? camTrans;
     private float pScale = -1;
 
@@ -18,9 +19,10 @@ public sealed class PlayerPopups : Behaviour
     {
         canvas.worldCamera = cam;
         canvasTrans = canvas.transform;
+        canvasRect = canvas.rectTransform;
         camTrans = camTr;
         var screen = gameObject.run.screen;
-        canvas.rectTransform.sizeDelta = new Vector2(screen.width, screen.height);
+        canvasRect.sizeDelta = new Vector2(screen.width, screen.height);
     }
 
     public void Tick()

@@ -146,6 +146,75 @@ public sealed class RenderToImageTests : IDisposable
     }
 
     [Fact]
+    public void Static_scenery_is_merged_again_only_in_the_patch_of_ground_that_changed()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 8, -11);
+        camera.transform.LookAt(Vector3.Zero);
+        camera.Add(new Camera { isMain = true });
+        var stone = new Material { color = Color.gray };
+        void Rock(Vector3 at)
+        {
+            var go = new GameObject("rock");
+            go.transform.position = at;
+            go.Add(new MeshRenderer { material = stone, isStatic = true }).mesh = MeshBuilder.Box(new Vector3(0.5f), Color.white, 0.05f).ToMesh();
+        }
+        Rock(new Vector3(1, 0, 1));
+        Rock(new Vector3(1 + 3 * GlRenderer.staticCellSize, 0, 1));
+        using var image = RenderToImage.Open();
+        image.Draw(host.run, width / 2, height / 2);
+        Assert.Equal(2, image.renderer.staticChunkCount);
+        var merges = image.stats.staticRebuilds;
+
+        image.Draw(host.run, width / 2, height / 2);
+        Assert.Equal(merges, image.stats.staticRebuilds);
+        Rock(new Vector3(2, 0, 2));
+        image.Draw(host.run, width / 2, height / 2);
+        Assert.Equal(merges + 1, image.stats.staticRebuilds);
+        Assert.Equal(2, image.renderer.staticChunkCount);
+    }
+
+    [Fact]
+    public void A_few_copies_of_small_meshes_draw_in_one_call_a_material_and_look_as_they_do_instanced()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 3, -6);
+        camera.transform.LookAt(Vector3.Zero);
+        camera.Add(new Camera { isMain = true });
+        var sun = new GameObject("sun");
+        sun.transform.rotation = Rotations.Euler(50, -30, 0);
+        sun.Add(new Light { shadows = false });
+        var clay = new Material { color = new Color(0.8f, 0.5f, 0.3f) };
+        var shared = MeshBuilder.Box(new Vector3(0.4f), Color.white, 0.05f).ToMesh();
+        var copies = GlRenderer.mergeMaxCopies + 1;
+        var boxes = new List<MeshRenderer>();
+        for (var i = 0; i < copies; i++)
+        {
+            var go = new GameObject("box");
+            go.transform.position = new Vector3(i % 3 - 1, i / 3 - 1, 0);
+            go.transform.rotation = Rotations.Euler(i * 10, i * 25, 0);
+            var r = go.Add(new MeshRenderer { material = clay, tint = i == 0 ? new Color(0.5f, 1, 1) : Color.white });
+            r.mesh = shared;
+            boxes.Add(r);
+        }
+        using var image = RenderToImage.Open();
+        var instanced = image.Render(host.run, width / 2, height / 2);
+        var sky = 1;
+        Assert.Equal(sky + 1, image.stats.drawCalls);
+
+        // Each box its own mesh of the same shape: too few copies of each to instance, so they are merged.
+        foreach (var r in boxes)
+            r.mesh = MeshBuilder.Box(new Vector3(0.4f), Color.white, 0.05f).ToMesh();
+        var merged = image.Render(host.run, width / 2, height / 2);
+        Assert.Equal(sky + 1, image.stats.drawCalls);
+        Assert.True(MeanDifference(instanced, merged) < 0.5, $"differs by {MeanDifference(instanced, merged):0.00} a channel");
+    }
+
+    [Fact]
     public void A_burst_of_particles_and_a_trail_draw_in_one_call_each()
     {
         using var host = new HeadlessHost();

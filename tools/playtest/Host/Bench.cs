@@ -28,7 +28,7 @@ public static class Bench
     public const int width = 486;
     public const int height = 1080;
     private const int sampleFrames = 240;
-    private const double warmUpSeconds = 150;
+    private const double warmUpSeconds = 30;
     private const double minuteOfFrames = 60;
     private const int bareBoxes = 300;
     private const int shallowLayers = 20;
@@ -37,7 +37,27 @@ public static class Bench
     private const int longRowPlots = 20;
     private const double settleSeconds = 10;
 
-    private sealed record FrameRecord(List<double> times, long bytes, int maxDrawCalls);
+    private sealed record FrameRecord(List<double> times, long bytes, int maxDrawCalls, int looseBalls, int saves, int plotsBought);
+
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "paydirt-bench-" + Guid.NewGuid().ToString("N"));
+
+    private static int Layers()
+    {
+        var n = 0;
+        for (var k = 0; k < Level.tileCount; k++)
+            n += Level.GetTile(k).hole.layerCount;
+        return n;
+    }
+
+    // Balls out in the world, in no unit's basket: lying in the pit, rolling, in the blocks and on the piles.
+    private static int LooseBalls()
+    {
+        var n = 0;
+        foreach (var nugget in World.level.nuggetPool.cache)
+            if (nugget.gameObject.activeInHierarchy && nugget.ballRenderer.enabled && nugget.unit == null)
+                n++;
+        return n;
+    }
 
     // The bot plays while every frame is drawn and timed, for the game seconds given. The renderer has drawn the
     // game once before, as a window has by the time anyone plays, so the first timed frame does not upload the world.
@@ -51,8 +71,11 @@ public static class Bench
         var timer = new Stopwatch();
         var end = stage.now + seconds;
         var nextThought = stage.host.frames;
+        int looseBalls = 0, saves = 0;
+        var plotsBefore = Level.tileCount;
         while (stage.now < end)
         {
+            var saveClock = World.level.saveTime;
             if (stage.host.frames >= nextThought)
             {
                 nextThought = stage.host.frames + Bot.framesPerThought;
@@ -67,14 +90,17 @@ public static class Bench
             timer.Stop();
             times.Add(timer.Elapsed.TotalMilliseconds);
             maxDrawCalls = Math.Max(maxDrawCalls, image.stats.drawCalls);
+            if (World.level.saveTime < saveClock)
+                saves++;
+            looseBalls = Math.Max(looseBalls, LooseBalls());
         }
-        return new FrameRecord(times, bytes, maxDrawCalls);
+        return new FrameRecord(times, bytes, maxDrawCalls, looseBalls, saves, Level.tileCount - plotsBefore);
     }
 
     // A saved game of the plots and depth given, loaded by the real game: the mean frame of a minute of the bot's play.
     private static double SavedGameMinute(IGame game, RenderToImage image, int plots, int layers)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "paydirt-bench-" + Guid.NewGuid().ToString("N"));
+        var folder = NewFolder();
         try
         {
             BenchGames.Write(game, folder, plots, layers);
@@ -93,6 +119,29 @@ public static class Bench
         }
     }
 
+    // The busy scene: the saved game of two staffed plots, loaded by the real game, with the bot digging on the
+    // second beside its cart while three pets follow it; a minute of its frames after a short warm-up.
+    private static (FrameRecord busy, string scene, bool playing) BusyMinute(IGame game, RenderToImage image)
+    {
+        var folder = NewFolder();
+        try
+        {
+            BenchGames.WriteBusy(game, folder);
+            using var stage = new Stage(game, seed: 1, dataPath: folder);
+            stage.UntilPlaying(30);
+            stage.PlayUntil(_ => false, warmUpSeconds);
+            var layersBefore = Layers();
+            var busy = Frames(stage, image, minuteOfFrames);
+            var scene = Describe(stage.view) + FormattableString.Invariant(
+                $"; over the minute: {busy.looseBalls} balls out of baskets at most, {Layers() - layersBefore} layers finished, {busy.saves} saves, {busy.plotsBought} plots bought");
+            return (busy, scene, stage.view.playing);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     public static BenchReport Measure(IGame game, Action<string>? progress = null)
     {
         using var image = Pictures.Open();
@@ -101,14 +150,8 @@ public static class Bench
         progress?.Invoke("bare scene");
         var bare = BareSceneFrame(image);
 
-        progress?.Invoke($"busy scene: the bot plays {warmUpSeconds} game seconds");
-        using var stage = new Stage(game, seed: 1);
-        stage.UntilPlaying(30);
-        stage.PlayUntil(_ => false, warmUpSeconds);
-        var scene = Describe(stage.view);
-
-        progress?.Invoke("a minute of frames");
-        var busy = Frames(stage, image, minuteOfFrames);
+        progress?.Invoke($"busy scene: a saved game of two staffed plots, a cart and three pets; the bot plays {warmUpSeconds} game seconds, then a minute of frames");
+        var (busy, scene, playing) = BusyMinute(game, image);
         var median = Median(busy.times);
         var worst = busy.times.Max();
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
@@ -120,7 +163,7 @@ public static class Bench
         var shortRow = SavedGameMinute(game, image, plots: shortRowPlots, layers: shallowLayers);
         var longRow = SavedGameMinute(game, image, plots: longRowPlots, layers: shallowLayers);
 
-        if (!stage.view.playing)
+        if (!playing)
             unmeasured["busyScene"] = "the game never became playable, so the busy scene is its first screen";
 
         return new BenchReport(
@@ -184,8 +227,17 @@ public static class Bench
     }
 
     private static string Describe(IGameView view) => view.playing
-        ? FormattableString.Invariant($"{view.tilesOwned} plots, {view.workers} workers, {view.pets} pets, {view.minecarts} carts, the player {(view.playerInPit ? "in the pit" : "on the surface")}")
+        ? FormattableString.Invariant($"{view.tilesOwned} plots, {view.workers} workers, {view.pets} pets, {CartsBought()} carts bought, the player {(view.playerInPit ? "in the pit" : "on the surface")} of plot {view.plot + 1}")
         : "the game's first screen";
+
+    private static int CartsBought()
+    {
+        var n = 0;
+        for (var k = 0; k < Level.tileCount; k++)
+            if (Level.GetTile(k).minecartZone is { unlocked: true })
+                n++;
+        return n;
+    }
 
     private static double Median(List<double> values)
     {

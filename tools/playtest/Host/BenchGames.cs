@@ -1,3 +1,4 @@
+using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
 
@@ -19,8 +20,44 @@ public static class BenchGames
     /// </summary>
     public static void Write(IGame game, string folder, int plots, int layers)
     {
+        using var stage = SetUp(game, folder, plots);
+        // The debug road leaves two layers more than it is given.
+        Level.GetTile(0).SetMineDepth(layers + DigHole.freshLayers - 2);
+        Finish(stage);
+    }
+
+    /// <summary>
+    /// Writes the busy game: two staffed plots, the player on the second beside its bought cart, and three pets
+    /// following the player.
+    /// </summary>
+    public static void WriteBusy(IGame game, string folder)
+    {
+        using var stage = SetUp(game, folder, plots: 2);
+        var plot = Level.GetTile(1);
+        var level = World.level;
+        // The player is set down on the walkway by the second plot's pit, as a race sets it back.
+        level.player.transform.position = new Vector3(plot.pitPosition.X, 0, busyWalkwayZ);
+        stage.Seconds(2);
+        if (plot.minecartZone?.purchasable is { } cartPad)
+        {
+            cartPad.PlayerEntered();
+            stage.Seconds(2);
+        }
+        var eggTile = Level.GetTile(0);
+        for (var slot = 0; slot < Level.petSlotCount; slot++)
+        {
+            eggTile.PetBought(slot);
+            level.PetSelected(slot, eggTile.id, slot);
+        }
+        Finish(stage);
+    }
+
+    private const float busyWalkwayZ = 4;
+
+    private static Stage SetUp(IGame game, string folder, int plots)
+    {
         Directory.CreateDirectory(folder);
-        using var stage = new Stage(game, seed: 1, dataPath: folder);
+        var stage = new Stage(game, seed: 1, dataPath: folder);
         if (!stage.UntilPlaying(30))
             throw new InvalidOperationException("the game to set up never became playable");
         World.level.GetRewardCoins(plentyOfCoins, false);
@@ -40,8 +77,11 @@ public static class BenchGames
                     unit.Unlock();
                 }
         }
-        // The debug road leaves two layers more than it is given.
-        Level.GetTile(0).SetMineDepth(layers + DigHole.freshLayers - 2);
+        return stage;
+    }
+
+    private static void Finish(Stage stage)
+    {
         // The bot starts with an empty wallet, so that it digs and sells rather than shops.
         World.level.SpendCoins(World.level.earnedCoins);
         stage.Seconds(1);

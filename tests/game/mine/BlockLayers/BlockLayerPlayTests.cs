@@ -218,7 +218,8 @@ public sealed class BlockLayerPlayTests
             b.LevelUp(0, b.In(() => GameABTest.GemLayerUpgradeLvl));
         else
             b.OwnJackhammers();
-        b.DigToTopLayer(12);
+        // A plain layer over the gem layer: the workers may dig it while the player walks away, but not both.
+        b.DigToTopLayer(11);
         b.g.GoToSecondPlot();
         var h = b.hole();
         var tileId = b.In(() => b.tile().id);

@@ -78,29 +78,55 @@ public sealed class WorkerPlayTests
         Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
 
-    [Fact]
-    public void Past_the_elevator_depth_the_four_share_the_elevator_without_jamming()
+    // Past the elevator depth the workers ride it out of the pit and back in, beside the ladder or in its place. Each
+    // gets off at the end of its ride and walks on, takes the elevator only to reach the other end of its way, and so
+    // sells its loads and goes back to digging.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Past_the_elevator_depth_the_four_ride_it_out_to_sell_and_back_in_to_dig(bool ladderRemover)
     {
-        using var g = new WorkerGame(coins: 100000);
+        using var g = new WorkerGame(coins: 100000, settings: new() { ["useLadderRemover"] = ladderRemover ? "true" : "false" });
         g.HireAll();
         var h = g.hole(0);
         g.Do(() => h.DigLayers(DigHole.elevatorUnlockLevel));
         g.ClosePopups();
         Assert.True(g.In(() => h.elevatorEnabled));
+        Assert.Equal(!ladderRemover, g.In(() => h.ladderActive));
+        // The hole's access points: the foot of its way out on the pit floor, then the head on the ground.
+        var pit = g.In(() => h.accessPoints[0].position with { Y = 0 });
+        var top = g.In(() => h.accessPoints[1].position with { Y = 0 });
+        var coins = g.coins;
         var rides = new int[4];
-        var wasRiding = new bool[4];
-        for (var t = 0f; t < 300 && rides.Min() < 2; t += 0.5f)
+        var rounds = new int[4];
+        var wasRiding = new int[4];
+        var wasOut = new bool[4];
+        var astray = new List<string>();
+        for (var t = 0f; t < 300 && rounds.Min() < 2; t += 0.5f)
         {
             g.Seconds(0.5f);
             for (var i = 0; i < 4; i++)
             {
-                var riding = g.In(() => g.worker(i).elevatorDir == 1);
-                if (wasRiding[i] && !riding)
+                var w = g.worker(i);
+                var riding = g.In(() => w.elevatorDir);
+                if (riding != 0 && wasRiding[i] == 0)
+                {
                     rides[i]++;
+                    if (g.In(() => w.targetPoint) != (riding == 1 ? top : pit))
+                        astray.Add(g.In(() => $"{w.name} rode {(riding == 1 ? "up" : "down")} on way {w.way} to point {w.wayPoint} at {w.targetPoint}"));
+                }
                 wasRiding[i] = riding;
+                var onWayOut = g.In(() => w.way == AIUnit.wayDeliver);
+                if (wasOut[i] && !onWayOut && g.In(() => w.collected) == 0)
+                    rounds[i]++;
+                wasOut[i] = onWayOut;
             }
         }
-        Assert.All(rides, r => Assert.True(r >= 2, $"rides up {string.Join(",", rides)}"));
+        var where = string.Join("; ", Enumerable.Range(0, 4).Select(i => g.In(() =>
+            $"{g.worker(i).name} on way {g.worker(i).way} at point {g.worker(i).wayPoint}, {g.worker(i).transform.position}")));
+        Assert.All(rounds, r => Assert.True(r >= 2, $"rounds sold {string.Join(",", rounds)} after {rides.Sum()} rides; {where}"));
+        Assert.Empty(astray);
+        Assert.True(g.coins > coins, "their loads were sold");
         Assert.True(!g.digger.faults.Any(), string.Join("\n", g.digger.faults));
     }
 
