@@ -26,4 +26,17 @@ public sealed class BotOfferTests
         Assert.Contains("rewarded:" + GroundAdTrigger.scooterLocation, adverts);
         Assert.Empty(stage.host.faults);
     }
+
+    [Fact]
+    public void With_the_inventory_on_the_bot_opens_the_boosters_panel_and_uses_a_stored_booster()
+    {
+        using var stage = new Stage(GameContent.game, settings: new Dictionary<string, string> { ["inventory"] = "true" });
+        Assert.True(stage.UntilPlaying(10));
+        InventoryData.Instance.UpdateBooster(BoosterType.GIANT, 1);
+        var spent = stage.PlayUntil(_ => World.level.player.isGiant, seconds: 60);
+        Assert.True(spent, $"the stored giant potion was not used in a minute; the bot was {stage.bot.doing}");
+        Assert.Contains(stage.host.services.events, e => e.name == "boosterActivated" && e.parameters.Any(p => p.Value is "Consume"));
+        Assert.Equal(0, InventoryData.Instance.boostersData.GetBooster(BoosterType.GIANT)!.count);
+        Assert.Empty(stage.host.faults);
+    }
 }

@@ -109,9 +109,11 @@ public static class BoosterHud
             raycastTarget = false,
         });
 
+        // The count takes the top corner the forever mark would: the two never show together, and the use
+        // button below leaves it clear.
         var count = Ui.Text("X0", Sizes.smallText, box: new Vector2(100, 50));
         count.rectTransform.SetParent(rt, false);
-        count.rectTransform.Place(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-4, -100), new Vector2(1, 1));
+        count.rectTransform.Place(new Vector2(1, 1), new Vector2(100, 50), new Vector2(-4, -8), new Vector2(1, 1));
 
         var forever = Ui.Icon(Icons.check, 64);
         forever.gameObject.name = "Forever";
@@ -187,13 +189,8 @@ public static class BoosterHud
 
         var pets = Ui.Box("PetPanel", area);
         pets.SetParent(body, false);
-        pets.Stretch();
-        var background = Ui.Box("Background", area);
-        background.SetParent(pets, false);
-        background.Stretch();
-        var content = Ui.Box("Content", area);
-        content.SetParent(background, false);
-        content.Stretch();
+        pets.Place(new Vector2(0.5f), area);
+        var petList = PetWindows.Embedded(pets);
 
         var view = Ui.Popup(Tr("Inventory"), tabs, body);
         Translated("Inventory", view.title);
@@ -205,6 +202,7 @@ public static class BoosterHud
             boosterPanel = boosters.gameObject,
             petPanel = pets.gameObject,
             noBoosterTip = tip.gameObject,
+            pets = petList,
         });
         return screen;
     });

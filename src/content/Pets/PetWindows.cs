@@ -100,6 +100,65 @@ public static class PetWindows
         return info;
     }
 
+    /// <summary>
+    /// The same pet list, smaller, as the inventory's pet tab holds it in <paramref name="panel"/>: the bonus, the
+    /// slot cards, the page of owned pets in "Background/Content" (empty until the tab is first shown) and the page
+    /// buttons. The inventory's own close button closes it.
+    /// </summary>
+    public static SelectPets Embedded(RectTransform panel)
+    {
+        SelectPets? logic = null;
+        var width = panel.sizeDelta.X;
+        const float slotScale = 0.5f;
+        const float gridScale = 0.5f;
+        const float buttonScale = 0.6f;
+
+        var bonus = Ui.Text("TOTAL BONUS: x0<sprite=0>", Sizes.smallText, box: new Vector2(width, 56));
+        bonus.rectTransform.SetParent(panel, false);
+        bonus.rectTransform.Place(new Vector2(0.5f, 1), bonus.rectTransform.sizeDelta, default, new Vector2(0.5f, 1));
+
+        var slots = Enumerable.Range(0, SelectPets.slotCount).Select(Slot).ToArray();
+        var slotRow = Ui.Row([.. slots.Select(s => (Component)s.gameObject.rectTransform)]);
+        slotRow.SetParent(panel, false);
+        slotRow.localScale = new Vector3(slotScale);
+        slotRow.Place(new Vector2(0.5f, 1), slotRow.sizeDelta, new Vector2(0, -62), new Vector2(0.5f, 1));
+
+        var background = Ui.Inset(new Vector2(width, 250));
+        background.gameObject.name = "Background";
+        background.rectTransform.SetParent(panel, false);
+        background.rectTransform.Place(new Vector2(0.5f, 1), background.rectTransform.sizeDelta, new Vector2(0, -222), new Vector2(0.5f, 1));
+        var grid = Ui.Box("Content", new Vector2((width - 24) / gridScale, 236 / gridScale));
+        grid.SetParent(background.rectTransform, false);
+        grid.localScale = new Vector3(gridScale);
+        grid.Place(new Vector2(0.5f), grid.sizeDelta);
+
+        var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
+        prev.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var pageInfo = Ui.Text("1/1", Sizes.buttonText, box: new Vector2(160, 70));
+        var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
+        var best = Ui.Button("EQUIP BEST", ButtonColour.Green, () => logic?.EquipBest());
+        var pages = Ui.Row(prev.gameObject.rectTransform, pageInfo.rectTransform, next.gameObject.rectTransform, best.gameObject.rectTransform);
+        pages.SetParent(panel, false);
+        pages.localScale = new Vector3(buttonScale);
+        pages.Place(new Vector2(0.5f, 0), pages.sizeDelta, default, new Vector2(0.5f, 0));
+
+        logic = panel.gameObject.Add(new SelectPets
+        {
+            window = panel,
+            totalBonus = bonus,
+            selectedPet = slots,
+            itemTemplate = item,
+            content = grid,
+            itemSize = card + new Vector2(12),
+            pageInfo = pageInfo,
+            prevPageButton = prev,
+            nextPageButton = next,
+            onboadingPopup = onboarding,
+            usePetFocus = World.levelOrNull?.flags.usePetFocus ?? new VariableBoolSO(),
+        });
+        return logic;
+    }
+
     public static readonly Template<SelectPets> window = new("SelectPets", parent =>
     {
         SelectPets? logic = null;

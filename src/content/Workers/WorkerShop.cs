@@ -19,9 +19,11 @@ public static class WorkerShop
     private const float windowUnits = 200;
     private static readonly Vector2 windowSize = new(1040, 1420);
     private const float rowHeight = 250;
-    // The name, description and stats stand between the portrait and the buy button.
-    private const float textLeft = 200;
-    private const float textWidth = 360;
+
+    // A row, left to right: the portrait, the worker's name or stats (with the block-layer badge), the buy button.
+    private const float infoLeft = 190;
+    private const float infoWidth = 360;
+    private static readonly Vector2 centre = new(0.5f);
 
     public static ShopTileUnits Build(Transform parent, MapTile tile, IReadOnlyList<AIUnit> workers)
     {
@@ -57,10 +59,38 @@ public static class WorkerShop
         holder.rectTransform.sizeDelta = windowSize;
         var canvas = holder.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = windowUnits, alwaysOnTop = true });
 
+        VendorWindowUnits? vendor = null;
+        var (panel, title, close) = Frame(holder.transform, "Panel", () => vendor?.Close());
+        var (panelBlockLayer, titleBlockLayer, closeBlockLayer) = Frame(holder.transform, "PanelBlockLayer", () => vendor?.Close());
+        panelBlockLayer.gameObject.SetActive(false);
+        vendor = holder.Add(new VendorWindowUnits
+        {
+            canvas = canvas,
+            window = panel,
+            window_blockLayer = panelBlockLayer,
+            focusObject = focus,
+            mapTile = tile,
+            closeButton = close,
+            closeButton_blockLayer = closeBlockLayer,
+            title = title,
+            title_blockLayer = titleBlockLayer,
+            units = [.. workers],
+        });
+        for (var i = 0; i < workers.Count; i++)
+        {
+            vendor.buttons.Add(Row(panel, vendor, workers[i], i, blockLayers: false));
+            vendor.buttons_blockLayer.Add(Row(panelBlockLayer, vendor, workers[i], i, blockLayers: true));
+        }
+        return vendor;
+    }
+
+    // The cream panel with its title and close button; the rows go in it.
+    private static (Transform panel, Label title, Button close) Frame(Transform holder, string name, Action onClose)
+    {
         var panel = Ui.Panel(windowSize);
-        panel.gameObject.name = "Panel";
+        panel.gameObject.name = name;
         panel.raycastTarget = true;
-        panel.rectTransform.SetParent(holder.transform, false);
+        panel.rectTransform.SetParent(holder, false);
         panel.rectTransform.Place(new Vector2(0.5f), windowSize);
 
         var title = Translation.Translated("WORKERS", Ui.Text("WORKERS", Sizes.titleText, null, new Vector2(700, 110)));
@@ -68,31 +98,16 @@ public static class WorkerShop
         title.rectTransform.SetParent(panel.transform, false);
         title.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -80));
 
-        VendorWindowUnits? vendor = null;
-        var close = Ui.CloseButton(() => vendor?.Close());
+        var close = Ui.CloseButton(onClose);
         close.gameObject.name = "Close";
         close.gameObject.rectTransform.SetParent(panel.transform, false);
         close.gameObject.rectTransform.Place(new Vector2(1, 1), close.gameObject.rectTransform.sizeDelta, new Vector2(-90, -90));
-
-        var rows = new List<BuyUnlockableButton>();
-        vendor = holder.Add(new VendorWindowUnits
-        {
-            canvas = canvas,
-            window = panel.transform,
-            focusObject = focus,
-            mapTile = tile,
-            closeButton = close,
-            title = title,
-            units = [.. workers],
-        });
-        for (var i = 0; i < workers.Count; i++)
-            rows.Add(Row(panel.transform, vendor, workers[i], i));
-        vendor.buttons = rows;
-        return vendor;
+        return (panel.transform, title, close);
     }
 
     // One worker: its name and what it does on the left, its level, load and speed below, the buy button on the right.
-    private static BuyUnitButton Row(Transform panel, VendorWindowUnits vendor, AIUnit worker, int i)
+    // In the block-layer layout a hired worker's stats make room for the badge of the levels that dig gold and gems.
+    private static BuyUnitButton Row(Transform panel, VendorWindowUnits vendor, AIUnit worker, int i, bool blockLayers)
     {
         var row = Ui.Inset(new Vector2(windowSize.X - 90, rowHeight - 20));
         row.gameObject.name = "Row" + (i + 1);
@@ -101,26 +116,29 @@ public static class WorkerShop
 
         var portrait = Ui.Icon(Icons.worker, 150);
         portrait.rectTransform.SetParent(row.transform, false);
-        portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(30, 0));
+        portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(100, 0), centre);
 
         var nameContainer = new GameObject("NameContainer", row.transform, ui: true);
-        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 200), new Vector2(textLeft, 0));
-        var nameField = Ui.Body("", new Vector2(textWidth, 70), TextAlignment.Left);
+        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(infoWidth, 200), new Vector2(infoLeft + infoWidth / 2, 0), centre);
+        var nameField = Ui.Body("", new Vector2(infoWidth, 70), TextAlignment.Left);
         nameField.fontSize = Sizes.buttonText;
         nameField.maxSize = Sizes.buttonText;
         nameField.rectTransform.SetParent(nameContainer.transform, false);
-        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(textWidth, 70), new Vector2(0, -20));
-        var descField = Ui.Body("", new Vector2(textWidth, 110), TextAlignment.Left);
+        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(infoWidth, 70), new Vector2(0, -10));
+        var descField = Ui.Body("", new Vector2(infoWidth, 110), TextAlignment.Left);
         descField.fontSize = Sizes.smallText;
         descField.maxSize = Sizes.smallText;
         descField.rectTransform.SetParent(nameContainer.transform, false);
-        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(textWidth, 110), new Vector2(0, 10));
+        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(infoWidth, 110), new Vector2(0, 10));
 
         var stats = new GameObject("Stats", row.transform, ui: true);
-        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(textWidth, 200), new Vector2(textLeft, 0));
-        var level = Stat(stats.transform, Icons.arrow, 0);
-        var load = Stat(stats.transform, Icons.capacity, 1);
-        var speed = Stat(stats.transform, Icons.speed, 2);
+        var statsWidth = blockLayers ? infoWidth - badgeWidth - 10 : infoWidth;
+        var statWidth = statsWidth - 80;
+        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(statsWidth, 200), new Vector2(infoLeft + statsWidth / 2, 0), centre);
+        var level = Stat(stats.transform, Icons.arrow, 0, statWidth);
+        var load = Stat(stats.transform, Icons.capacity, 1, statWidth);
+        var speed = Stat(stats.transform, Icons.speed, 2, statWidth);
+        var badge = blockLayers ? Badge(row.transform) : null;
 
         BuyUnitButton? buyRow = null;
         var (button, buy) = BuyButtonOf(row.transform, () => buyRow?.Buy());
@@ -143,43 +161,119 @@ public static class WorkerShop
             vendorWindow = vendor,
             // A newcomer's first hire is shown by the tutorial hand on the button.
             pointerFinger = finger,
+            blockLayer = badge,
         });
         return buyRow;
     }
 
-    private static Label Stat(Transform parent, string icon, int slot)
+    private const float badgeWidth = 130;
+    private const float chipHeight = 100;
+
+    // Two chips stacked between the stats and the buy button: gold above, gems below. Each shows its mineral with a
+    // padlock over the level that opens it, a tick once the worker digs it, and a spinning burst the moment it does.
+    private static BuyUnitBlockLayer Badge(Transform row)
+    {
+        var badge = Ui.Inset(new Vector2(badgeWidth, 2 * chipHeight + 10));
+        badge.gameObject.name = "BlockLayerBadge";
+        badge.rectTransform.SetParent(row, false);
+        badge.rectTransform.Place(new Vector2(0, 0.5f), badge.rectTransform.sizeDelta, new Vector2(infoLeft + infoWidth - badgeWidth / 2, 0), centre);
+        badge.gameObject.SetActive(false);
+        var gold = Chip(badge.transform, "Gold", Icons.coin, 0);
+        var gem = Chip(badge.transform, "Gem", Icons.gem, 1);
+        return badge.gameObject.Add(new BuyUnitBlockLayer
+        {
+            goldUnlockLevel = gold.level,
+            goldLock = gold.locked,
+            goldUnlock = gold.unlocked,
+            goldUnlockEffect = gold.effect,
+            gemUnlockLoad = gem.level,
+            gemLock = gem.locked,
+            gemUnlock = gem.unlocked,
+            gemUnlockEffect = gem.effect,
+        });
+    }
+
+    private static (Label level, GameObject locked, GameObject unlocked, GameObject effect) Chip(Transform badge, string name, string mineral, int slot)
+    {
+        var chip = new GameObject(name, badge, ui: true).rectTransform;
+        chip.Place(new Vector2(0.5f, 1), new Vector2(badgeWidth, chipHeight), new Vector2(0, -5 - slot * chipHeight));
+        var mineralAt = new Vector2(-18, 16);
+        var markAt = new Vector2(34, 8);
+
+        // The burst sits behind the mineral, so it flares around it, with the tick where the plain one shows.
+        var effect = new GameObject("UnlockEffect", chip, ui: true).rectTransform;
+        effect.Place(new Vector2(0.5f), new Vector2(badgeWidth, chipHeight));
+        var burst = Ui.Icon(InterfaceIcons.star, 92);
+        burst.color = UiPalette.coinGold;
+        burst.rectTransform.SetParent(effect, false);
+        burst.rectTransform.Place(new Vector2(0.5f), new Vector2(92), mineralAt);
+        burst.gameObject.Add(new Rotor { speed = new Vector3(0, 0, 120) });
+        Mark(effect, Icons.check, markAt);
+        effect.gameObject.SetActive(false);
+
+        var icon = Ui.Icon(mineral, 60);
+        icon.rectTransform.SetParent(chip, false);
+        icon.rectTransform.Place(new Vector2(0.5f), new Vector2(60), mineralAt);
+
+        var locked = new GameObject("Lock", chip, ui: true).rectTransform;
+        locked.Place(new Vector2(0.5f), new Vector2(badgeWidth, chipHeight));
+        Mark(locked, Icons.locked, markAt);
+        var level = Ui.Text("", 30, null, new Vector2(badgeWidth - 8, 32));
+        level.minSize = 24;
+        level.rectTransform.SetParent(locked, false);
+        level.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(badgeWidth - 8, 32));
+
+        var unlocked = Mark(chip, Icons.check, markAt);
+        unlocked.name = "Unlocked";
+        unlocked.SetActive(false);
+        return (level, locked.gameObject, unlocked, effect.gameObject);
+    }
+
+    private static GameObject Mark(Transform parent, string icon, Vector2 at)
+    {
+        var mark = Ui.Icon(icon, 44);
+        mark.rectTransform.SetParent(parent, false);
+        mark.rectTransform.Place(new Vector2(0.5f), new Vector2(44), at);
+        return mark.gameObject;
+    }
+
+    private static Label Stat(Transform parent, string icon, int slot, float width)
     {
         var img = Ui.Icon(icon, 64);
-        var text = Ui.Body("", new Vector2(textWidth - 80, 64), TextAlignment.Left);
+        var text = Ui.Body("", new Vector2(width, 64), TextAlignment.Left);
         var line = Ui.Row(16, img, text);
         line.SetParent(parent, false);
-        line.Place(new Vector2(0, 1), line.sizeDelta, new Vector2(0, -4 - slot * 66));
+        line.Place(new Vector2(0.5f, 1), line.sizeDelta, new Vector2(0, -36 - slot * 66));
         return text;
     }
 
     /// <summary>The row's fat button: its caption over the price with a coin, or the video mark when it is free.</summary>
     public static (Button button, BuyButton buy) BuyButtonOf(Transform parent, Action onClick)
     {
+        // Taller than a plain button, so the caption and the price each have a line of their own.
         var button = Ui.Button(" ", ButtonColour.Green, onClick, 340);
         button.gameObject.name = "Buy";
+        button.gameObject.rectTransform.sizeDelta = new Vector2(340, 180);
         button.gameObject.rectTransform.SetParent(parent, false);
         var face = button.face!;
         var caption = Ui.Text("", Sizes.smallText, null, new Vector2(300, 48));
         caption.rectTransform.SetParent(face, false);
-        caption.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(300, 48), new Vector2(0, -14));
+        caption.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(300, 48), new Vector2(0, -18));
 
         var priceRow = Ui.Row(8, Ui.Icon(Icons.coin, 52), Ui.Text("0", Sizes.buttonText, null, new Vector2(200, 60)));
         priceRow.gameObject.name = "Price";
         priceRow.SetParent(face, false);
-        priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 20));
-        var price = priceRow.gameObject.GetComponentInChildren<Label>()!;
+        priceRow.Place(new Vector2(0.5f, 0), priceRow.sizeDelta, new Vector2(0, 22));
+        var price = priceRow.gameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        // A price is one word: it shrinks to fit rather than break.
+        price.wrap = false;
 
         var video = Ui.Icon(Icons.video, 64);
         video.rectTransform.SetParent(face, false);
         video.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(64), new Vector2(0, 22));
         var loading = Ui.Text("...", Sizes.smallText);
         loading.rectTransform.SetParent(face, false);
-        loading.rectTransform.Place(new Vector2(1, 0), loading.rectTransform.sizeDelta, new Vector2(-40, 30));
+        loading.rectTransform.Place(new Vector2(1, 0), loading.rectTransform.sizeDelta, new Vector2(-40, 22));
 
         var (greenFace, greenLip) = Sizes.Of(ButtonColour.Green);
         var (greyFace, greyLip) = Sizes.Of(ButtonColour.Grey);

@@ -45,6 +45,7 @@ public sealed partial class PlayerController
         freeze = 0;
         EnablePad(true);
         ShowLabels();
+        ShowRunningBoosters();
         CheckOnboarding();
         if (!climb)
             EndTeleport();

@@ -30,7 +30,7 @@ public sealed class AdSpotTests
 
     private static int Rewarded(WorkerGame g, string location) => g.services.adverts.Count(a => a == "rewarded:" + location);
 
-    private static ScooterContainer MountAtSpot(WorkerGame g, int tile)
+    internal static ScooterContainer MountAtSpot(WorkerGame g, int tile)
     {
         var sc = g.tile(tile).scooter!;
         var trigger = g.In(() => sc.adTrigger!);

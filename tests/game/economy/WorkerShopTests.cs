@@ -117,4 +117,71 @@ public sealed class WorkerShopTests
         g.Seconds(0.5f);
         Assert.False(g.In(() => World.level.player.frozen));
     }
+
+    [Fact]
+    public void With_block_layers_on_the_window_shows_each_hired_worker_the_levels_that_dig_gold_and_gems()
+    {
+        using var g = new WorkerGame(settings: new() { ["blockLayerEnable"] = "true" });
+        Assert.True(g.OpenShop());
+        var window = g.window(0);
+        Assert.True(g.In(() => window.window_blockLayer!.gameObject.activeInHierarchy));
+        Assert.False(g.In(() => window.window.gameObject.activeInHierarchy), "only one layout shows");
+        var badge = g.In(() => ((BuyUnitButton)window.buttons_blockLayer[0]).blockLayer!);
+        Assert.Equal(Util.CompactAmount(g.worker(1).cost), g.In(() => window.buttons_blockLayer[1].buyButton.price!.text));
+        Assert.False(g.In(() => badge.gameObject.activeSelf), "no badge before the hire");
+
+        g.TapBuy(0);
+        g.Seconds(0.6f);
+        var w = g.worker(0);
+        (bool goldLock, bool gold, bool goldFlare, bool gemLock, bool gem, bool gemFlare) Look() => g.In(() =>
+            (badge.goldLock!.activeSelf, badge.goldUnlock!.activeSelf, badge.goldUnlockEffect!.activeSelf,
+             badge.gemLock!.activeSelf, badge.gemUnlock!.activeSelf, badge.gemUnlockEffect!.activeSelf));
+        Assert.True(g.In(() => badge.gameObject.activeInHierarchy));
+        Assert.Equal(("Lvl.6", "Lvl.10"), g.In(() => (badge.goldUnlockLevel!.text, badge.gemUnlockLoad!.text)));
+        Assert.Equal((true, false, false, true, false, false), Look());
+
+        // One upgrade short of the gold arm band, then the tap that brings it: the gold mark flares up.
+        g.Do(() =>
+        {
+            while (w.level + 1 < GameABTest.GoldLayerUpgradeLvl)
+                w.Upgrade();
+            World.level.SetCoins(100000);
+            window.Enable(false);
+        });
+        Assert.Equal((true, false, false, true, false, false), Look());
+        g.TapBuy(0);
+        Assert.True(g.In(() => w.hasGoldArmBand && !w.hasGemArmBand));
+        Assert.Equal((false, false, true, true, false, false), Look());
+
+        // The flare plays once: closed and opened again, the window shows the plain tick.
+        g.CloseShop();
+        g.Seconds(0.5f);
+        Assert.Equal((false, true, false, true, false, false), Look());
+        g.Do(() =>
+        {
+            while (w.level < GameABTest.GemLayerUpgradeLvl)
+                w.Upgrade();
+        });
+        // A level reached while the window was shut flares at the next look.
+        Assert.True(g.OpenShop());
+        Assert.True(g.In(() => w.hasGemArmBand));
+        Assert.Equal((false, true, false, false, false, true), Look());
+        Assert.Empty(g.digger.faults);
+    }
+
+    [Fact]
+    public void With_block_layers_off_the_plain_window_shows_and_no_row_carries_a_badge()
+    {
+        using var g = new WorkerGame();
+        Assert.True(g.OpenShop());
+        var window = g.window(0);
+        Assert.True(g.In(() => window.window.gameObject.activeInHierarchy));
+        Assert.False(g.In(() => window.window_blockLayer!.gameObject.activeInHierarchy));
+        Assert.All(g.In(() => window.buttons.Select(b => ((BuyUnitButton)b).blockLayer).ToArray()), Assert.Null);
+        // Each row's button reads its caption over its price: a hire, and once hired the next level.
+        Assert.Equal(("Hire", Util.CompactAmount(g.worker(1).cost)), g.In(() => (window.buttons[1].buyButton.caption!.text, window.buttons[1].buyButton.price!.text)));
+        g.TapBuy(0);
+        g.Seconds(0.6f);
+        Assert.Equal(("Lvl 1", Util.CompactAmount(g.worker(0).upgradePrice)), g.In(() => (window.buttons[0].buyButton.caption!.text, window.buttons[0].buyButton.price!.text)));
+    }
 }

@@ -45,6 +45,8 @@ public sealed class Bot
     private double standingSince = double.NaN;
     private float standingHeight;
     private double lastTap = double.NegativeInfinity;
+    private double nextBoosterLook;
+    private const double boosterLookPause = 30;
     private double wanderUntil;
     private Vector2 wanderDirection;
     private Vector3 lastPosition;
@@ -93,7 +95,7 @@ public sealed class Bot
             stillSince = now;
             return;
         }
-        if (now - lastTap >= tapPause && ShowMeTheBlockedHole(buttons, now))
+        if (now - lastTap >= tapPause && (ShowMeTheBlockedHole(buttons, now) || UseAStoredBooster(buttons, now)))
             return;
         if (view.playerBusy)
         {
@@ -471,6 +473,28 @@ public sealed class Bot
         hands.Tap(showMe.centre);
         lastTap = now;
         doing = "asking the way to the blocked hole";
+        return true;
+    }
+
+    // With the inventory on, a stored booster that the boosters button's badge points to: a player who sees one
+    // opens the panel and uses it. What would change the pack that the bot sells when it is full (unlimited
+    // capacity, instant cash) it leaves alone.
+    private bool UseAStoredBooster(List<SeenButton> buttons, double now)
+    {
+        // The boosters button opens and closes the panel: it is tried again only a while after a look found
+        // nothing to use, so the panel does not flap while the stored booster runs.
+        var pick = buttons.FirstOrDefault(b => b.onScreenCanvas && b.name == "Use"
+                && b.button.transform.parent?.gameObject.name is not ("Slot CAPACITY" or "Slot INSTANTCASH")) is { button: not null } use ? use
+            : now >= nextBoosterLook && buttons.FirstOrDefault(b => b.onScreenCanvas && b.name == "BoostersButton"
+                && b.button.transform.Find("Image") is { gameObject.activeSelf: true }) is { button: not null } stored ? stored
+            : (SeenButton?)null;
+        if (pick is not { } chosen)
+            return false;
+        if (chosen.name == "BoostersButton")
+            nextBoosterLook = now + boosterLookPause;
+        hands.Tap(chosen.centre);
+        lastTap = now;
+        doing = "using a stored booster";
         return true;
     }
 

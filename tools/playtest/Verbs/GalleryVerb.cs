@@ -126,6 +126,25 @@ public static class Gallery
             faults.AddRange(stage.host.faults);
         }
 
+        using (var stage = new Stage(game, language: language, settings: new Dictionary<string, string> { ["inventory"] = "true" }))
+        {
+            if (stage.UntilPlaying(30))
+                StageInventory(stage, Shot);
+            faults.AddRange(stage.host.faults);
+        }
+
+        using (var stage = new Stage(game, language: language))
+        {
+            if (stage.UntilPlaying(30))
+            {
+                // The magnet found in the pit, as its offer comes up over the game.
+                World.level.player.MagnetCollected();
+                stage.Seconds(1);
+                Shot(stage, "popup-magnet-offer");
+            }
+            faults.AddRange(stage.host.faults);
+        }
+
         HomeArea.Shoot(game, language, Shot, faults);
         RowPictures.Shoot(game, language, Shot, faults);
         PetsAndStatues.Shoot(game, language, Shot, faults);
@@ -459,6 +478,38 @@ public static class Gallery
         }
     }
 
+    // The booster panel stocked with a few stored boosters, one of them running on its icon, and the inventory's two tabs.
+    private static void StageInventory(Stage stage, Action<Stage, string> shot)
+    {
+        var inventory = InventoryData.Instance;
+        inventory.UpdateBooster(BoosterType.CAPACITY, 2);
+        inventory.UpdateBooster(BoosterType.SCOOTER, 1);
+        inventory.UpdateBooster(BoosterType.GIANT, 3);
+        inventory.UpdateBooster(BoosterType.SUPERSHOVEL, 1);
+        World.level.player.AllowDoubleSpeed();
+        stage.Seconds(1);
+        var hud = MainUI.current.transform;
+        void Tap(Transform? t)
+        {
+            if (t != null)
+                stage.hands.Tap(t.gameObject.rectTransform.ScreenRect().center);
+            stage.Seconds(1);
+        }
+        Tap(FindNamed(hud, "BoostersButton"));
+        shot(stage, "window-boosters-panel");
+        Tap(FindNamed(FindNamed(hud, "Slot GIANT") ?? hud, "Use"));
+        stage.Seconds(2);
+        shot(stage, "window-boosters-running");
+        Tap(FindNamed(hud, "BoostersButton"));
+        Tap(FindNamed(hud, "InventoryButton"));
+        shot(stage, "window-inventory-boosters");
+        if (MainUI.current.window is Component screen)
+        {
+            Tap(FindNamed(screen.transform, "PetsTab"));
+            shot(stage, "window-inventory-pets");
+        }
+    }
+
     private static readonly Dictionary<string, string> blockLayersOn = new() { ["blockLayerEnable"] = "true", ["jackhammer"] = "true" };
 
     // The first hole dug down to its first gem layer, with the card a blocked hole brings up and the sign in the wall.
@@ -483,45 +534,68 @@ public static class Gallery
             stage.Seconds(1);
         }
         );
+        static void WalkTo(Stage stage, ShopTileUnits shop, float x, float z, double seconds)
+        {
+            for (var f = 0; f < seconds * 60 && !shop.vendor.active; f++)
+            {
+                var to = new System.Numerics.Vector2(x, z) - new System.Numerics.Vector2(World.level.player.transform.position.X, World.level.player.transform.position.Z);
+                if (to.Length() < 0.2f)
+                    break;
+                stage.hands.Steer(to);
+                stage.host.Frame();
+            }
+            stage.hands.Lift();
+            stage.Seconds(1);
+        }
+        static ShopTileUnits OpenWorkerShop(Stage stage)
+        {
+            World.level.GetRewardCoins(2000, false);
+            var shop = (ShopTileUnits)Level.firstTile.unitShop!;
+            var pad = shop.purchaseable!.transform.position;
+            WalkTo(stage, shop, pad.X, pad.Z, 12);
+            WalkTo(stage, shop, pad.X, pad.Z - 2, 4);
+            WalkTo(stage, shop, pad.X, pad.Z + 0.2f, 4);
+            return shop;
+        }
+        static void TapRow(Stage stage, ShopTileUnits shop, int row)
+        {
+            if (FindNamed(shop.vendor.ThisWindow, "Row" + row)?.gameObject.GetComponentInChildren<BuyButton>() is { } buy)
+                stage.hands.Tap(buy.gameObject.rectTransform.ScreenRect().center);
+            stage.Seconds(0.6);
+        }
+        yield return ("place-block-layer-worker-shop", stage =>
+        {
+            // The first and third rows hired, the second offered for a video: the first one upgrade short of
+            // digging gold, which the tap then gives it, the third already digging both.
+            var shop = OpenWorkerShop(stage);
+            for (var row = 1; row <= 3 && shop.vendor.active; row++)
+                TapRow(stage, shop, row);
+            var units = shop.vendor.units;
+            while (units[0].level + 1 < GameABTest.GoldLayerUpgradeLvl)
+                units[0].Upgrade();
+            while (units[2].level < GameABTest.GemLayerUpgradeLvl)
+                units[2].Upgrade();
+            shop.vendor.Enable(false);
+            TapRow(stage, shop, 1);
+            stage.Seconds(0.5);
+        }
+        );
         yield return ("place-block-layer-workers", stage =>
         {
             // Two workers hired at the shop, the first levelled up to both arm bands, the second holding the plot's
             // gem jackhammer, seen on their way from the shop to the pit.
-            World.level.GetRewardCoins(2000, false);
-            var tile = Level.firstTile;
-            var shop = (ShopTileUnits)tile.unitShop!;
-            var pad = shop.purchaseable!.transform.position;
-            void WalkTo(float x, float z, double seconds)
-            {
-                for (var f = 0; f < seconds * 60 && !shop.vendor.active; f++)
-                {
-                    var to = new System.Numerics.Vector2(x, z) - new System.Numerics.Vector2(World.level.player.transform.position.X, World.level.player.transform.position.Z);
-                    if (to.Length() < 0.2f)
-                        break;
-                    stage.hands.Steer(to);
-                    stage.host.Frame();
-                }
-                stage.hands.Lift();
-                stage.Seconds(1);
-            }
-            WalkTo(pad.X, pad.Z, 12);
-            WalkTo(pad.X, pad.Z - 2, 4);
-            WalkTo(pad.X, pad.Z + 0.2f, 4);
+            var shop = OpenWorkerShop(stage);
             for (var row = 1; row <= 2 && shop.vendor.active; row++)
-            {
-                var buy = FindNamed(shop.vendor.window, "Row" + row)?.gameObject.GetComponentInChildren<BuyButton>();
-                if (buy != null)
-                    stage.hands.Tap(buy.gameObject.rectTransform.ScreenRect().center);
-                stage.Seconds(0.6);
-            }
+                TapRow(stage, shop, row);
+            var tile = Level.firstTile;
             var units = shop.vendor.units;
             for (var i = 0; i < GameABTest.GemLayerUpgradeLvl; i++)
                 units[0].Upgrade();
             tile.ownGemJackhammer = true;
             units[1].AttachJackhammer(BlockLayerType.Gem, tile);
-            if (FindNamed(shop.vendor.window, "Close") is { } close)
+            if (FindNamed(shop.vendor.ThisWindow, "Close") is { } close)
                 stage.hands.Tap(close.gameObject.rectTransform.ScreenRect().center);
-            WalkTo(-1, -1, 3);
+            WalkTo(stage, shop, -1, -1, 3);
             stage.Seconds(3);
         }
         );

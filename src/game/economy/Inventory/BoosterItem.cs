@@ -39,7 +39,7 @@ public class BoosterItem : Behaviour
         }
         InventoryData.Instance.updateBoosterCallBack += Init;
         started = true;
-        if (_timerIcon?.state == TimerIcon.State.Active && itemData is { isForever: false })
+        if (_timerIcon?.state == TimerState.Active && itemData is { isForever: false })
             Activate(true);
     }
 
@@ -77,7 +77,7 @@ public class BoosterItem : Behaviour
     {
         itemData = InventoryData.Instance.boostersData.GetBooster(_boosterType);
         var isForever = itemData?.isForever ?? false;
-        if (_timerIcon?.state == TimerIcon.State.Active && !isForever)
+        if (_timerIcon?.state == TimerState.Active && !isForever)
             return;
         progressBg?.SetActive(false);
         forever?.SetActive(false);

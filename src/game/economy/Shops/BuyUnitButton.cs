@@ -85,7 +85,8 @@ public sealed class BuyUnitButton : BuyUnlockableButton
             blockLayer.Switch(false);
             return;
         }
-        blockLayer.SetLevel(lvl + 1);
+        // The badge opens at the level the arm band comes with, so it never promises a layer the worker cannot dig.
+        blockLayer.SetLevel(lvl);
     }
 
     public void SetNameDetails(string nam, string desc)

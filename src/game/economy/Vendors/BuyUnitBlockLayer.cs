@@ -42,18 +42,19 @@ public sealed class BuyUnitBlockLayer : Behaviour
             unlocked?.SetActive(pLevel >= u);
     }
 
-    /// <summary>Switched off, an unlock effect still showing gives way to the unlocked icon.</summary>
-    public void Switch(bool on)
+    public void Switch(bool on) => gameObject.SetActive(on);
+
+    /// <summary>
+    /// Switched off, with its row or its closing window, an unlock effect still showing gives way to the unlocked
+    /// icon, so the celebration plays once.
+    /// </summary>
+    protected override void OnDisable()
     {
-        if (!on)
-        {
-            if (goldUnlockEffect is { activeSelf: true })
-                goldUnlock?.SetActive(true);
-            if (gemUnlockEffect is { activeSelf: true })
-                gemUnlock?.SetActive(true);
-            goldUnlockEffect?.SetActive(false);
-            gemUnlockEffect?.SetActive(false);
-        }
-        gameObject.SetActive(on);
+        if (goldUnlockEffect is { activeSelf: true })
+            goldUnlock?.SetActive(true);
+        if (gemUnlockEffect is { activeSelf: true })
+            gemUnlock?.SetActive(true);
+        goldUnlockEffect?.SetActive(false);
+        gemUnlockEffect?.SetActive(false);
     }
 }

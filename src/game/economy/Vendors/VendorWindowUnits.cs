@@ -12,11 +12,19 @@ public sealed class VendorWindowUnits : VendorWindow
     public List<BuyUnlockableButton> buttons_blockLayer = [];
     public Transform? window_blockLayer;
 
+    /// <summary>The close button and title of the block-layer layout, the twins of <see cref="closeButton"/> and <see cref="title"/>.</summary>
+    public Button? closeButton_blockLayer;
+    public Label? title_blockLayer;
+
     public int free = -1;
     public bool firstVisit;
     public bool enableFree;
 
-    public override Transform ThisWindow => GameABTest.BlockLayerEnable && window_blockLayer != null ? window_blockLayer : window;
+    public override Transform ThisWindow => blockLayerLayout ? window_blockLayer! : window;
+
+    private bool blockLayerLayout => GameABTest.BlockLayerEnable && window_blockLayer != null;
+
+    private Button? close => blockLayerLayout ? closeButton_blockLayer : closeButton;
 
     private Rng rand => gameObject.run.random;
 
@@ -41,18 +49,21 @@ public sealed class VendorWindowUnits : VendorWindow
 
     public override void Enable(bool firstCall)
     {
+        // Only the layout in use shows; the other stands by for the switch.
+        window.gameObject.SetActive(!blockLayerLayout);
+        window_blockLayer?.gameObject.SetActive(blockLayerLayout);
         if (firstCall)
         {
             firstVisit = World.level.UnitShowFinger();
             if (firstVisit)
             {
-                closeButton?.gameObject.SetActive(!World.level.CanBuyFistUnit());
+                close?.gameObject.SetActive(!World.level.CanBuyFistUnit());
                 free = -1;
             }
             else
             {
                 free = buttons.Count > 0 ? rand.Range(0, buttons.Count) : -1;
-                closeButton?.gameObject.SetActive(true);
+                close?.gameObject.SetActive(true);
             }
         }
         else
@@ -65,11 +76,12 @@ public sealed class VendorWindowUnits : VendorWindow
             buttons_blockLayer[i].Enable(coins, i == free);
         MainUI.current?.ShowGemCounter(false);
         active = true;
-        if (title != null)
+        var english = LocalizationManager.Instance is not { } lm || (int)lm.Language == 0;
+        if (!english)
         {
-            var english = LocalizationManager.Instance is not { } lm || (int)lm.Language == 0;
-            if (!english)
-                title.margins = title.margins with { Z = 40 };
+            foreach (var t in new[] { title, title_blockLayer })
+                if (t != null)
+                    t.margins = t.margins with { Z = 40 };
         }
     }
 
@@ -95,7 +107,7 @@ public sealed class VendorWindowUnits : VendorWindow
             b.Disable();
         foreach (var b in buttons_blockLayer)
             b.Disable();
-        closeButton?.gameObject.SetActive(true);
+        close?.gameObject.SetActive(true);
     }
 
     public override void DisableFreeItems() => free = -1;

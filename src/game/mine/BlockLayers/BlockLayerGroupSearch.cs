@@ -1,7 +1,7 @@
 namespace Paydirt.Game;
 
 /// <summary>Finds the runs of block layers within one block of 500 layers.</summary>
-internal sealed class BlockLayerGroupSearch(BlockLayerDefine define, float[] randoms, SubtractiveRandom random)
+internal sealed class BlockLayerGroupSearch(BlockLayerDefine define, float[] randoms, SubtractiveRandom _Random)
 {
     public static readonly (int first, int last) NoGroup = (0, 0);
 
@@ -24,7 +24,7 @@ internal sealed class BlockLayerGroupSearch(BlockLayerDefine define, float[] ran
             return NoGroup;
         }
 
-        int a = random.Range(minV, maxV);
+        int a = _Random.Range(minV, maxV);
         int b = a;
         for (int i = 1; a + i < BlockLength; i++)
         {

@@ -91,6 +91,19 @@ public sealed partial class PlayerController
             magnet.SetActive(false);
     }
 
+    /// <summary>
+    /// A booster granted while something held the screen (a claimed popup, a stored booster, a reward) started with its
+    /// icon put away; once the screen is free again its countdown shows.
+    /// </summary>
+    private void ShowRunningBoosters()
+    {
+        if (scooterIcon == null)
+            return;
+        foreach (var icon in MainUI.current.timerIcons)
+            if (icon.state == TimerState.Active)
+                icon.obj.SetActive(true);
+    }
+
     /// <summary>The booster clocks, at the end of every player step; none runs in a race.</summary>
     public void TickBoosters(float deltaTime)
     {
@@ -120,7 +133,7 @@ public sealed partial class PlayerController
         }
         if (restBoost > 0)
             restIcon!.Tick(deltaTime, f);
-        if (canUseInstantCash && (instantCashIcon!.state != TimerIcon.State.WarmingUp || onPitFloor))
+        if (canUseInstantCash && (instantCashIcon!.state != TimerState.WarmingUp || onPitFloor))
             instantCashIcon.Tick(deltaTime, f);
         if (isGiant)
             giantIcon!.Tick(deltaTime, f);
@@ -136,7 +149,7 @@ public sealed partial class PlayerController
     /// </summary>
     public void PitOnlyTimerIcon(TimerIcon icon, float deltaTime, bool standing, bool frozen, bool gemsUnlocked)
     {
-        if (icon.state != TimerIcon.State.WarmingUp
+        if (icon.state != TimerState.WarmingUp
             || (gemsUnlocked && onPitFloor && trans.position.Y < belowGround && (walking || standing)))
             icon.Tick(deltaTime, frozen);
     }
@@ -256,7 +269,9 @@ public sealed partial class PlayerController
 
     public void HideScooter(bool ret)
     {
-        var wasMoving = walking;
+        // Riding counts as moving: the ride pose gives way to the walk, or the player would glide on without a scooter.
+        var wasMoving = walking || riding;
+        animator?.SetBool("Scooter", false);
         scooterShown = false;
         Tween.Kill(scooterTween);
         scooter?.Vanish(ret);
@@ -280,6 +295,8 @@ public sealed partial class PlayerController
     }
 
     public void RideScooter() => animator?.SetBool("Scooter", true);
+
+    private bool riding => animator != null && animator.GetBool("Scooter");
 
     // ---- Rest boost
 

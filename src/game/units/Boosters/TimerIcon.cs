@@ -2,6 +2,14 @@ using Paydirt.Platform;
 
 namespace Paydirt.Game;
 
+/// <summary>Where a booster icon is: warming up unseen, offering its booster, or counting the booster down.</summary>
+public enum TimerState
+{
+    WarmingUp = 0,
+    WaitingForUser = 1,
+    Active = 2,
+}
+
 /// <summary>Called with true when a booster starts and with false when it ends.</summary>
 public delegate void TimerIconCallback(bool active);
 
@@ -11,12 +19,6 @@ public delegate void TimerIconCallback(bool active);
 /// </summary>
 public sealed class TimerIcon : Behaviour
 {
-    public enum State
-    {
-        WarmingUp = 0,
-        WaitingForUser = 1,
-        Active = 2,
-    }
 
     public bool alwaysAvailable;
     public float warmUpTime = 120;
@@ -36,7 +38,7 @@ public sealed class TimerIcon : Behaviour
     /// <summary>The offer banner of a power-up found in the pit (the magnet's); none for the others.</summary>
     public Template<PowerPopup>? offer;
 
-    public State state;
+    public TimerState state;
     public GameObject obj = null!;
     public float time;
     public float lifeTime;
@@ -80,7 +82,7 @@ public sealed class TimerIcon : Behaviour
         activate = cb;
         boost = 1;
         time = 0;
-        state = alwaysAvailable ? State.WaitingForUser : State.WarmingUp;
+        state = alwaysAvailable ? TimerState.WaitingForUser : TimerState.WarmingUp;
         isRvReady = RewardedAds.isAdReady;
     }
 
@@ -119,7 +121,7 @@ public sealed class TimerIcon : Behaviour
             if (button != null)
                 button.interactable = false;
             Tint(activeColor);
-            state = State.Active;
+            state = TimerState.Active;
         }
         else
         {
@@ -135,7 +137,7 @@ public sealed class TimerIcon : Behaviour
             if (button != null)
                 button.interactable = true;
             Tint(waitColor);
-            state = State.WaitingForUser;
+            state = TimerState.WaitingForUser;
         }
         RVIcon?.SetActive(!active);
     }
@@ -144,7 +146,7 @@ public sealed class TimerIcon : Behaviour
     {
         if (frozen)
         {
-            if (state != State.Active)
+            if (state != TimerState.Active)
                 return;
             time += deltaTime;
         }
@@ -154,13 +156,13 @@ public sealed class TimerIcon : Behaviour
             time += deltaTime;
             switch (state)
             {
-                case State.WaitingForUser when alwaysAvailable:
+                case TimerState.WaitingForUser when alwaysAvailable:
                     obj.SetActive(isRvReady);
                     return;
-                case State.WaitingForUser when !isRvReady:
+                case TimerState.WaitingForUser when !isRvReady:
                     Restart();
                     return;
-                case State.WarmingUp:
+                case TimerState.WarmingUp:
                     WarmUp();
                     return;
             }
@@ -186,7 +188,7 @@ public sealed class TimerIcon : Behaviour
         var b = lifeTime * boost;
         if (time >= b)
         {
-            if (state == State.Active)
+            if (state == TimerState.Active)
             {
                 boost = 1;
                 Activate(false);
@@ -211,14 +213,14 @@ public sealed class TimerIcon : Behaviour
             return;
         }
         obj.SetActive(false);
-        state = State.WarmingUp;
+        state = TimerState.WarmingUp;
         time = 0;
     }
 
     /// <summary>The icon's button: the offer hides while its video plays.</summary>
     public void WatchVideo()
     {
-        if (state != State.WaitingForUser)
+        if (state != TimerState.WaitingForUser)
             return;
         obj.SetActive(false);
         RewardedAds.Video(VideoReward, rvLocation);
@@ -227,7 +229,7 @@ public sealed class TimerIcon : Behaviour
     public void VideoReward(bool success)
     {
         // A late answer to an offer that has since run out, or a second answer, grants nothing.
-        if (!success || state != State.WaitingForUser)
+        if (!success || state != TimerState.WaitingForUser)
             return;
         Enable(true);
         Activate(true);
@@ -236,7 +238,7 @@ public sealed class TimerIcon : Behaviour
 
     public void Show(bool sw)
     {
-        if (state != State.WarmingUp)
+        if (state != TimerState.WarmingUp)
             obj.SetActive(sw);
     }
 

@@ -79,6 +79,9 @@ public sealed class InventoryTests
         var hud = g.In(() => g.hud.transform);
         var button = g.Find(hud, "BoostersButton")!;
         g.Tap(button);
+        var opened = g.LastEvent("inGameInventoryOpened");
+        Assert.Equal(2, opened.First(p => p.Key == "superShovelCount").Value);
+        Assert.Contains(opened, p => p.Key == "missionID");
         var slot = g.Find(hud, "Slot SUPERSHOVEL")!;
         var count = g.In(() => slot.gameObject.GetComponent<BoosterItem>()!.countText!);
         Assert.Equal(("X2", true), g.In(() => (count.text, g.Find(slot, "Use")!.gameObject.activeInHierarchy)));
@@ -87,7 +90,7 @@ public sealed class InventoryTests
 
         g.Tap(g.Find(slot, "Use")!);
         Assert.True(g.In(() => g.level.isSuperShovel));
-        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.superShovel.state));
+        Assert.Equal(TimerState.Active, g.In(() => g.hud.superShovel.state));
         Assert.Contains("{\"type\":7,\"count\":1,\"isForever\":false}", Stored(g));
         var e = g.LastEvent("boosterActivated");
         Assert.Equal(["superShovel", "Consume", "In-Game Inventory"], e.Take(3).Select(p => p.Value));
@@ -106,6 +109,7 @@ public sealed class InventoryTests
         var screen = g.In(() => g.hud.window as InventoryScreen);
         Assert.NotNull(screen);
         Assert.Equal("inventory button_boosters", g.In(() => screen!.source));
+        Assert.Equal("inventory button_boosters", g.LastEvent("inventoryScreenOpen").First(p => p.Key == "source").Value);
         Assert.True(g.In(() => g.Find(screen!.transform, "Item SUPERSHOVEL")!.gameObject.activeSelf));
         Assert.False(g.In(() => g.Find(screen!.transform, "Item MAGNET")!.gameObject.activeSelf));
         Assert.False(g.In(() => screen!.noBoosterTip!.activeSelf));
@@ -122,5 +126,60 @@ public sealed class InventoryTests
         var hud = g.In(() => g.hud.transform);
         Assert.Null(g.Find(hud, "BoostersButton"));
         Assert.Null(g.Find(hud, "InventoryButton"));
+    }
+
+    // Each stored booster, what it switches on, and the HUD icon that counts it down.
+    public static TheoryData<BoosterType, string> Slots => new()
+    {
+        { BoosterType.CAPACITY, "unlimited" },
+        { BoosterType.SPEED, "doubleSpeed" },
+        { BoosterType.SCOOTER, "scooter" },
+        { BoosterType.MAGNET, "magnet" },
+        { BoosterType.BALLSCLONER, "ballsCloner" },
+        { BoosterType.INSTANTCASH, "instantCash" },
+        { BoosterType.GIANT, "giantMode" },
+        { BoosterType.SUPERSHOVEL, "superShovel" },
+    };
+
+    private static bool On(BoosterType type, PlayerController p, Level l) => type switch
+    {
+        BoosterType.CAPACITY => p.keepDigging,
+        BoosterType.SPEED => l.doubleSpeed,
+        BoosterType.SCOOTER => p.hasScooter,
+        BoosterType.MAGNET => p.magnetActive,
+        BoosterType.BALLSCLONER => l.isBallsCloner,
+        BoosterType.INSTANTCASH => l.isInstantCash,
+        BoosterType.GIANT => p.isGiant,
+        _ => l.isSuperShovel,
+    };
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void Every_stored_booster_runs_on_its_icon_for_the_icons_time_and_ends_with_the_player_as_before(BoosterType type, string iconName)
+    {
+        var one = fresh.Replace($"{{\"type\":{(int)type},\"count\":0,", $"{{\"type\":{(int)type},\"count\":1,");
+        using var g = new BoosterGame(new() { ["inventory"] = "true" }, one);
+        // The speed slot opens with the first hire.
+        g.Do(() => g.player.AllowDoubleSpeed());
+        var icon = g.In(() => (TimerIcon)typeof(MainUI).GetField(iconName)!.GetValue(g.hud)!);
+        var shape = () => g.In(() => (g.player.MaxNuggets, g.player.WalkSpeed, g.player.climbSpeed, g.player.model!.localScale, g.player.basketContainer!.localPosition));
+        var before = shape();
+
+        var hud = g.In(() => g.hud.transform);
+        g.Tap(g.Find(hud, "BoostersButton")!);
+        var slot = g.Find(hud, "Slot " + type)!;
+        g.Tap(g.Find(slot, "Use")!);
+        g.Tap(g.Find(hud, "BoostersButton")!);
+        g.Seconds(1);
+        Assert.True(g.In(() => On(type, g.player, g.level)), "the booster is on");
+        var look = g.Look(icon);
+        Assert.Equal((TimerState.Active, true), (look.state, look.shown));
+        Assert.Equal((int)(g.In(() => icon.activeTime) - 1) + "s", look.seconds);
+
+        g.Seconds(g.In(() => icon.activeTime));
+        Assert.False(g.In(() => On(type, g.player, g.level)), "the booster is off");
+        Assert.NotEqual(TimerState.Active, g.In(() => icon.state));
+        Assert.Equal(before, shape());
+        Assert.Empty(g.faults);
     }
 }

@@ -38,7 +38,7 @@ internal sealed class BoosterGame : IDisposable
 
     public void Seconds(float seconds) => game.Seconds(seconds);
 
-    public (TimerIcon.State state, float time, bool shown, string seconds) Look(TimerIcon icon) =>
+    public (TimerState state, float time, bool shown, string seconds) Look(TimerIcon icon) =>
         In(() => (icon.state, icon.time, icon.obj.activeSelf, icon.timeNumber?.text ?? ""));
 
     /// <summary>Taps the middle of an element where it is on the screen, as a finger would.</summary>

@@ -116,13 +116,13 @@ public sealed class PlayerBoosterTests
 
         g.Do(() => g.player.magnetPower.Enable(true));
         Assert.True(g.In(() => g.player.magnetActive && g.player.keepDigging));
-        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.magnet.state));
+        Assert.Equal(TimerState.Active, g.In(() => g.hud.magnet.state));
         Assert.Equal(1, g.Events("boosterActivated"));
         Assert.Equal("Magnet", g.LastEvent("boosterActivated")[0].Value);
 
         g.Seconds(g.In(() => g.hud.magnet.activeTime) + 1);
         Assert.False(g.In(() => g.player.magnetActive));
-        Assert.Equal(TimerIcon.State.WarmingUp, g.In(() => g.hud.magnet.state));
+        Assert.Equal(TimerState.WarmingUp, g.In(() => g.hud.magnet.state));
         Assert.Equal(1, g.Events("boosterActivated"));
     }
 
@@ -145,7 +145,7 @@ public sealed class PlayerBoosterTests
         g.Seconds(1);
         Assert.Null(g.In(() => g.player.magnetPower.window));
         Assert.True(g.In(() => window!.closed));
-        Assert.Equal((TimerIcon.State.WarmingUp, true), g.In(() => (g.hud.magnet.state, g.hud.magnet.time < 1)));
+        Assert.Equal((TimerState.WarmingUp, true), g.In(() => (g.hud.magnet.state, g.hud.magnet.time < 1)));
         Assert.False(g.In(() => g.player.magnetActive));
         g.Seconds(1);
         Assert.False(g.In(() => window!.Alive()));
@@ -167,7 +167,7 @@ public sealed class PlayerBoosterTests
         Assert.True(g.In(() => g.player.hasScooter && !g.player.normalSpeed));
         Assert.Equal(6, Measure(g).walk);
         Assert.Equal(g.In(() => g.player.transform), g.In(() => sc.scooterTrans.parent));
-        Assert.Equal(TimerIcon.State.Active, g.In(() => g.hud.scooter.state));
+        Assert.Equal(TimerState.Active, g.In(() => g.hud.scooter.state));
 
         g.Seconds(g.In(() => g.hud.scooter.activeTime) + 1);
         Assert.False(g.In(() => g.player.hasScooter));

@@ -48,6 +48,9 @@ public sealed class RestOfferTests
         g.Seconds(1);
         Assert.Null(Popup(g));
         Assert.Equal(0, g.In(() => g.player.freeze));
+        var (state, _, shown, seconds) = g.Look(g.hud.rest);
+        Assert.Equal((TimerState.Active, true), (state, shown));
+        Assert.EndsWith("s", seconds);
 
         // While the boost runs, the rest place offers nothing more.
         g.Seconds(times * g.In(() => g.hud.rest.activeTime) - 3);

@@ -12,7 +12,7 @@ public sealed class TimerIconTests
         using var g = new BoosterGame();
         var icons = g.In(() => g.hud.timerIcons);
         Assert.All(icons, i => Assert.NotNull(g.In(() => i.activate)));
-        Assert.Equal([TimerIcon.State.WaitingForUser], icons.Select(i => g.In(() => i.state)).Distinct().Where(s => s != TimerIcon.State.WarmingUp));
+        Assert.Equal([TimerState.WaitingForUser], icons.Select(i => g.In(() => i.state)).Distinct().Where(s => s != TimerState.WarmingUp));
         Assert.True(g.In(() => g.hud.unlimited.alwaysAvailable));
         Assert.Empty(g.faults);
     }
@@ -27,13 +27,13 @@ public sealed class TimerIconTests
         var warmUp = g.In(() => icon.warmUpTime);
         g.Seconds(warmUp + 5);
         var waiting = g.Look(icon);
-        Assert.Equal(TimerIcon.State.WarmingUp, waiting.state);
+        Assert.Equal(TimerState.WarmingUp, waiting.state);
         Assert.False(waiting.shown);
         Assert.True(waiting.time >= warmUp - 1 && waiting.time < warmUp, $"warm-up at {waiting.time}");
 
         g.services.videoReady = true;
         g.Seconds(1.05f);
-        Assert.Equal((TimerIcon.State.WaitingForUser, true), (g.Look(icon).state, g.Look(icon).shown));
+        Assert.Equal((TimerState.WaitingForUser, true), (g.Look(icon).state, g.Look(icon).shown));
 
         g.Tap(icon);
         Assert.Contains("rewarded:doubleSpeed", g.services.adverts);
@@ -41,7 +41,7 @@ public sealed class TimerIconTests
         g.Do(() => g.services.FinishVideos());
         g.host.Frame();
 
-        Assert.Equal(TimerIcon.State.Active, g.Look(icon).state);
+        Assert.Equal(TimerState.Active, g.Look(icon).state);
         Assert.True(g.In(() => g.level.doubleSpeed));
         Assert.Equal(1, g.Events("boosterActivated"));
         var e = g.LastEvent("boosterActivated");
@@ -58,7 +58,7 @@ public sealed class TimerIconTests
         Assert.True(g.In(() => g.level.doubleSpeed));
         g.Seconds(1);
         Assert.False(g.In(() => g.level.doubleSpeed));
-        Assert.Equal((TimerIcon.State.WarmingUp, false), (g.Look(icon).state, g.Look(icon).shown));
+        Assert.Equal((TimerState.WarmingUp, false), (g.Look(icon).state, g.Look(icon).shown));
     }
 
     [Fact]
@@ -72,18 +72,18 @@ public sealed class TimerIconTests
             icon.warmUpTime = 2;
         });
         g.Seconds(2.1f);
-        Assert.Equal(TimerIcon.State.WaitingForUser, g.Look(icon).state);
+        Assert.Equal(TimerState.WaitingForUser, g.Look(icon).state);
 
         g.services.watchVideosToEnd = false;
         g.Tap(icon);
         g.Do(() => g.services.FinishVideos());
         g.host.Frame();
-        Assert.Equal((TimerIcon.State.WaitingForUser, 1), (g.Look(icon).state, g.services.adverts.Count(a => a.StartsWith("rewarded:", StringComparison.Ordinal))));
+        Assert.Equal((TimerState.WaitingForUser, 1), (g.Look(icon).state, g.services.adverts.Count(a => a.StartsWith("rewarded:", StringComparison.Ordinal))));
         Assert.False(g.In(() => g.level.doubleSpeed));
         Assert.Equal(0, g.Events("boosterActivated"));
 
         g.Seconds(g.In(() => icon.userWaitTime));
-        Assert.Equal(TimerIcon.State.WarmingUp, g.Look(icon).state);
+        Assert.Equal(TimerState.WarmingUp, g.Look(icon).state);
         Assert.False(g.In(() => g.level.doubleSpeed));
     }
 

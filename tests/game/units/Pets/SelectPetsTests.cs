@@ -209,4 +209,26 @@ public sealed class SelectPetsTests
         Assert.Equal(Vector3.Zero, g.In(() => Level.FindActivePet(0)!.transform.localScale));
         Assert.Empty(g.faults);
     }
+
+    [Fact]
+    public void The_inventorys_pet_tab_lists_the_owned_pets_equips_them_and_gives_the_player_back_when_it_closes()
+    {
+        using var g = WithPets(1.1f, 1.6f, 1.2f);
+        g.Do(() => MainUI.current.ShowInventoryPopup(false, "inventory button_pets"));
+        g.Seconds(0.5f);
+        var screen = g.In(() => (InventoryScreen)MainUI.current.window!);
+        var list = g.In(() => screen.pets!);
+        Assert.True(g.In(() => screen.petPanel!.activeInHierarchy && !screen.boosterPanel!.activeInHierarchy));
+        Assert.Equal(3, g.In(() => list.items.Count(i => i.gameObject.activeInHierarchy)));
+        Assert.True(g.In(() => screen.petPanel!.transform.Find("Background/Content")!.childCount) >= 3);
+
+        TapCard(g, g.In(() => list.items[1]));
+        Assert.Equal([1, -1, -1], Selected(g));
+        Assert.True(g.freeze > 0);
+        g.Do(screen.ClosePopup);
+        g.Seconds(0.5f);
+        Assert.Equal(0, g.freeze);
+        Assert.Equal(Vector3.One, g.In(() => Level.FindActivePet(0)!.transform.localScale));
+        Assert.Empty(g.faults);
+    }
 }

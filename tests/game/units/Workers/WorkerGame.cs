@@ -46,7 +46,7 @@ internal sealed class WorkerGame : IDisposable
     /// <summary>Taps a row's buy button where it shows on the screen, as a finger would; a video it starts is watched.</summary>
     public void TapBuy(int row, int i = 0, int taps = 1)
     {
-        Tap(In(() => HudGame.Find(window(i).window, "Row" + (row + 1)).gameObject.GetComponentInChildren<BuyButton>()!.transform), taps);
+        Tap(In(() => HudGame.Find(window(i).ThisWindow, "Row" + (row + 1)).gameObject.GetComponentInChildren<BuyButton>()!.transform), taps);
         if (services.videoPlaying)
         {
             Do(services.FinishVideos);
@@ -67,7 +67,7 @@ internal sealed class WorkerGame : IDisposable
         digger.Frames(1);
     }
 
-    public void CloseShop(int i = 0) => Tap(In(() => HudGame.Find(window(i).window, "Close")));
+    public void CloseShop(int i = 0) => Tap(In(() => HudGame.Find(window(i).ThisWindow, "Close")));
 
     public AIUnit worker(int w, int i = 0) => In(() => window(i).units[w]);
 
