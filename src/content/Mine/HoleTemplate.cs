@@ -27,7 +27,9 @@ public static class HoleTemplate
         layers = 60,
     };
 
-    public static DigHole Build(Transform parent, Transform runTimeObjects)
+    public static DigHole Build(Transform parent, Transform runTimeObjects) => Build(parent, runTimeObjects, out _);
+
+    public static DigHole Build(Transform parent, Transform runTimeObjects, out UnlockBoard.Board board)
     {
         var root = new GameObject("Hole", parent);
         var layerRoot = new GameObject("Layers", root.transform);
@@ -43,7 +45,7 @@ public static class HoleTemplate
         var elevatorMesh = new GameObject("ShaftMesh", elevator.transform).Add(new MeshRenderer { materials = [MineLook.steel, MineLook.steelDark] });
 
         var depth = SignTemplates.DepthSign(root.transform);
-        var board = UnlockBoard.Build(root.transform);
+        board = UnlockBoard.Build(root.transform);
         var hole = root.Add(new DigHoleWithWorkers
         {
             depthSign = depth.sign,

@@ -34,7 +34,7 @@ public static class MapTileTemplate
         var root = new GameObject("Tile", parent);
         var content = new GameObject("Content", root.transform);
         var runTime = new GameObject("RunTimeObjects", content.transform);
-        var hole = HoleTemplate.Build(content.transform, runTime.transform);
+        var hole = HoleTemplate.Build(content.transform, runTime.transform, out var board);
         var trees = PlotScenery.Build(content.transform);
 
         var vendorCorner = new GameObject("VendorContainer", content.transform);
@@ -65,6 +65,9 @@ public static class MapTileTemplate
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
         });
+        // The hole writes each unlock's depth into its row; the tile words it.
+        tile.depthFirstTMP = tile.depthTMP = board.heading;
+        (tile.tenUnlocksTMP, tile.hundredUnlocksTMP, tile.ThousandUnlocksTMP) = (board.rows[0].value, board.rows[1].value, board.rows[2].value);
         var (priceSign, price, ball) = SignTemplates.BallPrice(content.transform, ballPriceSpot);
         tile.infoSign = priceSign;
         tile.infoPrice = price;

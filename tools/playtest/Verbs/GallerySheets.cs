@@ -26,9 +26,9 @@ public static class Sheets
                 {
                     var egg = eggs[first + row];
                     var z = row == 0 ? 1.0f : -1.6f;
-                    Put(egg.model!.Instantiate(parent).transform, new Vector3(-2.3f, 0, z), 0.85f);
+                    Put(egg.model!.Instantiate(parent).transform, new Vector3(-2.1f, 0, z), 0.8f);
                     for (var i = 0; i < egg.petList.Length; i++)
-                        Put(egg.petList[i].Instantiate(parent).transform, new Vector3(-1.45f + i * 0.75f, 0, z), 0.85f);
+                        Put(egg.petList[i].Instantiate(parent).transform, new Vector3(-1.3f + i * 0.68f, 0, z), 0.8f);
                 }
             });
         }
@@ -46,7 +46,7 @@ public static class Sheets
                     var go = new GameObject(s.statueName, parent);
                     go.Add(new MeshRenderer { mesh = s.mesh, material = statueLook });
                     go.transform.localRotation = Rotations.Euler(s.rotation);
-                    Fit(go.transform, new Vector3(-2.25f + i * 1.5f, 0, -0.8f), 1.3f);
+                    Fit(go.transform, new Vector3(-1.95f + i * 1.3f, 0, -0.8f), 1.15f);
                 }
             });
         }
@@ -55,7 +55,7 @@ public static class Sheets
         {
             var all = Treasures.all;
             for (var i = 0; i < all.Length; i++)
-                Fit(all[i].Instantiate(parent).transform, new Vector3(-2.3f + i % 5 * 1.15f, 0, i < 5 ? 0.9f : -1.7f), 0.85f);
+                Fit(all[i].Instantiate(parent).transform, new Vector3(-2.0f + i % 5 * 1.0f, 0, i < 5 ? 0.9f : -1.7f), 0.8f);
         });
 
         Palettes(game, language, shot, faults);

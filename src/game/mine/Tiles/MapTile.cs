@@ -141,6 +141,7 @@ public sealed partial class MapTile : UnlockableTile
         SetUpStall();
         origialVendorPoint = vendorStallPoint != null ? vendorStallPoint.position : vendorContainer.position;
         SetUpMinecartParts();
+        WriteUnlockBoard();
         if (isNew && minecartSystem.value && ix >= 2)
             purchaseable?.Lock(minecartLock);
     }
