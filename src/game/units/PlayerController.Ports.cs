@@ -53,6 +53,9 @@ public sealed partial class PlayerController
                 status = Status.Empty;
                 StatusChanged();
             }
+            // A giant's wide shovel would catch the ground on the way up: it is the plain one until the next dig.
+            if (isGiant)
+                RestoreCollider();
             onPitFloor = false;
             unlimitedIcon?.Show(false);
             currentHole?.PlayerHoleStatusChanged(false);
@@ -81,6 +84,8 @@ public sealed partial class PlayerController
         }
         if (status == Status.Empty)
             status = Status.Mining;
+        if (isGiant)
+            growCollider = true;
         onPitFloor = true;
         currentHole?.PlayerHoleStatusChanged(true);
         ShowUnlimitedIcon();

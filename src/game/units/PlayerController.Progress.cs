@@ -26,6 +26,11 @@ public sealed partial class PlayerController
         onPitFloor = trans.position.Y < belowGround;
         currentHole?.PlayerHoleStatusChanged(onPitFloor);
         ShowUnlimitedIcon();
+        if (growCollider && digCollider != null)
+        {
+            growCollider = false;
+            digCollider.size = giantDigCollider;
+        }
         ShowProgress();
     }
 

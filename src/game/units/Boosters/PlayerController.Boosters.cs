@@ -12,6 +12,7 @@ public sealed partial class PlayerController
     public ScooterContainer? scooter;
     public float scooterSpeed;
     public bool giantPopup;
+    /// <summary>A giant back on the pit floor: its dig collider grows at the next broken block.</summary>
     public bool growCollider;
     public Vector3 basketPos;
     public float uiPosY;
@@ -438,7 +439,7 @@ public sealed partial class PlayerController
     public void GrowCollider()
     {
         Grow(1);
-        growCollider = true;
+        growCollider = false;
         if (digCollider != null)
             digCollider.size = giantDigCollider;
     }

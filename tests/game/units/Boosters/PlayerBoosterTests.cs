@@ -86,6 +86,28 @@ public sealed class PlayerBoosterTests
         Assert.Equal(before, Measure(g));
     }
 
+    [Fact]
+    public void A_giant_climbs_out_with_the_plain_shovel_and_gets_the_wide_one_back_at_the_first_block_it_breaks_below()
+    {
+        using var g = new BoosterGame();
+        var shovelReach = g.In(() => g.player.digCollider!.size);
+        g.Do(() => g.player.GiantReward(3));
+        g.Seconds(0.5f);
+
+        g.Do(() => g.player.EnteredPort(1));
+        var goingUp = g.In(() => g.player.digCollider!.size);
+        g.Do(() => g.player.ExitedPort(1));
+        g.Do(() => g.player.EnteredPort(-1));
+        g.Do(() => g.player.ExitedPort(-1));
+        var backDown = g.In(() => g.player.digCollider!.size);
+        g.Do(() => g.player.BlockBroken());
+        var digging = g.In(() => g.player.digCollider!.size);
+
+        Assert.Equal((shovelReach, shovelReach, PlayerController.giantDigCollider), (goingUp, backDown, digging));
+        Assert.False(g.In(() => g.player.growCollider));
+        Assert.Empty(g.faults);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(1)]
