@@ -61,8 +61,8 @@ public sealed partial class HomeTile : UnlockableTile
     {
         homeTile.value = this;
         priceHomeTile ??= gameObject.GetComponentInParent<Level>()?.priceFormulae.homeTile;
-        HomeColours.Replace(blocks, SurfaceNeutralColor, mapData.surfaceColor);
-        HomeColours.Replace(blocks, LayerNeutralColor, mapData.digColor);
+        NeutralColours.Replace(blocks, SurfaceNeutralColor, mapData.surfaceColor);
+        NeutralColours.Replace(blocks, LayerNeutralColor, mapData.digColor);
         NewRows();
         envData = pitProfile.CreateEnvironmentSimple();
         ShowEnvironment();

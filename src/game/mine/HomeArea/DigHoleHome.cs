@@ -47,8 +47,8 @@ public sealed class DigHoleHome : DigHole
 
     public void SetColor(MapTileSO mdata)
     {
-        HomeColours.Replace(surfaces, SurfaceNeutralColor, mdata.surfaceColor);
-        HomeColours.Replace(layerWalls, LayerNeutralColor, mdata.digColor);
+        NeutralColours.Replace(surfaces, SurfaceNeutralColor, mdata.surfaceColor);
+        NeutralColours.Replace(layerWalls, LayerNeutralColor, mdata.digColor);
         depthcanvas?.gameObject.SetActive(false);
         depthSign?.gameObject.SetActive(false);
         backWallTop?.SetActive(false);

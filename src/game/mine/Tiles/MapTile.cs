@@ -216,8 +216,9 @@ public sealed partial class MapTile : UnlockableTile
 
     private void Paint(MapTileSO mdata, EnvironmentSO env)
     {
-        Replace(surfaces, SurfaceNeutralColor, mdata.surfaceColor);
-        Replace(layerWalls, LayerNeutralColor, mdata.digColor);
+        // Only the parts painted in the neutral colour take the profile's: a pit's grass does, its walls do not.
+        NeutralColours.Replace(surfaces, SurfaceNeutralColor, mdata.surfaceColor);
+        NeutralColours.Replace(layerWalls, LayerNeutralColor, mdata.digColor);
         foreach (var r in colorables)
             r.tint = mdata.nuggetColor;
         foreach (var r in ways)
@@ -231,24 +232,6 @@ public sealed partial class MapTile : UnlockableTile
                 tree.material = env.material;
             if (env.color != default)
                 tree.tint = env.color;
-        }
-    }
-
-    // Only the parts painted in the neutral colour take the profile's: a pit's grass does, its walls do not.
-    private static void Replace(List<MeshRenderer> renderers, Color neutral, Color colour)
-    {
-        foreach (var r in renderers)
-        {
-            var materials = r.materials;
-            for (var i = 0; i < materials.Length; i++)
-            {
-                if (materials[i].color != neutral)
-                    continue;
-                var own = materials[i].Clone();
-                own.color = colour;
-                materials[i] = own;
-            }
-            r.materials = materials;
         }
     }
 

@@ -2,8 +2,11 @@ using Paydirt.Platform;
 
 namespace Paydirt.Game;
 
-/// <summary>Swaps a placeholder colour in renderers' materials for a profile's colour, each renderer with its own copy.</summary>
-public static class HomeColours
+/// <summary>
+/// A plot's or the home area's palette: swaps a placeholder colour in renderers' materials for a profile's colour,
+/// each renderer with its own copy.
+/// </summary>
+public static class NeutralColours
 {
     public static void Replace(IEnumerable<MeshRenderer> renderers, Color neutral, Color colour)
     {
