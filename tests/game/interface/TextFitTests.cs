@@ -74,8 +74,30 @@ public sealed class TextFitTests
         });
         Check(card!);
 
+        // The upgrade shops with their names and lines, and the treasure popup with each treasure's name.
+        foreach (var window in new[] { UpgradeWindows.hole, UpgradeWindows.minecart, UpgradeWindows.shoveler })
+        {
+            UpgradeShop? shop = null;
+            game.Do(() => shop = window.Instantiate(game.hud.root).GetComponent<UpgradeShop>()!);
+            game.Do(() => shop!.Initialize(null, null, false));
+            game.Seconds(0.5f);
+            Check(shop!);
+            game.Do(() => GameObject.Destroy(shop!.gameObject));
+        }
+        UpgradeShopPlayer? merchant = null;
+        game.Do(() => (merchant = UpgradeWindows.player.Instantiate(game.hud.root)).Initialize(null, null, false));
+        Check(merchant!);
+        game.Do(() => GameObject.Destroy(merchant!.gameObject));
+        foreach (var treasure in Treasures.all)
+        {
+            TreasurePopup? popup = null;
+            game.Do(() => (popup = (TreasurePopup)RewardPopups.treasure.Instantiate(game.hud.root)).Initialize(treasure.name, 123456, treasure, true));
+            Check(popup!);
+            game.Do(() => GameObject.Destroy(popup!.gameObject));
+        }
+
         Assert.Equal(LanguageOf(language, country), game.In(() => LocalizationManager.Instance!.Language));
-        Assert.Empty(overflowing);
+        Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
     }
 
     private static LocalizationLanguageEnum LanguageOf(string language, string country) => (language, country) switch
