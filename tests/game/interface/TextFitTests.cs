@@ -96,6 +96,36 @@ public sealed class TextFitTests
             game.Do(() => GameObject.Destroy(popup!.gameObject));
         }
 
+        // Each worker line, pet name and rarity in the label of the window that shows it.
+        game.Do(() =>
+        {
+            string L(string english) => LocalizationManager.GetLocalizedValue(english.ToLowerInvariant());
+            void Fits(Label? label, IEnumerable<string> texts)
+            {
+                Assert.NotNull(label);
+                var box = label.rectTransform.rect.size;
+                foreach (var text in texts)
+                {
+                    label.text = text;
+                    var size = label.textSize;
+                    if (size.X > box.X + 1 || size.Y > box.Y + 1)
+                        overflowing.Add($"\"{text}\" needs {size.X:0}x{size.Y:0} in {box.X:0}x{box.Y:0}");
+                }
+            }
+            var workers = ((ShopTileUnits)Level.GetTile(0).unitShop!).vendor;
+            foreach (var row in workers.buttons.Concat(workers.buttons_blockLayer).Cast<BuyUnitButton>().Take(1))
+            {
+                Fits(row.descField, TileProfiles.nameSets.SelectMany(n => n.descriptions).Select(L));
+                Fits(row.nameField, TileProfiles.nameSets.SelectMany(n => n.names));
+            }
+            var names = PetCatalog.eggs.SelectMany(e => e.pets).Select(p => L(p.name)).ToList();
+            // A pet met again in a later egg carries its round: "Name 2".
+            var egg = ((ShopTilePets)Level.GetTile(0).petShop!).vendor.eggWnd;
+            Fits(egg.petName, names.Select(n => n + " 2"));
+            Fits(egg.rarity, new[] { "rarity: common", "rarity: rare", "rarity: very rare" }.Select(L));
+            Fits(PetWindows.item.Instantiate(game.hud.root).petName, names.Select(n => n + " 2"));
+        });
+
         Assert.Equal(LanguageOf(language, country), game.In(() => LocalizationManager.Instance!.Language));
         Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
     }
