@@ -113,7 +113,8 @@ public sealed class TextFitTests
                 }
             }
             var workers = ((ShopTileUnits)Level.GetTile(0).unitShop!).vendor;
-            foreach (var row in workers.buttons.Concat(workers.buttons_blockLayer).Cast<BuyUnitButton>().Take(1))
+            // The first row of both layouts, the plain one and the one with the block-layer badge.
+            foreach (var row in new[] { workers.buttons[0], workers.buttons_blockLayer[0] }.Cast<BuyUnitButton>())
             {
                 Fits(row.descField, TileProfiles.nameSets.SelectMany(n => n.descriptions).Select(L));
                 Fits(row.nameField, TileProfiles.nameSets.SelectMany(n => n.names));
