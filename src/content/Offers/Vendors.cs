@@ -13,6 +13,7 @@ public static class Vendors
 {
     private static readonly Vector3 spotAt = new(-1.7f, 0, -0.5f);
     private const float walkwayZ = 4f;
+    private const float tagLeastText = 24;
     private static readonly Vector3 figureAt = new(0, 0.3f, 0.62f);
     private static readonly Material wagonLook = new() { name = "vendorWagon", gloss = 0.15f };
     private static readonly Material canopyLook = new() { name = "vendorCanopy", gloss = 0.1f };
@@ -148,6 +149,9 @@ public static class Vendors
         // Pinned over the top corner, clear of the title.
         free.rectTransform.Place(new Vector2(1, 1), new Vector2(150, 64), new Vector2(24, 52), new Vector2(1, 1));
         var freeText = AdSpots.Under(Translation.Translated("free", Ui.Text("", Sizes.smallText, Color.white, new Vector2(140, 56))), free.transform);
+        // One word on a small tag: it shrinks to fit rather than break in two.
+        freeText.wrap = false;
+        freeText.minSize = tagLeastText;
         freeText.rectTransform.Place(new Vector2(0.5f), freeText.rectTransform.sizeDelta);
 
         canvas.transform.localScale = Vector3.Zero;

@@ -13,6 +13,7 @@ public static class PetWindows
 {
     public const float cardWidth = 250;
     public const float cardHeight = 300;
+    private const float cardNameLeast = 26;
     static readonly Vector2 card = new(cardWidth, cardHeight);
     static readonly Vector2 gridSize = new(820, 640);
 
@@ -58,7 +59,10 @@ public static class PetWindows
         var bar = Ui.Box("Bar", new Vector2(cardWidth - 20, 104));
         bar.SetParent(rt, false);
         bar.Place(new Vector2(0.5f, 0), bar.sizeDelta, new Vector2(0, 8), new Vector2(0.5f, 0));
+        // A name keeps to one line on the narrow card, shrinking further than other texts when it must.
         var petName = Ui.Text("", Sizes.smallText, box: new Vector2(cardWidth - 24, 48));
+        petName.wrap = false;
+        petName.minSize = cardNameLeast;
         petName.rectTransform.SetParent(bar, false);
         petName.rectTransform.Place(new Vector2(0.5f, 1), petName.rectTransform.sizeDelta, default, new Vector2(0.5f, 1));
         var boost = Ui.Text("", Sizes.smallText, UiPalette.coinGold, new Vector2(cardWidth - 24, 48));

@@ -142,18 +142,19 @@ public static class WorkerShop
         portrait.rectTransform.SetParent(row.transform, false);
         portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(100, 0), centre);
 
+        // The name over what the worker is like, which may take three lines in the longer languages.
         var nameContainer = new GameObject("NameContainer", row.transform, ui: true);
-        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(infoWidth, 200), new Vector2(infoLeft + infoWidth / 2, 0), centre);
+        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(infoWidth, rowHeight - 20), new Vector2(infoLeft + infoWidth / 2, 0), centre);
         var nameField = Ui.Body("", new Vector2(infoWidth, 70), TextAlignment.Left);
         nameField.fontSize = Sizes.buttonText;
         nameField.maxSize = Sizes.buttonText;
         nameField.rectTransform.SetParent(nameContainer.transform, false);
-        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(infoWidth, 70), new Vector2(0, -10));
-        var descField = Ui.Body("", new Vector2(infoWidth, 110), TextAlignment.Left);
+        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(infoWidth, 70), new Vector2(0, -8));
+        var descField = Ui.Body("", new Vector2(infoWidth, 142), TextAlignment.TopLeft);
         descField.fontSize = Sizes.smallText;
         descField.maxSize = Sizes.smallText;
         descField.rectTransform.SetParent(nameContainer.transform, false);
-        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(infoWidth, 110), new Vector2(0, 10));
+        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(infoWidth, 142), new Vector2(0, 8));
 
         var stats = new GameObject("Stats", row.transform, ui: true);
         var statsWidth = blockLayers ? infoWidth - badgeWidth - 10 : infoWidth;

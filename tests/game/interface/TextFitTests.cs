@@ -74,8 +74,61 @@ public sealed class TextFitTests
         });
         Check(card!);
 
+        // The upgrade shops with their names and lines, and the treasure popup with each treasure's name.
+        foreach (var window in new[] { UpgradeWindows.hole, UpgradeWindows.minecart, UpgradeWindows.shoveler })
+        {
+            UpgradeShop? shop = null;
+            game.Do(() => shop = window.Instantiate(game.hud.root).GetComponent<UpgradeShop>()!);
+            game.Do(() => shop!.Initialize(null, null, false));
+            game.Seconds(0.5f);
+            Check(shop!);
+            game.Do(() => GameObject.Destroy(shop!.gameObject));
+        }
+        UpgradeShopPlayer? merchant = null;
+        game.Do(() => (merchant = UpgradeWindows.player.Instantiate(game.hud.root)).Initialize(null, null, false));
+        Check(merchant!);
+        game.Do(() => GameObject.Destroy(merchant!.gameObject));
+        foreach (var treasure in Treasures.all)
+        {
+            TreasurePopup? popup = null;
+            game.Do(() => (popup = (TreasurePopup)RewardPopups.treasure.Instantiate(game.hud.root)).Initialize(treasure.name, 123456, treasure, true));
+            Check(popup!);
+            game.Do(() => GameObject.Destroy(popup!.gameObject));
+        }
+
+        // Each worker line, pet name and rarity in the label of the window that shows it.
+        game.Do(() =>
+        {
+            string L(string english) => LocalizationManager.GetLocalizedValue(english.ToLowerInvariant());
+            void Fits(Label? label, IEnumerable<string> texts)
+            {
+                Assert.NotNull(label);
+                var box = label.rectTransform.rect.size;
+                foreach (var text in texts)
+                {
+                    label.text = text;
+                    var size = label.textSize;
+                    if (size.X > box.X + 1 || size.Y > box.Y + 1)
+                        overflowing.Add($"\"{text}\" needs {size.X:0}x{size.Y:0} in {box.X:0}x{box.Y:0}");
+                }
+            }
+            var workers = ((ShopTileUnits)Level.GetTile(0).unitShop!).vendor;
+            // The first row of both layouts, the plain one and the one with the block-layer badge.
+            foreach (var row in new[] { workers.buttons[0], workers.buttons_blockLayer[0] }.Cast<BuyUnitButton>())
+            {
+                Fits(row.descField, TileProfiles.nameSets.SelectMany(n => n.descriptions).Select(L));
+                Fits(row.nameField, TileProfiles.nameSets.SelectMany(n => n.names));
+            }
+            var names = PetCatalog.eggs.SelectMany(e => e.pets).Select(p => L(p.name)).ToList();
+            // A pet met again in a later egg carries its round: "Name 2".
+            var egg = ((ShopTilePets)Level.GetTile(0).petShop!).vendor.eggWnd;
+            Fits(egg.petName, names.Select(n => n + " 2"));
+            Fits(egg.rarity, new[] { "rarity: common", "rarity: rare", "rarity: very rare" }.Select(L));
+            Fits(PetWindows.item.Instantiate(game.hud.root).petName, names.Select(n => n + " 2"));
+        });
+
         Assert.Equal(LanguageOf(language, country), game.In(() => LocalizationManager.Instance!.Language));
-        Assert.Empty(overflowing);
+        Assert.True(overflowing.Count == 0, string.Join("\n", overflowing));
     }
 
     private static LocalizationLanguageEnum LanguageOf(string language, string country) => (language, country) switch
