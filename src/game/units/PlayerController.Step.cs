@@ -76,6 +76,8 @@ public sealed partial class PlayerController
             currentHole?.PlayerHoleStatusChanged(false);
             onPitFloor = false;
         }
+        if (scooter != null)
+            FollowPitWithScooter();
     }
 
     // Standing still: keep to the ground under the feet, and never hang in the air above the surface.
