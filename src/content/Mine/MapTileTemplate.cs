@@ -35,7 +35,7 @@ public static class MapTileTemplate
         var content = new GameObject("Content", root.transform);
         var runTime = new GameObject("RunTimeObjects", content.transform);
         var hole = HoleTemplate.Build(content.transform, runTime.transform, out var board);
-        var trees = PlotScenery.Build(content.transform);
+        var (trees, tufts) = PlotScenery.Build(content.transform);
 
         var vendorCorner = new GameObject("VendorContainer", content.transform);
         vendorCorner.transform.localPosition = stallCorner;
@@ -61,6 +61,7 @@ public static class MapTileTemplate
             purchaseable = Pad(root),
             bridge = BridgeToPrevious(root),
             trees = trees,
+            grassTufts = tufts,
             surfaces = [hole.pit],
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
