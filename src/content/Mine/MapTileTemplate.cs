@@ -105,7 +105,30 @@ public static class MapTileTemplate
         disc.Add(MeshBuilder.Cylinder(0.72f, 0.04f, 28, Color.white, 0.015f), Place.At(0, 0.11f, 0));
         go.Add(new MeshRenderer { mesh = disc.ToMesh("pad"), material = padLook });
         var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.6f, 1.2f, 1.6f) });
-        return go.Add(new Purchasable { trigger = trigger });
+
+        // Over the pad, what the plot costs; while an earlier plot's minecart is still to buy, what it waits for.
+        var sign = new GameObject("PriceSign", go.transform, ui: true);
+        sign.transform.localPosition = new Vector3(0, 1.4f, 0);
+        sign.rectTransform.sizeDelta = new Vector2(480, 200);
+        var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        var price = Ui.Text("0", Sizes.titleText, null, new Vector2(300, 96));
+        var priceRow = Ui.Row(12, Ui.Icon(Icons.coin, 96), price);
+        priceRow.SetParent(sign.transform, false);
+        priceRow.Place(new Vector2(0.5f), priceRow.sizeDelta);
+        var lockText = Ui.Text("", Sizes.bodyText, null, new Vector2(320, 96));
+        var lockRow = Ui.Row(12, Ui.Icon(Icons.locked, 96), lockText);
+        lockRow.SetParent(sign.transform, false);
+        lockRow.Place(new Vector2(0.5f), lockRow.sizeDelta);
+        lockRow.gameObject.SetActive(false);
+        return go.Add(new Purchasable
+        {
+            trigger = trigger,
+            canvas = canvas,
+            price = price,
+            priceContainer = priceRow.gameObject,
+            lockContainer = lockRow.gameObject,
+            lockDescription = lockText,
+        });
     }
 
     // Planks over the gap to the plot before, laid when the plot is bought.

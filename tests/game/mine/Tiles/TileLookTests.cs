@@ -27,4 +27,28 @@ public sealed class TileLookTests
         });
         Assert.Empty(game.faults);
     }
+
+    // The pad at the end of the walkway sells the next plot: it says what the plot costs, and after a payment what
+    // is left to pay.
+    [Fact]
+    public void The_next_plots_pad_shows_its_price_and_what_is_left_after_a_payment()
+    {
+        using var game = new CoreGame();
+        var (pad, label, locked) = game.In(() =>
+        {
+            var p = Level.tiles[1].purchaseable!;
+            return (p, p.price!, p.lockContainer!);
+        });
+        var debt = game.In(() => Level.tiles[1].debt);
+        Assert.True(debt > 100);
+        var shown = game.In(() => (label.text, label.gameObject.activeInHierarchy, locked.activeSelf, pad.canvas!.worldCamera != null));
+
+        game.Do(() => game.level.GetRewardCoins(100, notify: false));
+        game.Do(pad.PlayerEntered);
+        game.Seconds(1.2f);
+
+        Assert.Equal((Util.CompactAmount(debt), true, false, true), shown);
+        Assert.Equal(Util.CompactAmount(debt - 100), game.In(() => label.text));
+        Assert.Empty(game.faults);
+    }
 }
