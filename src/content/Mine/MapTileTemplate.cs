@@ -107,18 +107,11 @@ public static class MapTileTemplate
         var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.6f, 1.2f, 1.6f) });
 
         // Over the pad, what the plot costs; while an earlier plot's minecart is still to buy, what it waits for.
-        var sign = new GameObject("PriceSign", go.transform, ui: true);
-        sign.transform.localPosition = new Vector3(0, 1.4f, 0);
-        sign.rectTransform.sizeDelta = new Vector2(480, 200);
-        var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        var (sign, canvas) = ShopSite.Sign(go.transform, 1.4f, new Vector2(480, 200));
         var price = Ui.Text("0", Sizes.titleText, null, new Vector2(300, 96));
-        var priceRow = Ui.Row(12, Ui.Icon(Icons.coin, 96), price);
-        priceRow.SetParent(sign.transform, false);
-        priceRow.Place(new Vector2(0.5f), priceRow.sizeDelta);
+        var priceRow = ShopSite.SignRow(sign, Ui.Icon(Icons.coin, 96), price);
         var lockText = Ui.Text("", Sizes.bodyText, null, new Vector2(320, 96));
-        var lockRow = Ui.Row(12, Ui.Icon(Icons.locked, 96), lockText);
-        lockRow.SetParent(sign.transform, false);
-        lockRow.Place(new Vector2(0.5f), lockRow.sizeDelta);
+        var lockRow = ShopSite.SignRow(sign, Ui.Icon(Icons.locked, 96), lockText);
         lockRow.gameObject.SetActive(false);
         return go.Add(new Purchasable
         {
