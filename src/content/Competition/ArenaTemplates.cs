@@ -30,7 +30,7 @@ public static class ArenaTemplates
         var content = new GameObject("Content", root.transform);
         var runTime = new GameObject("RunTimeObjects", content.transform);
         var hole = HoleTemplate.Build(content.transform, runTime.transform);
-        var trees = PlotScenery.Build(content.transform);
+        var (trees, tufts) = PlotScenery.Build(content.transform);
         // A plot builds its stall where this points; on the arena it stays out of sight.
         var vendorCorner = new GameObject("VendorContainer", content.transform);
         vendorCorner.SetActive(false);
@@ -44,6 +44,7 @@ public static class ArenaTemplates
             vendorStallTemplate = StallTemplate.stall,
             content = content,
             trees = trees,
+            grassTufts = tufts,
             surfaces = [hole.pit],
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
