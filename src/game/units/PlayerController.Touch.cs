@@ -4,17 +4,12 @@ namespace Paydirt.Game;
 
 public sealed partial class PlayerController
 {
-    /// <summary>
-    /// A drag began: the player walks, or resumes a paused climb. It steers from where the drag began: the finger may
-    /// move on before the next physics step, and anchoring there would lose that first stretch of the drag, or all
-    /// of it when the finger then holds still.
-    /// </summary>
+    /// <summary>A drag began: the player walks, or resumes a paused climb.</summary>
     public void TouchOn()
     {
         if (frozen)
             return;
         touch = true;
-        anchor = screenPosition;
         if (ladder == 0)
             Walk();
         else if (climbStoped || climb)

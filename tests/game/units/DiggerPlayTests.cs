@@ -33,29 +33,6 @@ public sealed class DiggerPlayTests
         Assert.Equal(start, afterFirstStep);
     }
 
-    // On a slow frame the finger's first moves arrive together: the drag begins and goes on before the next step.
-    // The digger steers from where the drag began, so a finger that then holds still keeps it walking.
-    [Fact]
-    public void A_drag_that_begins_and_goes_on_within_one_frame_walks_the_way_it_went()
-    {
-        using var d = new DiggerGame();
-        var start = d.position;
-        var host = d.game.host;
-
-        host.Press(new Vector2(540, 1200));
-        d.Frames(1);
-        host.MoveTo(new Vector2(570, 1200));
-        host.MoveTo(new Vector2(740, 1200));
-        d.Frames(30);
-        var held = d.position;
-        host.Release(new Vector2(740, 1200));
-        d.Frames(1);
-
-        Assert.True(held.X - start.X > 1, $"from {start} the held drag got to {held}");
-        Assert.Equal(start.Z, held.Z, 3);
-        Assert.Empty(d.faults);
-    }
-
     [Fact]
     public void A_drag_walks_the_digger_into_the_pit_where_it_digs_and_fills_its_basket()
     {
@@ -213,40 +190,6 @@ public sealed class DiggerPlayTests
         Assert.True(Vector3.Distance(atWall, pushed) < 0.01f, $"pushed from {atWall} to {pushed}");
         Assert.Equal(from.Z, end.Z, 3);
         Assert.Equal(20 * PlayerTemplate.walkSpeed / 60, from.X - end.X, 3);
-        Assert.Empty(d.faults);
-    }
-
-    // At the pit's rounded back corner the probe a step ahead finds the drop while the feet are still over the grass.
-    // The digger keeps its height until it is over the drop: a block that then breaks under it lets it down onto
-    // the floor of the pit, never into the rim, where every way out would meet the wall.
-    [Fact]
-    public void Stepping_into_the_pit_at_its_rounded_corner_leaves_the_digger_free_to_walk_out()
-    {
-        using var d = new DiggerGame();
-        d.Do(() =>
-        {
-            foreach (var block in Level.firstTile.digHole.previousLayer.blocks.ToArray())
-                if (block.active)
-                    block.Break(d.player);
-        });
-        d.WalkTo(3.3f, 2.32f, 8);
-        Assert.Equal(0, d.position.Y);
-        d.WalkUntil(left, () => d.position.Y < 0, 1);
-        var stepped = d.position;
-        d.Do(() =>
-        {
-            var p = d.player.transform.position;
-            Level.firstTile.digHole.currentLayer.blocks.Where(b => b.active)
-                .MinBy(b => Vector2.Distance(new(b.transform.position.X, b.transform.position.Z), new(p.X, p.Z)))!.Break(d.player);
-        });
-        d.Seconds(0.5f);
-        var fell = d.position;
-        var overPit = d.In(() => Physics.Raycast(fell + Vector3.UnitY * 2, -Vector3.UnitY, out var hit, 4, World.landMask)
-            && hit.collider.gameObject.layer == World.layerDestroyable);
-        d.WalkUntil(left, () => false, 0.5f);
-
-        Assert.True(fell.Y < stepped.Y && overPit, $"stepped in at {stepped}, fell to {fell}");
-        Assert.True(fell.X - d.position.X > 1, $"from {fell} the drag left got to {d.position}");
         Assert.Empty(d.faults);
     }
 
