@@ -21,6 +21,20 @@ public sealed class DepthTests
         Assert.Empty(game.faults);
     }
 
+    [Fact]
+    public void A_race_counts_no_unlocks_and_the_hole_catches_up_on_its_next_layer_after_it()
+    {
+        using var game = new MineGame();
+        game.DigLayers(9);
+        game.Do(() => CompetitionManager.IsCompetition = true);
+        game.DigLayers(91);
+        Assert.False(game.In(() => game.hole.elevatorEnabled || game.hole.detailsNew is { activeSelf: true }));
+        game.Do(() => CompetitionManager.IsCompetition = false);
+        game.DigLayers(1);
+        Assert.True(game.In(() => game.hole.elevatorEnabled));
+        Assert.Empty(game.faults);
+    }
+
     [Theory]
     [InlineData(null, 100, 1000)]
     [InlineData("half_layers", 50, 500)]

@@ -14,6 +14,9 @@ public partial class DigHole
     /// <summary>Gems, the elevator and the portal, each once, at their depths.</summary>
     public virtual void CheckForUnlocks()
     {
+        // A race's plots count no unlocks.
+        if (CompetitionManager.IsCompetition)
+            return;
         var d = dugDepth;
         if (d == gemsUnlockLevel)
         {

@@ -17,4 +17,7 @@ public sealed partial class MapTile
         foreach (var n in nuggets)
             n.Destroy();
     }
+
+    /// <summary>Builds the tile's monument on with balls that workers delivered while nobody watched.</summary>
+    public void MonumentFill(int count) => monument?.FillWithVirtualNuggets(count);
 }

@@ -38,6 +38,8 @@ public sealed partial class MapTile
         level.TileWasUnlocked();
         level.TeleportTravelSet(sequence);
         digHole.Unlocked();
+        if (minecartSystem.value)
+            StartShovelerStall();
     }
 
     // The race offer that follows a purchase came up: the race is owed until it is run.

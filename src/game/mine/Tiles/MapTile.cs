@@ -100,7 +100,14 @@ public sealed partial class MapTile : UnlockableTile
     public float pitRightBorder => transform.position.X + digHole.rightBorder;
     public Vector3 buyPosition => purchaseable != null ? purchaseable.transform.position : transform.position;
     public Vector3 vendorPosition => origialVendorPoint;
-    public Vector3 onboardingSellPoint => vendorStallPoint != null ? vendorStallPoint.position : origialVendorPoint;
+    /// <summary>
+    /// Where the guide sends a full pack: the selling point, or the drop zone of a paid statue not yet begun while no
+    /// statue in the level has been started.
+    /// </summary>
+    public Vector3 onboardingSellPoint =>
+        monument is { dropZone: { } zone } && monument.Available() && !monument.started && World.levelOrNull is { startedMonument: false }
+            ? zone.position
+            : vendorStallPoint != null ? vendorStallPoint.position : origialVendorPoint;
     public string upgradeLockName => string.Format(System.Globalization.CultureInfo.InvariantCulture, Level.depthLock, monumentLockDepth);
 
     public int GetNuggetValue() => nuggetValue;
