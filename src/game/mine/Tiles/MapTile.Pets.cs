@@ -21,6 +21,13 @@ public sealed partial class MapTile
     }
 
     /// <summary>The bought pets of this tile's egg, in egg order; none while nothing was bought here.</summary>
+    /// <summary>The pet at <paramref name="index"/> of the tile's egg, and the multiplier its sales carry.</summary>
+    public PetTemplate? GetPet(int index, out float multiplier)
+    {
+        multiplier = eggMultiplier;
+        return egg != null && index >= 0 && index < egg.petList.Length ? egg.petList[index] : null;
+    }
+
     public List<PetTag> GetOwnedPets() => Pets(owned: true, _ => true);
 
     /// <summary>The rare pets of this tile's egg that are still to be hatched.</summary>

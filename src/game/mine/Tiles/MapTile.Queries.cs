@@ -15,6 +15,10 @@ public sealed partial class MapTile
     public bool Vacant => unitShop is not { isActive: true } && petShop is not { isActive: true } && monument is not { isActive: true };
     public bool OnboardingComplete => AllShopsActive && monument is { isActive: true, started: true };
 
+    public System.Numerics.Vector3 UnitShopDestination => unitShop?.Destination() ?? buyPosition;
+    public System.Numerics.Vector3 PetShopDestination => petShop?.Destination() ?? buyPosition;
+    public System.Numerics.Vector3 MonumentDestination => monument?.Destination() ?? buyPosition;
+
     public bool CanBuyUnit(float coins) => unitShop != null && coins >= unitShop.debt + (referencePrice?.debt ?? 0);
 
     public bool CanBuyUnit2(float coins) => unitShop != null && coins >= (referencePrice?.cost ?? 0);

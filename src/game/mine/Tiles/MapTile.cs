@@ -128,7 +128,7 @@ public sealed partial class MapTile : UnlockableTile
         if (monument != null)
         {
             monument.cost = price.monument;
-            monument.Initialize(digHole.NuggetBoostedPrice, mon, isNew, useMonumentLock.value && digHole.dugDepth < monumentLockDepth);
+            monument.Initialize(digHole.NuggetBoostedPrice, mon, isNew, locked: ix != 0);
         }
         upgradeBasePrice = price.holeShopUpgrade;
         egg = eggm;

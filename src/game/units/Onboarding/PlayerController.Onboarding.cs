@@ -272,11 +272,11 @@ public sealed partial class PlayerController
     }
 
     /// <summary>Where the arrow takes the player to hire a tile's workers: the worker shop's pad, or its window once bought.</summary>
-    public static Vector3 UnitShopDestination(MapTile tile) => tile.unitShop?.Destination() ?? tile.buyPosition;
+    public static Vector3 UnitShopDestination(MapTile tile) => tile.UnitShopDestination;
 
-    public static Vector3 PetShopDestination(MapTile tile) => tile.petShop?.Destination() ?? tile.buyPosition;
+    public static Vector3 PetShopDestination(MapTile tile) => tile.PetShopDestination;
 
-    public static Vector3 MonumentDestination(MapTile tile) => tile.monument?.Destination() ?? tile.buyPosition;
+    public static Vector3 MonumentDestination(MapTile tile) => tile.MonumentDestination;
 
     private bool NudgeCanBuyNextTile() => RCOBGroup?.CanBuyNextTile() ?? false;
 
