@@ -32,6 +32,8 @@ public sealed partial class MapTile : UnlockableTile
     public GameObject? dirtPatch;
     public GameObject? dirtPatchMine2;
     public List<MeshRenderer> colorables = [];
+    /// <summary>Images on the tile's boards, tinted with its ball colour; each keeps its own transparency.</summary>
+    public List<Image> colorablesUI = [];
     public List<MeshRenderer> surfaces = [];
     public List<MeshRenderer> layerWalls = [];
     public List<MeshRenderer> ways = [];
@@ -228,6 +230,8 @@ public sealed partial class MapTile : UnlockableTile
         // Only the parts painted in the neutral colour take the profile's: a pit's grass does, its walls do not.
         NeutralColours.Replace(surfaces, SurfaceNeutralColor, mdata.surfaceColor);
         NeutralColours.Replace(layerWalls, LayerNeutralColor, mdata.digColor);
+        foreach (var image in colorablesUI)
+            image.color = mdata.nuggetColor with { a = image.color.a };
         foreach (var r in colorables)
             r.tint = mdata.nuggetColor;
         foreach (var r in ways)
