@@ -14,8 +14,11 @@ public static class BoosterHud
 {
     private const float slotWidth = 170;
     private const float slotHeight = 220;
-    private const float gap = 14;
+    private const float gap = 16;
     private const float edge = 36;
+    // The panel piece's rim and shadow around its cream face (left, top, right, bottom): the slots keep one gap
+    // from the face on every side, as between themselves.
+    private static readonly Vector4 rim = new(24, 20, 24, 36);
     // The use and video buttons are the theme's full buttons, shown small under the slot's icon.
     private const float buttonScale = 0.55f;
 
@@ -63,7 +66,7 @@ public static class BoosterHud
     // The panel of eight slots in two rows, left of the boosters button; closed at first.
     private static BoostersControl Panel(RectTransform parent)
     {
-        var size = new Vector2(slotWidth * 4 + gap * 5, slotHeight * 2 + gap * 3);
+        var size = new Vector2(slotWidth * 4 + gap * 5 + rim.X + rim.Z, slotHeight * 2 + gap * 3 + rim.Y + rim.W);
         var panel = Ui.Panel(size);
         panel.gameObject.name = "BoostersControl";
         var rt = panel.rectTransform;
@@ -78,7 +81,7 @@ public static class BoosterHud
             var col = i % 4;
             var row = i / 4;
             srt.Place(new Vector2(0, 1), srt.sizeDelta,
-                new Vector2(gap + col * (slotWidth + gap), -gap - row * (slotHeight + gap)), new Vector2(0, 1));
+                new Vector2(rim.X + gap + col * (slotWidth + gap), -rim.Y - gap - row * (slotHeight + gap)), new Vector2(0, 1));
             if (slots[i].type == BoosterType.SPEED)
                 speed = item.gameObject;
         }
@@ -175,13 +178,13 @@ public static class BoosterHud
         var boosters = Ui.Box("BoosterPanel", area);
         boosters.SetParent(body, false);
         boosters.Stretch();
+        // The stored boosters side by side from the top, the empty ones left out.
+        var grid = Ui.Box("Grid", area);
+        grid.SetParent(boosters, false);
+        grid.Stretch();
+        grid.gameObject.Add(new PackedGrid { columns = 4, cell = new Vector2(slotWidth), gap = Sizes.spacing / 2 });
         for (var i = 0; i < slots.Length; i++)
-        {
-            var item = InventoryItem(slots[i].type);
-            var irt = item.gameObject.rectTransform;
-            irt.SetParent(boosters, false);
-            irt.Place(new Vector2(0, 1), irt.sizeDelta, new Vector2(i % 4 * (slotWidth + Sizes.spacing / 2), -(i / 4) * (slotWidth + Sizes.spacing / 2)), new Vector2(0, 1));
-        }
+            InventoryItem(slots[i].type).gameObject.rectTransform.SetParent(grid, false);
         var tip = Translated("No boosters yet.", Ui.Body("", area));
         tip.gameObject.name = "NoBoosterTip";
         tip.rectTransform.SetParent(boosters, false);

@@ -43,8 +43,11 @@ public sealed class BuyUnitButton : BuyUnlockableButton
         var done = tile != null && tile.isMonumentComplete;
         if (!hired)
         {
-            if (World.level.UnitShowFinger() && available)
+            // One hand at a time: every row the guide could mean has one, but it points at the first of them.
+            if (World.level.UnitShowFinger() && available && (vendorWindow is not VendorWindowUnits window || window.IsGuidedRow(this)))
                 pointerFinger?.Play();
+            else if (pointerFinger is { playing: true })
+                pointerFinger.Disable();
             m = false;
         }
         lockImg?.SetActive(!(m && !done));

@@ -112,6 +112,19 @@ public sealed class VendorWindowUnits : VendorWindow
 
     public override void DisableFreeItems() => free = -1;
 
+    /// <summary>
+    /// Whether a row is the one the newcomer's hand points at: the first of its layout's rows that can hire now.
+    /// Rows are refreshed top to bottom, so the rows above it already show the wallet it is refreshed with.
+    /// </summary>
+    public bool IsGuidedRow(BuyUnlockableButton row)
+    {
+        var rows = buttons_blockLayer.Contains(row) ? buttons_blockLayer : buttons;
+        foreach (var r in rows)
+            if (r.buy && r.available)
+                return r == row;
+        return false;
+    }
+
     public override void CleanUp()
     {
         MainUI.current?.ShowGemCounter(true);
