@@ -21,8 +21,8 @@ public static class BlockLayerPanel
     private const float showMeSize = 104;
     // The texts keep a clear gap before the show-me button.
     private const float textWidth = width - iconSize - showMeSize - 100;
-    // The panel piece's rim and shadow below its cream face; the texts, centred on the card, keep clear of both.
-    private const float faceBottom = 36;
+    // The texts, centred on the card, keep as clear of its top as of the rim and shadow below its cream face.
+    private static readonly float faceBottom = Sizes.panelRim.W;
     private const float blinkTime = 1.2f;
     // Two lines of the body text.
     private const float bodyHeight = 92;

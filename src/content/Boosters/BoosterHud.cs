@@ -16,9 +16,8 @@ public static class BoosterHud
     private const float slotHeight = 220;
     private const float gap = 16;
     private const float edge = 36;
-    // The panel piece's rim and shadow around its cream face (left, top, right, bottom): the slots keep one gap
-    // from the face on every side, as between themselves.
-    private static readonly Vector4 rim = new(24, 20, 24, 36);
+    // The slots keep one gap from the panel's cream face on every side, as between themselves.
+    private static readonly Vector4 rim = Sizes.panelRim;
     // The use and video buttons are the theme's full buttons, shown small under the slot's icon.
     private const float buttonScale = 0.55f;
 
@@ -173,7 +172,8 @@ public static class BoosterHud
             Named("BoostersTab", Ui.Button(Tr("Boosters"), ButtonColour.Orange, () => screen?.ShowBoosterPanel(), 380)),
             Named("PetsTab", Ui.Button(Tr("Pets"), ButtonColour.Blue, () => screen?.ShowPetPanel(), 380)));
 
-        var area = new Vector2(Sizes.popupWidth - Sizes.padding * 2, 560);
+        // Tall enough for the pet tab's cards at their full size.
+        var area = new Vector2(Sizes.popupWidth - Sizes.padding * 2, 910);
         var body = Ui.Box("panels", area);
         var boosters = Ui.Box("BoosterPanel", area);
         boosters.SetParent(body, false);

@@ -22,6 +22,7 @@ public static class PetShop
     private static readonly Vector2 windowSize = new(1040, 1370);
     private const float cardSize = 280;
     private const float buttonsApart = 420;
+    private static readonly Color hatchingBack = new(0.22f, 0.17f, 0.24f, 0.92f);
     private const float buttonsUp = 60;
     private static readonly Vector2 eggSpread = new(1.95f, -0.8f);
 
@@ -109,10 +110,15 @@ public static class PetShop
         video.gameObject.rectTransform.SetParent(main, false);
         video.gameObject.rectTransform.Place(new Vector2(0.5f, 0), video.gameObject.rectTransform.sizeDelta, new Vector2(buttonsApart / 2, buttonsUp + 80), new Vector2(0.5f));
 
-        // The hatching: a dark back, the falling egg and the pet growing out of it.
-        var back = Ui.Dim();
+        // The hatching: a dark back over the panel's cream face, the falling egg and the pet growing out of it.
+        var back = Ui.Inset(Vector2.Zero);
+        back.gameObject.name = "HatchingBack";
+        back.color = hatchingBack;
+        back.raycastTarget = true;
         back.rectTransform.SetParent(panel.transform, false);
         back.rectTransform.Stretch();
+        back.rectTransform.offsetMin = new Vector2(Sizes.panelRim.X, Sizes.panelRim.W);
+        back.rectTransform.offsetMax = new Vector2(-Sizes.panelRim.Z, -Sizes.panelRim.Y);
         back.gameObject.SetActive(false);
         var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(420), new Vector2(0, -300));
         var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(420), new Vector2(0, -240));

@@ -8,10 +8,14 @@ namespace Paydirt.Content;
 public static class UpgradeWindows
 {
     private const float rowWidth = 820;
-    private const float rowHeight = 210;
-    // The name and text stand between the icon and the buy button.
-    private const float textLeft = 160;
-    private const float textWidth = 290;
+    private const float rowHeight = 280;
+    // The name and text stand between the icon and the buy button, with room for a name of two lines over a text of
+    // three, as the longer languages need.
+    private const float iconSize = 100;
+    private const float textLeft = 136;
+    private const float textWidth = 312;
+    private const float nameHeight = 96;
+    private const float textHeight = 140;
 
     public static readonly Template<PopupWindow> hole = new("UpgradeHolePopup", parent =>
         Coin(parent, "UPGRADE HOLE #{0}", UpgradeAssets.Hole(), title => new UpgradeShopHole { window = null!, title = title }));
@@ -102,19 +106,19 @@ public static class UpgradeWindows
     {
         var row = Ui.Inset(new Vector2(rowWidth, rowHeight)).rectTransform;
         row.gameObject.name = "Row" + (i + 1);
-        var icon = Ui.Icon(Icons.shovel, 120);
+        var icon = Ui.Icon(Icons.shovel, iconSize);
         icon.rectTransform.SetParent(row, false);
-        icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(24, 0));
-        var name = Ui.Body("", new Vector2(textWidth, 64), TextAlignment.Left);
+        icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(iconSize), new Vector2(20, 0));
+        var name = Ui.Body("", new Vector2(textWidth, nameHeight), TextAlignment.Left);
         name.fontSize = Sizes.buttonText;
         name.maxSize = Sizes.buttonText;
         name.rectTransform.SetParent(row, false);
-        name.rectTransform.Place(new Vector2(0, 1), new Vector2(textWidth, 64), new Vector2(textLeft, -24));
-        var text = Ui.Body("", new Vector2(textWidth, 100), TextAlignment.Left);
+        name.rectTransform.Place(new Vector2(0, 1), new Vector2(textWidth, nameHeight), new Vector2(textLeft, -18));
+        var text = Ui.Body("", new Vector2(textWidth, textHeight), TextAlignment.Left);
         text.fontSize = Sizes.smallText;
         text.maxSize = Sizes.smallText;
         text.rectTransform.SetParent(row, false);
-        text.rectTransform.Place(new Vector2(0, 0), new Vector2(textWidth, 100), new Vector2(textLeft, 16));
+        text.rectTransform.Place(new Vector2(0, 0), new Vector2(textWidth, textHeight), new Vector2(textLeft, 22));
         var (button, buy) = WorkerShop.BuyButtonOf(row, () => { });
         button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-20, 0));
         return (row, buy, icon, name, text);

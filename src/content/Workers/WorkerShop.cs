@@ -121,18 +121,19 @@ public static class WorkerShop
         portrait.rectTransform.SetParent(row.transform, false);
         portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(100, 0), centre);
 
+        // The name over a line of up to three rows, as the longer languages need.
         var nameContainer = new GameObject("NameContainer", row.transform, ui: true);
-        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(infoWidth, 200), new Vector2(infoLeft + infoWidth / 2, 0), centre);
-        var nameField = Ui.Body("", new Vector2(infoWidth, 70), TextAlignment.Left);
+        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(infoWidth, rowHeight - 40), new Vector2(infoLeft + infoWidth / 2, 0), centre);
+        var nameField = Ui.Body("", new Vector2(infoWidth, 66), TextAlignment.Left);
         nameField.fontSize = Sizes.buttonText;
         nameField.maxSize = Sizes.buttonText;
         nameField.rectTransform.SetParent(nameContainer.transform, false);
-        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(infoWidth, 70), new Vector2(0, -10));
-        var descField = Ui.Body("", new Vector2(infoWidth, 110), TextAlignment.Left);
+        nameField.rectTransform.Place(new Vector2(0.5f, 1), nameField.rectTransform.sizeDelta);
+        var descField = Ui.Body("", new Vector2(infoWidth, 146), TextAlignment.Left);
         descField.fontSize = Sizes.smallText;
         descField.maxSize = Sizes.smallText;
         descField.rectTransform.SetParent(nameContainer.transform, false);
-        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(infoWidth, 110), new Vector2(0, 10));
+        descField.rectTransform.Place(new Vector2(0.5f, 0), descField.rectTransform.sizeDelta);
 
         var stats = new GameObject("Stats", row.transform, ui: true);
         var statsWidth = blockLayers ? infoWidth - badgeWidth - 10 : infoWidth;
