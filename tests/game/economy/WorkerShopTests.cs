@@ -1,3 +1,4 @@
+using Paydirt.Content;
 using Paydirt.Game;
 using Paydirt.Platform;
 using Paydirt.Tests.Game.Interface;
@@ -180,7 +181,7 @@ public sealed class WorkerShopTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_window_stands_clear_of_the_counters_and_each_row_holds_its_lines_and_buttons(bool blockLayers)
+    public void The_window_stands_clear_of_the_counters_hides_the_gem_one_whole_and_each_row_holds_its_lines(bool blockLayers)
     {
         using var g = new WorkerGame(settings: new() { ["blockLayerEnable"] = blockLayers ? "true" : "false" });
         // Two hired, so that rows of both kinds show: stats with their badge, and a name with its line.
@@ -190,9 +191,12 @@ public sealed class WorkerShopTests
         g.TapBuy(2);
         g.Seconds(0.6f);
         var window = g.window(0);
-        var (panel, counters, strays) = g.In(() =>
+        var (panel, counters, strays, gems) = g.In(() =>
         {
             var hud = MainUI.current;
+            // The window hides the gem counter, icon and all.
+            var gem = Theme.current.Icon(Icons.gem);
+            var gems = hud.gameObject.GetComponentsInChildren<Image>().Count(i => i.sprite == gem);
             var counters = new[] { hud.coins, hud.gems }.Select(c => c.transform.parent!.gameObject.rectTransform.ScreenRect()).ToArray();
             var strays = new List<string>();
             for (var r = 1; r <= 4; r++)
@@ -208,9 +212,10 @@ public sealed class WorkerShopTests
                         strays.Add($"row {r}: {part.gameObject.name} \"{(part as Label)?.text}\" at {rect} outside {box}");
                 }
             }
-            return (window.ThisWindow.gameObject.rectTransform.ScreenRect(), counters, strays);
+            return (window.ThisWindow.gameObject.rectTransform.ScreenRect(), counters, strays, gems);
         });
         Assert.Empty(strays);
+        Assert.Equal(0, gems);
         // Screen y runs up: the window's top stays below the counters' bottoms.
         Assert.All(counters, c => Assert.True(panel.yMax < c.yMin, $"window top {panel.yMax:0} reaches a counter at {c.yMin:0}"));
     }
