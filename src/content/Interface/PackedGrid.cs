@@ -12,6 +12,7 @@ public sealed class PackedGrid : Behaviour
     public int columns = 4;
     public Vector2 cell = new(100);
     public float gap;
+    private static readonly Vector2 top = new(0.5f, 1);
 
     protected override void LateUpdate()
     {
@@ -29,7 +30,13 @@ public sealed class PackedGrid : Behaviour
             var row = at / columns;
             var inRow = Math.Min(columns, shown - row * columns);
             var x = (at % columns - (inRow - 1) / 2f) * (cell.X + gap);
-            child.rectTransform.Place(new Vector2(0.5f, 1), cell, new Vector2(x, -row * (cell.Y + gap)), new Vector2(0.5f, 1));
+            var place = new Vector2(x, -row * (cell.Y + gap));
+            // Moved only when its place changes, so that a settled grid leaves its canvas alone.
+            var c = child.rectTransform;
+            if (c.anchorMin != top || c.anchorMax != top || c.pivot != top || c.sizeDelta != cell)
+                c.Place(top, cell, place);
+            else if (Vector2.DistanceSquared(c.anchoredPosition, place) > 0.01f)
+                c.anchoredPosition = place;
             at++;
         }
     }
