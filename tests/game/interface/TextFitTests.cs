@@ -20,18 +20,23 @@ public sealed class TextFitTests
     {
         using var game = new HudGame(language: language, country: country);
         var overflowing = new List<string>();
-        void Check(Component root)
+        // Returns how many texts it looked at.
+        int Check(Component root)
         {
             game.Frames();
-            game.Do(() =>
+            return game.In(() =>
             {
+                var texts = 0;
                 foreach (var label in root.gameObject.GetComponentsInChildren<Label>())
                 {
                     var box = label.rectTransform.rect.size;
                     var text = label.textSize;
+                    if (label.text.Length > 0)
+                        texts++;
                     if (label.text.Length > 0 && (text.X > box.X + 1 || text.Y > box.Y + 1))
                         overflowing.Add($"\"{label.text}\" needs {text.X:0}x{text.Y:0} in {box.X:0}x{box.Y:0}");
                 }
+                return texts;
             });
         }
 
@@ -55,6 +60,48 @@ public sealed class TextFitTests
             rate.Go();
         });
         Check(game.hud);
+
+        // The upgrade windows, each row with its name over its line, and the popups of a hole's unlocks.
+        foreach (var window in new[] { UpgradeWindows.hole, UpgradeWindows.minecart, UpgradeWindows.shoveler })
+        {
+            UpgradeShop? shop = null;
+            game.Do(() =>
+            {
+                shop = window.Instantiate(game.hud.trans).GetComponent<UpgradeShop>()!;
+                shop.Initialize(null, null, false);
+            });
+            Check(shop!);
+            game.Do(() => GameObject.Destroy(shop!.gameObject));
+        }
+        UpgradeShopPlayer? upgrades = null;
+        game.Do(() =>
+        {
+            upgrades = UpgradeWindows.player.Instantiate(game.hud.trans);
+            upgrades.Initialize(null, null, false);
+        });
+        Check(upgrades!);
+        foreach (var template in new[] { RewardPopups.gemsUnlocked, RewardPopups.elevatorUnlocked, RewardPopups.portalUnlocked })
+        {
+            UnlockedItemPopup? unlocked = null;
+            game.Do(() =>
+            {
+                unlocked = template.Instantiate(game.hud.trans).GetComponent<UnlockedItemPopup>()!;
+                unlocked.Initialize(12, 1000);
+            });
+            Check(unlocked!);
+        }
+
+        // The worker window's rows, in both its layouts, as an opening shows them: each worker's name and line.
+        var workers = game.In(() => ((ShopTileUnits)Level.firstTile.unitShop!).vendor);
+        game.Do(() =>
+        {
+            // The shop stands unbought and its window shut: everything over the panels is switched on for the look.
+            foreach (var panel in new[] { workers.window, workers.window_blockLayer! })
+                for (var t = panel; t != null && !t.gameObject.activeInHierarchy; t = t.parent)
+                    t.gameObject.SetActive(true);
+            workers.Enable(false);
+        });
+        Assert.True(Check(workers) >= 16, "the four names and lines of each layout");
 
         // The block-layer guide, page by page, and a panel card with the longest words it can carry.
         BlockLayerTutorialPopup? guide = null;
