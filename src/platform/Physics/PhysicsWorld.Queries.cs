@@ -70,7 +70,7 @@ public sealed partial class PhysicsWorld
         world.DynamicTree.Query(queryScratch, o, d);
         foreach (var p in queryScratch)
         {
-            if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
+            if (p is not RigidBodyShape s || OwnerOf(s) is not { } c)
                 continue;
             if (c.isTrigger || (layerMask & (1 << c.gameObject.layer)) == 0)
                 continue;
@@ -90,8 +90,12 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// The colliders that the query shape overlaps; <paramref name="ballRadius"/>, above zero when the shape is a
+    /// ball, lets a ball against a ball, a box or a capsule be measured directly.
+    /// </summary>
     internal int Overlap<T>(in T support, Quaternion orientation, Vector3 position, JBoundingBox box, int layerMask,
-        Collider[]? into, List<Collider>? list, bool anyOnly) where T : ISupportMappable
+        Collider[]? into, List<Collider>? list, bool anyOnly, float ballRadius = 0) where T : ISupportMappable
     {
         SyncForQuery();
         queryScratch.Clear();
@@ -101,14 +105,18 @@ public sealed partial class PhysicsWorld
         var pos = Collider.Convert(position);
         foreach (var p in queryScratch)
         {
-            if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
+            if (p is not RigidBodyShape s || OwnerOf(s) is not { } c)
                 continue;
             if (c.isTrigger || (layerMask & (1 << c.gameObject.layer)) == 0)
                 continue;
             if (JBoundingBox.Disjoint(box, s.WorldBoundingBox))
                 continue;
-            var b = s.RigidBody;
-            if (!NarrowPhase.Overlap(support, s, q, b.Orientation, pos, b.Position))
+            if (ballRadius > 0 && Primitives.BallTouches(position, ballRadius, s, out var touches))
+            {
+                if (!touches)
+                    continue;
+            }
+            else if (!NarrowPhase.Overlap(support, s, q, s.RigidBody.Orientation, pos, s.RigidBody.Position))
                 continue;
             if (Contains(into, list, count, c))
                 continue;
@@ -205,7 +213,7 @@ public sealed partial class PhysicsWorld
                 world.DynamicTree.Query(queryScratch, box);
                 foreach (var p in queryScratch)
                 {
-                    if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var o))
+                    if (p is not RigidBodyShape s || OwnerOf(s) is not { } o)
                         continue;
                     if (o.owner != null || o.isTrigger || (layerMask & (1 << o.gameObject.layer)) == 0)
                         continue;
