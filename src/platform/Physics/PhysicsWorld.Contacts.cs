@@ -185,6 +185,7 @@ public sealed partial class PhysicsWorld
             var ba = sa.RigidBody;
             var qa = ba.Orientation;
             var pa = ba.Position;
+            var simpleA = Primitives.Place(sa, out var placedA);
             foreach (var sb in o.shapes)
             {
                 if (JBoundingBox.Disjoint(Grow(sa.WorldBoundingBox), sb.WorldBoundingBox))
@@ -192,13 +193,15 @@ public sealed partial class PhysicsWorld
                 var bb = sb.RigidBody;
                 var qb = bb.Orientation;
                 var pb = bb.Position;
-                if (trigger && Primitives.BoxesOverlap(sa, sb, out var overlap))
+                Primitives.Placed placedB = default;
+                var simple = simpleA && Primitives.Place(sb, out placedB);
+                if (simple && trigger && Primitives.BoxesOverlap(placedA, placedB, out var overlap))
                 {
                     if (overlap)
                         return true;
                     continue;
                 }
-                if (Primitives.Measure(sa, sb, capsuleBox: true, out var nearA, out var nearB, out var way, out var gap))
+                if (simple && Primitives.Measure(placedA, placedB, capsuleBox: true, out var nearA, out var nearB, out var way, out var gap))
                 {
                     // The commonest pairs, balls and capsules against what they meet, are measured directly.
                     if (gap > (trigger ? Primitives.touching : contactDistance))

@@ -16,7 +16,7 @@ internal static class Primitives
     /// <summary>Shapes closer than this touch, as the general test takes them to: a unit standing on a trigger is in it.</summary>
     public const float touching = 1e-4f;
 
-    private enum Kind
+    internal enum Kind
     {
         Other,
         Ball,
@@ -26,7 +26,7 @@ internal static class Primitives
 
     // A shape as it stands in the world: its centre, and for a box or a capsule its axes and half extents (a
     // capsule's half length along its y axis sits in half.Y).
-    private struct Placed
+    internal struct Placed
     {
         public Kind kind;
         public Vector3 centre;
@@ -35,25 +35,27 @@ internal static class Primitives
         public float radius;
     }
 
-    private static bool Place(RigidBodyShape shape, out Placed placed)
+    /// <summary>Where the shape stands now, when it is a ball, a box or a capsule.</summary>
+    public static bool Place(RigidBodyShape shape, out Placed placed)
     {
         placed = default;
         var body = shape.RigidBody;
         if (body == null)
             return false;
         var inner = shape;
-        var offset = Vector3.Zero;
+        Quaternion q = body.Orientation;
+        placed.centre = body.Position;
         var turned = false;
         JMatrix turn = default;
         if (shape is TransformedShape t)
         {
             inner = t.OriginalShape;
-            offset = t.Translation;
+            Vector3 offset = t.Translation;
+            if (offset != Vector3.Zero)
+                placed.centre += Vector3.Transform(offset, q);
             turn = t.Transformation;
             turned = !turn.Equals(JMatrix.Identity);
         }
-        Quaternion q = body.Orientation;
-        placed.centre = (Vector3)body.Position + Vector3.Transform(offset, q);
         switch (inner)
         {
             case SphereShape sphere:
@@ -72,17 +74,24 @@ internal static class Primitives
             default:
                 return false;
         }
+        // The body's axes, from its turn, and then the shape's own turn on the body.
+        float xx = q.X * q.X, yy = q.Y * q.Y, zz = q.Z * q.Z;
+        float xy = q.X * q.Y, xz = q.X * q.Z, yz = q.Y * q.Z;
+        float wx = q.W * q.X, wy = q.W * q.Y, wz = q.W * q.Z;
+        var x = new Vector3(1 - 2 * (yy + zz), 2 * (xy + wz), 2 * (xz - wy));
+        var y = new Vector3(2 * (xy - wz), 1 - 2 * (xx + zz), 2 * (yz + wx));
+        var z = new Vector3(2 * (xz + wy), 2 * (yz - wx), 1 - 2 * (xx + yy));
         if (turned)
         {
-            placed.x = Vector3.Transform((Vector3)JVector.Transform(JVector.UnitX, turn), q);
-            placed.y = Vector3.Transform((Vector3)JVector.Transform(JVector.UnitY, turn), q);
-            placed.z = Vector3.Transform((Vector3)JVector.Transform(JVector.UnitZ, turn), q);
+            placed.x = x * turn.M11 + y * turn.M21 + z * turn.M31;
+            placed.y = x * turn.M12 + y * turn.M22 + z * turn.M32;
+            placed.z = x * turn.M13 + y * turn.M23 + z * turn.M33;
         }
         else
         {
-            placed.x = Vector3.Transform(Vector3.UnitX, q);
-            placed.y = Vector3.Transform(Vector3.UnitY, q);
-            placed.z = Vector3.Transform(Vector3.UnitZ, q);
+            placed.x = x;
+            placed.y = y;
+            placed.z = z;
         }
         return true;
     }
@@ -98,8 +107,16 @@ internal static class Primitives
     {
         pointA = pointB = normal = default;
         gap = 0;
-        if (!Place(a, out var pa) || !Place(b, out var pb))
-            return false;
+        return Place(a, out var pa) && Place(b, out var pb)
+            && Measure(pa, pb, capsuleBox, out pointA, out pointB, out normal, out gap);
+    }
+
+    /// <summary>The same, for shapes already placed.</summary>
+    public static bool Measure(in Placed pa, in Placed pb, bool capsuleBox, out Vector3 pointA, out Vector3 pointB,
+        out Vector3 normal, out float gap)
+    {
+        pointA = pointB = normal = default;
+        gap = 0;
         if (pa.kind == Kind.Ball)
             return BallAgainst(pa, pb, out pointA, out pointB, out normal, out gap);
         if (pb.kind == Kind.Ball)
@@ -285,9 +302,16 @@ internal static class Primitives
     public static bool BoxesOverlap(RigidBodyShape a, RigidBodyShape b, out bool overlap)
     {
         overlap = false;
-        if (!Place(a, out var pa) || pa.kind != Kind.Box || !Place(b, out var pb) || pb.kind != Kind.Box)
+        return Place(a, out var pa) && Place(b, out var pb) && BoxesOverlap(pa, pb, out overlap);
+    }
+
+    /// <summary>The same, for shapes already placed.</summary>
+    public static bool BoxesOverlap(in Placed a, in Placed b, out bool overlap)
+    {
+        overlap = false;
+        if (a.kind != Kind.Box || b.kind != Kind.Box)
             return false;
-        overlap = !Apart(pa, pb);
+        overlap = !Apart(a, b);
         return true;
     }
 
