@@ -316,7 +316,8 @@ public sealed partial class PhysicsWorld
 
     private void Tell(Collider self, Phase phase, Collider? other, Collision? collision)
     {
-        if (self.destroyed)
+        // A side none of whose behaviours hears this kind of contact has nothing to call.
+        if (self.destroyed || !Listens(self, other != null))
             return;
         receivers.Clear();
         self.gameObject.GetComponents(receivers);
