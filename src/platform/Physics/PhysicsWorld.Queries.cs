@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     internal readonly List<RaycastHit> rayResults = [];
 
     private int rayMask;
+    private int queryPass;
     private readonly DynamicTree.RayCastFilterPre rayPre;
     // From inside a shape Jitter hits at once with no normal: the ray started deep inside, so it ignores it.
     private readonly DynamicTree.RayCastFilterPost rayPost =
@@ -100,6 +101,7 @@ public sealed partial class PhysicsWorld
         SyncForQuery();
         queryScratch.Clear();
         world.DynamicTree.Query(queryScratch, box);
+        var mark = ++queryPass;
         var count = 0;
         JQuaternion q = orientation;
         var pos = Collider.Convert(position);
@@ -109,7 +111,8 @@ public sealed partial class PhysicsWorld
                 continue;
             if (c.isTrigger || (layerMask & (1 << c.gameObject.layer)) == 0)
                 continue;
-            if (JBoundingBox.Disjoint(box, s.WorldBoundingBox))
+            // A collider already found needs no look at its other shapes.
+            if (c.queryMark == mark || JBoundingBox.Disjoint(box, s.WorldBoundingBox))
                 continue;
             if (ballRadius > 0 && Primitives.BallTouches(position, ballRadius, s, out var touches))
             {
@@ -118,8 +121,7 @@ public sealed partial class PhysicsWorld
             }
             else if (!NarrowPhase.Overlap(support, s, q, s.RigidBody.Orientation, pos, s.RigidBody.Position))
                 continue;
-            if (Contains(into, list, count, c))
-                continue;
+            c.queryMark = mark;
             if (anyOnly)
                 return 1;
             if (into != null)
@@ -146,18 +148,6 @@ public sealed partial class PhysicsWorld
     private sealed class ColliderOrder : IComparer<Collider>
     {
         public int Compare(Collider? x, Collider? y) => x!.id.CompareTo(y!.id);
-    }
-
-    private static bool Contains(Collider[]? into, List<Collider>? list, int count, Collider c)
-    {
-        if (into != null)
-        {
-            for (var i = 0; i < count; i++)
-                if (into[i] == c)
-                    return true;
-            return false;
-        }
-        return list != null && list.Contains(c);
     }
 
     /// <summary>How far and which way <paramref name="c"/> must move to stop overlapping <paramref name="other"/>.</summary>
