@@ -126,8 +126,13 @@ public sealed partial class PhysicsWorld
                 return 1;
             if (into != null)
             {
+                // A full array keeps the earliest-made colliders, so that which ones come back does not hang on
+                // the tree's walk order either.
                 if (count >= into.Length)
-                    return count;
+                {
+                    KeepEarliest(into, c);
+                    continue;
+                }
                 into[count] = c;
             }
             else
@@ -141,6 +146,18 @@ public sealed partial class PhysicsWorld
         else
             list?.Sort(list.Count - count, count, colliderOrder);
         return count;
+    }
+
+    private static void KeepEarliest(Collider[] into, Collider c)
+    {
+        if (into.Length == 0)
+            return;
+        var latest = 0;
+        for (var i = 1; i < into.Length; i++)
+            if (into[i].id > into[latest].id)
+                latest = i;
+        if (c.id < into[latest].id)
+            into[latest] = c;
     }
 
     private static readonly ColliderOrder colliderOrder = new();

@@ -343,4 +343,22 @@ public sealed class ContactTests
         // A routine waiting for a step resumes after the step's contacts.
         Assert.Equal(["enter unit", "tick", "tick"], lines);
     }
+
+    [Fact]
+    public void A_full_overlap_array_holds_the_earliest_made_colliders_whatever_the_tree_visits_first()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        // Made from right to left and scattered, so that a walk through space meets them in another order.
+        var made = new List<BoxCollider>();
+        for (var i = 0; i < 12; i++)
+            made.Add(Block(new Vector3(2.75f - i * 0.5f, (i * 7 % 5) * 0.1f, (i * 5 % 3) * 0.3f), new Vector3(0.4f, 0.4f, 0.4f)));
+        host.Frame();
+
+        var found = new Collider[3];
+        var n = Paydirt.Platform.Physics.OverlapBoxNonAlloc(Vector3.Zero, new Vector3(4, 2, 2), found, Quaternion.Identity, 1 << blockLayer);
+
+        Assert.Equal(3, n);
+        Assert.Equal(made.Take(3).Cast<Collider>(), found);
+    }
 }
