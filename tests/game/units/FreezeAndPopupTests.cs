@@ -180,7 +180,7 @@ public sealed class FreezeAndPopupTests
             p.InjectPopup(Popup("welcome back"), Opens(shown), mustSee: true, parent: null);
             p.Defrost();
         });
-        var duringRace = shown.Count;
+        var duringRace = (shown.Count, d.In(() => MainUI.current.settingsContainer.activeSelf));
         d.Do(() =>
         {
             CompetitionManager.IsCompetition = false;
@@ -188,7 +188,8 @@ public sealed class FreezeAndPopupTests
             p.Defrost();
         });
 
-        Assert.Equal((0, 1), (duringRace, shown.Count));
+        Assert.Equal((0, false), duringRace);
+        Assert.Single(shown);
     }
 
     [Fact]
