@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
+using Plavisk;
 using static Paydirt.Content.Translation;
 
 namespace Paydirt.Content;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
+using Plavisk;
 
 namespace Paydirt.Content;
 

@@ -26,8 +26,13 @@ internal static class ShopSite
         var sign = new GameObject("PriceSign", pad, ui: true);
         sign.transform.localPosition = new Vector3(0, height, 0);
         sign.rectTransform.sizeDelta = size;
-        return (sign.transform, sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 }));
+        var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        GivesWay(sign);
+        return (sign.transform, canvas);
     }
+
+    /// <summary>Lets a pad's sign fade while the counter over the player's head covers it.</summary>
+    public static void GivesWay(GameObject sign) => sign.Add(new GivesWayToPlayerLabels { group = sign.Add(new CanvasGroup()) });
 
     /// <summary>An icon beside its text, in the middle of a pad's sign.</summary>
     public static RectTransform SignRow(Transform sign, Image icon, Label text)

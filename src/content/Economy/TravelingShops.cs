@@ -73,6 +73,7 @@ public static class TravelingShops
         var model = new GameObject("Stall", root.transform);
         model.transform.localRotation = Rotations.Euler(0, 90, 0);
         var stall = model.Add(new MeshRenderer { mesh = Stall(awning), material = kioskLook });
+        model.Add(new SeeThroughWhenHiding());
 
         var sign = new GameObject("Sign", root.transform, ui: true);
         sign.transform.localPosition = new Vector3(0, 2.9f, 0);
@@ -123,6 +124,7 @@ public static class TravelingShops
         sign.transform.localPosition = new Vector3(0, 1.2f, 0);
         sign.rectTransform.sizeDelta = new Vector2(400, 140);
         sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        ShopSite.GivesWay(sign);
         var priceRow = Ui.Row(10, Ui.Icon(Icons.coin, 80), Ui.Text("0", Sizes.titleText, null, new Vector2(260, 90)));
         priceRow.SetParent(sign.transform, false);
         priceRow.Place(new Vector2(0.5f), priceRow.sizeDelta);

@@ -156,15 +156,38 @@ public static class HudPopups
         return banner;
     });
 
-    /// <summary>The dimmed screen of the pet onboarding, which lets the pet button be seen and pressed.</summary>
+    /// <summary>
+    /// The spotlight of the pet onboarding: the screen dims all round the pet button, the light closing in on it, and
+    /// the button stays free to press.
+    /// </summary>
     public static readonly Template<RectTransform> spotlight = new("PetFocus", parent =>
     {
-        var dim = Ui.Dim();
-        dim.raycastTarget = false;
-        dim.rectTransform.SetParent(parent, false);
-        dim.rectTransform.SetAsFirstSibling();
-        return dim.rectTransform;
+        var rt = Ui.Box("PetFocus", Vector2.Zero);
+        rt.SetParent(parent, false);
+        rt.Stretch();
+        rt.SetAsFirstSibling();
+        var hole = Vector2.Zero;
+        if (MainUI.currentOrNull?.petButton.transform is RectTransform button)
+        {
+            var centre = button.rect.center;
+            var at = rt.InverseTransformPoint(button.TransformPoint(new Vector3(centre.X, centre.Y, 0)));
+            hole = new Vector2(at.X, at.Y);
+        }
+        rt.gameObject.Add(new UIFocus
+        {
+            color = UiPalette.dim,
+            raycastTarget = false,
+            position = hole,
+            radius = spotlightRadius,
+            bigRadius = spotlightStartRadius,
+            animate = true,
+            circleVertices = 48,
+        });
+        return rt;
     });
+
+    private const float spotlightRadius = Sizes.iconButton * 0.85f;
+    private const float spotlightStartRadius = 2400;
 
     /// <summary>Blocks the game while there is no connection.</summary>
     public static readonly Template<RectTransform> noInternet = new("NoInternet", parent =>

@@ -55,6 +55,7 @@ public static class StallTemplate
             size = zoneSize + new Vector3(counterReach, 0, 0),
         });
         var (priceCanvas, price) = CoinPrice(root.transform);
+        root.Add(new SeeThroughWhenHiding());
         return root.Add(new VendorStall
         {
             nuggetsPerSecond = 30,

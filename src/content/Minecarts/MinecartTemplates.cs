@@ -79,6 +79,7 @@ public static class MinecartTemplates
 
         var loader = LoaderTemplates.Loader(content.transform, pileSpot, loaderSpot, Rotations.Euler(0, -90, 0), null);
         var (barCanvas, bar, timeLeft) = Bar(content.transform);
+        content.Add(new SeeThroughWhenHiding());
 
         var zone = root.Add(new MinecartZone
         {
@@ -139,6 +140,7 @@ public static class MinecartTemplates
         sign.transform.localPosition = new Vector3(0, 1.4f, 0);
         sign.rectTransform.sizeDelta = new Vector2(420, 200);
         var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        ShopSite.GivesWay(sign);
         var icon = Ui.Icon(Icons.coin, 96);
         var price = Ui.Text("0", Sizes.titleText, null, new Vector2(280, 96));
         var row = Ui.Row(12, icon, price);

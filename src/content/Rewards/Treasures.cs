@@ -22,18 +22,18 @@ public static class Treasures
     private static readonly Color cobalt = Color.Hex("2F5FB8");
     private static readonly Color leather = Color.Hex("7A4A2A");
 
-    public static readonly Template<DigTreasure> guitar = Make("Guitar", 4, Guitar(), shiny);
-    public static readonly Template<DigTreasure> key = Make("Key", 3, Key(), shiny);
-    public static readonly Template<DigTreasure> atm = Make("ATM", 6, Atm(), matte);
-    public static readonly Template<DigTreasure> crown = Make("Crown", 5, Crown(), shiny);
-    public static readonly Template<DigTreasure> goldBar = Make("Gold bar", 4, GoldBar(), shiny);
-    public static readonly Template<DigTreasure> boot = Make("Old boot", 3, Boot(), matte);
-    public static readonly Template<DigTreasure> teapot = Make("Teapot", 4, Teapot(), shiny);
-    public static readonly Template<DigTreasure> trophy = Make("Trophy", 5, Trophy(), shiny);
-    public static readonly Template<DigTreasure> anchor = Make("Anchor", 5, Anchor(), matte);
-    public static readonly Template<DigTreasure> ring = Make("Diamond ring", 6, Ring(), shiny);
+    public static readonly Template<Treasure> guitar = Make("Guitar", 4, Guitar(), shiny);
+    public static readonly Template<Treasure> key = Make("Key", 3, Key(), shiny);
+    public static readonly Template<Treasure> atm = Make("ATM", 6, Atm(), matte);
+    public static readonly Template<Treasure> crown = Make("Crown", 5, Crown(), shiny);
+    public static readonly Template<Treasure> goldBar = Make("Gold bar", 4, GoldBar(), shiny);
+    public static readonly Template<Treasure> boot = Make("Old boot", 3, Boot(), matte);
+    public static readonly Template<Treasure> teapot = Make("Teapot", 4, Teapot(), shiny);
+    public static readonly Template<Treasure> trophy = Make("Trophy", 5, Trophy(), shiny);
+    public static readonly Template<Treasure> anchor = Make("Anchor", 5, Anchor(), matte);
+    public static readonly Template<Treasure> ring = Make("Diamond ring", 6, Ring(), shiny);
 
-    public static Template<DigTreasure>[] all => [guitar, key, atm, crown, goldBar, boot, teapot, trophy, anchor, ring];
+    public static Template<Treasure>[] all => [guitar, key, atm, crown, goldBar, boot, teapot, trophy, anchor, ring];
 
     /// <summary>The list the level hands treasures out of; the popup shows the same models, the small ones spinning.</summary>
     public static TreasureListSO List() => new()
@@ -41,14 +41,14 @@ public static class Treasures
         treasures = [.. all.Select(t => new TreasureItem { template = t, rotate = true })],
     };
 
-    private static Template<DigTreasure> Make(string name, int layers, MeshBuilder model, Material look)
+    private static Template<Treasure> Make(string name, int layers, MeshBuilder model, Material look)
     {
         var mesh = model.ToMesh(name);
         return new(name, parent =>
         {
             var go = new GameObject(name, parent);
             go.Add(new MeshRenderer { mesh = mesh, material = look });
-            return go.Add(new DigTreasure { layers = layers, description = name });
+            return go.Add(new Treasure { layers = layers, description = name });
         });
     }
 

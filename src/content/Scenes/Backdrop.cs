@@ -44,6 +44,10 @@ public static class Backdrop
         var sideLength = meadowFront - rowFront;
         b.Add(MeshBuilder.Box(new Vector3(1f, sideDeep, sideLength), MineLook.soil),
             Place.At(firstPlotLeft - 0.5f, meadowTop - 0.1f - sideDeep / 2, rowFront + sideBehind + sideLength / 2));
+        // The meadow left of the row is cut open at the row's front like the plots are, down to the same depth: a
+        // look down past the first plot's front corner ends on soil, never on the sky under the meadow.
+        b.Add(MeshBuilder.Box(new Vector3(leftWidth, sideDeep, 1f), MineLook.soil),
+            Place.At(-meadowHalfWidth + leftWidth / 2, meadowTop - 0.1f - sideDeep / 2, rowFront + 0.5f));
         var seed = 0;
         foreach (var (x, z, radius, height, colour) in hills)
         {

@@ -268,6 +268,13 @@ internal sealed partial class GlRenderer
         {
             ref var t = ref transparent[i];
             SetMaterial(t.material);
+            // An opaque surface faded by its renderer's tint blends like a transparent one.
+            if (t.material.blending == Blending.Opaque)
+            {
+                gl.Enable(EnableCap.Blend);
+                gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                gl.DepthMask(false);
+            }
             DrawInstanced(t.mesh, t.submesh, first + i, 1);
         }
     }

@@ -27,4 +27,14 @@ public sealed partial class MainUI
 
     /// <summary>Puts a copy of a template under the HUD root.</summary>
     public T InjectContent<T>(Template<T> template) where T : Component => template.Instantiate(trans);
+
+    public const float pulseInterval = 1.5f;
+
+    /// <summary>A heartbeat kept for a throbbing HUD: it only re-arms itself every 1.5 s; nothing starts it.</summary>
+    public void Pulse() => Invoke(Pulse, pulseInterval);
+
+    public void KillPulse() => CancelInvoke(Pulse);
+
+    /// <summary>Nothing to reset: the HUD holds no state of its own beyond what the game pushes into it.</summary>
+    public void Reset() { }
 }

@@ -46,7 +46,6 @@ public sealed partial class PlayerController
         EnablePad(true);
         ShowLabels();
         ShowRunningBoosters();
-        CheckOnboarding();
         if (!climb)
             EndTeleport();
         ShowTimerIcons();
@@ -55,7 +54,7 @@ public sealed partial class PlayerController
 
         if (popupQueue.Count > 0)
         {
-            // A race keeps its popups for later, and the settings stay away until it is over.
+            // A race keeps its popups for later; the settings and the guide stay away until it is over.
             if (CompetitionManager.IsCompetition)
                 return;
             var next = popupQueue[0];
@@ -63,6 +62,7 @@ public sealed partial class PlayerController
             Show(next);
         }
         MainUI.current.ShowSettingsButton(true);
+        CheckOnboarding();
     }
 
     /// <summary>

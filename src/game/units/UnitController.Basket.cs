@@ -170,7 +170,8 @@ public abstract partial class UnitController
         else
             foreach (var n in taken)
                 n.Destroy();
-        World.level.GetRewardCoins(coins, notify != null);
+        // The coins came at once, so the guide looks again at once at what they now pay for.
+        World.level.GetRewardCoins(coins, true);
         notify?.Invoke();
         return true;
     }

@@ -23,6 +23,10 @@ public abstract class Collider : Component
     internal int syncedChange = -1;
     internal Vector3 syncedScale;
     internal int detectStep = -1;
+    // The last look around a moving collider that took this one for a neighbour.
+    internal int neighbourMark = -1;
+    // The last overlap query that found this collider.
+    internal int queryMark = -1;
     internal int staticIndex = -1;
     internal int hears;
     internal int hearsCount = -1;

@@ -126,7 +126,7 @@ public static class Physics
         var r = MathF.Max(radius, 1e-5f);
         var support = new SupportPrimitives.Sphere(r);
         var box = new JBoundingBox(Collider.Convert(position - new Vector3(r)), Collider.Convert(position + new Vector3(r)));
-        return world.Overlap(support, Quaternion.Identity, position, box, layerMask, into, list, any);
+        return world.Overlap(support, Quaternion.Identity, position, box, layerMask, into, list, any, ballRadius: r);
     }
 
     private static int Box(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, Collider[]? into,

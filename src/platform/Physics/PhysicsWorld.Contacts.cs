@@ -40,6 +40,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> neighbours = [];
     private static readonly Comparison<Collider> byId = (x, y) => x.id.CompareTo(y.id);
     private int detectStep;
+    private int neighbourPass;
 
     private static long Key(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
@@ -75,14 +76,26 @@ public sealed partial class PhysicsWorld
             // The tree's walk order is not the same from one process to the next: take the neighbours in the
             // order they were made, so that contacts, and what the game does with them, come out alike.
             neighbours.Clear();
-            foreach (var p in contactScratch)
+            var mark = ++neighbourPass;
+            var listensToTriggers = Listens(c, true);
+            var listensToCollisions = Listens(c, false);
+            var layer = c.gameObject.layer;
+            for (var i = 0; i < contactScratch.Count; i++)
             {
-                if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var o) || o == c)
+                if (contactScratch[i] is not RigidBodyShape s || OwnerOf(s) is not { } o || o == c)
                     continue;
-                if (o.detectStep == detectStep && o.id < c.id)
+                if (o.detectStep == detectStep && o.id < c.id || o.neighbourMark == mark)
                     continue;
-                if (!neighbours.Contains(o))
-                    neighbours.Add(o);
+                o.neighbourMark = mark;
+                // Pairs that could never touch are left out here, before the sort, rather than one by one later.
+                if (c.owner == null && o.owner == null || c.owner != null && c.owner == o.owner)
+                    continue;
+                if (!LayersMeet(layer, o.gameObject.layer))
+                    continue;
+                var trigger = c.isTrigger || o.isTrigger;
+                if (!(trigger ? listensToTriggers : listensToCollisions) && !Listens(o, trigger))
+                    continue;
+                neighbours.Add(o);
             }
             neighbours.Sort(byId);
             foreach (var o in neighbours)
@@ -172,6 +185,7 @@ public sealed partial class PhysicsWorld
             var ba = sa.RigidBody;
             var qa = ba.Orientation;
             var pa = ba.Position;
+            var simpleA = Primitives.Place(sa, out var placedA);
             foreach (var sb in o.shapes)
             {
                 if (JBoundingBox.Disjoint(Grow(sa.WorldBoundingBox), sb.WorldBoundingBox))
@@ -179,23 +193,29 @@ public sealed partial class PhysicsWorld
                 var bb = sb.RigidBody;
                 var qb = bb.Orientation;
                 var pb = bb.Position;
-                if (sa is SphereShape ssa && sb is SphereShape ssb)
+                Primitives.Placed placedB = default;
+                var simple = simpleA && Primitives.Place(sb, out placedB);
+                if (simple && trigger && Primitives.BoxesOverlap(placedA, placedB, out var overlap))
                 {
-                    // Balls against balls, the commonest pair, measured directly.
-                    Vector3 between = pb - pa;
-                    var gap = between.Length() - ssa.Radius - ssb.Radius;
-                    if (trigger ? gap > 0 : gap > contactDistance)
+                    if (overlap)
+                        return true;
+                    continue;
+                }
+                if (simple && Primitives.Measure(placedA, placedB, capsuleBox: true, out var nearA, out var nearB, out var way, out var gap))
+                {
+                    // The commonest pairs, balls and capsules against what they meet, are measured directly.
+                    if (gap > (trigger ? Primitives.touching : contactDistance))
                         continue;
-                    if (gap >= separation)
-                    {
-                        found = true;
-                        continue;
-                    }
-                    var dir = between.LengthSquared() > 1e-12f ? Vector3.Normalize(between) : Vector3.UnitY;
-                    separation = gap;
-                    point = (Vector3)pa + dir * (ssa.Radius + gap * 0.5f);
-                    normal = dir;
+                    // A trigger hears only that the shapes overlap, never where or how deep.
+                    if (trigger)
+                        return true;
                     found = true;
+                    if (gap < separation)
+                    {
+                        separation = gap;
+                        point = (nearA + nearB) * 0.5f;
+                        normal = way;
+                    }
                     continue;
                 }
                 if (NarrowPhase.Distance(sa, sb, qa, qb, pa, pb, out var ptA, out var ptB, out var nrm, out var dist))
@@ -296,7 +316,8 @@ public sealed partial class PhysicsWorld
 
     private void Tell(Collider self, Phase phase, Collider? other, Collision? collision)
     {
-        if (self.destroyed)
+        // A side none of whose behaviours hears this kind of contact has nothing to call.
+        if (self.destroyed || !Listens(self, other != null))
             return;
         receivers.Clear();
         self.gameObject.GetComponents(receivers);

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     internal readonly List<RaycastHit> rayResults = [];
 
     private int rayMask;
+    private int queryPass;
     private readonly DynamicTree.RayCastFilterPre rayPre;
     // From inside a shape Jitter hits at once with no normal: the ray started deep inside, so it ignores it.
     private readonly DynamicTree.RayCastFilterPost rayPost =
@@ -70,7 +71,7 @@ public sealed partial class PhysicsWorld
         world.DynamicTree.Query(queryScratch, o, d);
         foreach (var p in queryScratch)
         {
-            if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
+            if (p is not RigidBodyShape s || OwnerOf(s) is not { } c)
                 continue;
             if (c.isTrigger || (layerMask & (1 << c.gameObject.layer)) == 0)
                 continue;
@@ -90,34 +91,48 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// The colliders that the query shape overlaps; <paramref name="ballRadius"/>, above zero when the shape is a
+    /// ball, lets a ball against a ball, a box or a capsule be measured directly.
+    /// </summary>
     internal int Overlap<T>(in T support, Quaternion orientation, Vector3 position, JBoundingBox box, int layerMask,
-        Collider[]? into, List<Collider>? list, bool anyOnly) where T : ISupportMappable
+        Collider[]? into, List<Collider>? list, bool anyOnly, float ballRadius = 0) where T : ISupportMappable
     {
         SyncForQuery();
         queryScratch.Clear();
         world.DynamicTree.Query(queryScratch, box);
+        var mark = ++queryPass;
         var count = 0;
         JQuaternion q = orientation;
         var pos = Collider.Convert(position);
         foreach (var p in queryScratch)
         {
-            if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
+            if (p is not RigidBodyShape s || OwnerOf(s) is not { } c)
                 continue;
             if (c.isTrigger || (layerMask & (1 << c.gameObject.layer)) == 0)
                 continue;
-            if (JBoundingBox.Disjoint(box, s.WorldBoundingBox))
+            // A collider already found needs no look at its other shapes.
+            if (c.queryMark == mark || JBoundingBox.Disjoint(box, s.WorldBoundingBox))
                 continue;
-            var b = s.RigidBody;
-            if (!NarrowPhase.Overlap(support, s, q, b.Orientation, pos, b.Position))
+            if (ballRadius > 0 && Primitives.BallTouches(position, ballRadius, s, out var touches))
+            {
+                if (!touches)
+                    continue;
+            }
+            else if (!NarrowPhase.Overlap(support, s, q, s.RigidBody.Orientation, pos, s.RigidBody.Position))
                 continue;
-            if (Contains(into, list, count, c))
-                continue;
+            c.queryMark = mark;
             if (anyOnly)
                 return 1;
             if (into != null)
             {
+                // A full array keeps the earliest-made colliders, so that which ones come back does not hang on
+                // the tree's walk order either.
                 if (count >= into.Length)
-                    return count;
+                {
+                    KeepEarliest(into, c);
+                    continue;
+                }
                 into[count] = c;
             }
             else
@@ -133,23 +148,23 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
+    private static void KeepEarliest(Collider[] into, Collider c)
+    {
+        if (into.Length == 0)
+            return;
+        var latest = 0;
+        for (var i = 1; i < into.Length; i++)
+            if (into[i].id > into[latest].id)
+                latest = i;
+        if (c.id < into[latest].id)
+            into[latest] = c;
+    }
+
     private static readonly ColliderOrder colliderOrder = new();
 
     private sealed class ColliderOrder : IComparer<Collider>
     {
         public int Compare(Collider? x, Collider? y) => x!.id.CompareTo(y!.id);
-    }
-
-    private static bool Contains(Collider[]? into, List<Collider>? list, int count, Collider c)
-    {
-        if (into != null)
-        {
-            for (var i = 0; i < count; i++)
-                if (into[i] == c)
-                    return true;
-            return false;
-        }
-        return list != null && list.Contains(c);
     }
 
     /// <summary>How far and which way <paramref name="c"/> must move to stop overlapping <paramref name="other"/>.</summary>
@@ -205,7 +220,7 @@ public sealed partial class PhysicsWorld
                 world.DynamicTree.Query(queryScratch, box);
                 foreach (var p in queryScratch)
                 {
-                    if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var o))
+                    if (p is not RigidBodyShape s || OwnerOf(s) is not { } o)
                         continue;
                     if (o.owner != null || o.isTrigger || (layerMask & (1 << o.gameObject.layer)) == 0)
                         continue;

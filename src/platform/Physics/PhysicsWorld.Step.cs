@@ -152,7 +152,7 @@ public sealed partial class PhysicsWorld
         var found = false;
         foreach (var p in rayScratch)
         {
-            if (p is not RigidBodyShape s || !shapeOwners.TryGetValue(s, out var c))
+            if (p is not RigidBodyShape s || OwnerOf(s) is not { } c)
                 continue;
             if (c.owner != null || c.isTrigger || !LayersMeet(layer, c.gameObject.layer))
                 continue;

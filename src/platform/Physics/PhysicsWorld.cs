@@ -89,21 +89,88 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal bool LayersMeet(int a, int b) => (layerMatrix[a & 31] & (1u << (b & 31))) != 0;
 
-    /// <summary>Lets the solver see only solid pairs whose layers meet; triggers push nothing.</summary>
+    /// <summary>
+    /// Lets the solver see only solid pairs whose layers meet, where one side moves and is awake; triggers push
+    /// nothing. It also makes the contacts of the pairs it lets through, so it always answers no: a ball against a
+    /// ball, a box or a capsule is measured directly, any other pair as the solver itself would.
+    /// </summary>
     private sealed class LayerFilter(PhysicsWorld physics) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
-            if (proxyA is not Shape sa || proxyB is not Shape sb)
+            if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb)
                 return false;
-            if (!physics.shapeOwners.TryGetValue(sa, out var a) || !physics.shapeOwners.TryGetValue(sb, out var b))
+            var ba = sa.RigidBody;
+            var bb = sb.RigidBody;
+            if (ba == null || bb == null)
                 return false;
-            return !a.isTrigger && !b.isTrigger && physics.LayersMeet(a.gameObject.layer, b.gameObject.layer);
+            if (!ba.IsActive && !bb.IsActive || ba.MotionType != MotionType.Dynamic && bb.MotionType != MotionType.Dynamic)
+                return false;
+            if (physics.OwnerOf(sa) is not { isTrigger: false } a || physics.OwnerOf(sb) is not { isTrigger: false } b)
+                return false;
+            if (!physics.LayersMeet(a.gameObject.layer, b.gameObject.layer))
+                return false;
+            physics.Collide(sa, sb);
+            return false;
         }
     }
 
-    internal Collider? OwnerOf(IDynamicTreeProxy proxy) =>
-        proxy is Shape s && shapeOwners.TryGetValue(s, out var c) ? c : null;
+    // The solver's own contact making for a pair, with the direct measure where there is one. The shape made first
+    // is the pair's first side, as in the solver.
+    private void Collide(RigidBodyShape sa, RigidBodyShape sb)
+    {
+        if (sb.ShapeId < sa.ShapeId)
+            (sa, sb) = (sb, sa);
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        if (Primitives.Measure(sa, sb, capsuleBox: false, out var pointA, out var pointB, out var normal, out var gap))
+        {
+            if (gap >= 0)
+                return;
+            JVector ja = Collider.Convert(pointA), jb = Collider.Convert(pointB), jn = Collider.Convert(normal);
+            AddContact(sa, sb, ja, jb, jn);
+            return;
+        }
+        ref var da = ref ba.Data;
+        ref var db = ref bb.Data;
+        if (!NarrowPhase.MprEpa(sa, sb, da.Orientation, db.Orientation, da.Position, db.Position,
+                out var pa, out var pb, out var n, out var penetration))
+            return;
+        if (world.NarrowPhaseFilter is { } edges && !edges.Filter(sa, sb, ref pa, ref pb, ref n, ref penetration))
+            return;
+        var manifold = default(CollisionManifold);
+        manifold.BuildManifold(sa, sb, pa, pb, n);
+        var onA = manifold.ManifoldA;
+        var onB = manifold.ManifoldB;
+        for (var i = 0; i < manifold.Count; i++)
+            AddContact(sa, sb, onA[i], onB[i], n);
+    }
+
+    // Contacts are made on this thread alone, so the arbiter needs none of the locks that guard the solver's own
+    // making of them on many threads.
+    private void AddContact(RigidBodyShape sa, RigidBodyShape sb, in JVector pointA, in JVector pointB, in JVector normal)
+    {
+        world.GetOrCreateArbiter(sa.ShapeId, sb.ShapeId, sa.RigidBody, sb.RigidBody, out var arbiter);
+        ref var data = ref arbiter.Handle.Data;
+        data.ResetMode();
+        data.AddContact(pointA, pointB, normal);
+    }
+
+    /// <summary>The collider a shape belongs to: its static body's, its body's only one, or else looked up.</summary>
+    internal Collider? OwnerOf(RigidBodyShape s)
+    {
+        switch (s.RigidBody?.Tag)
+        {
+            case Collider c:
+                return c;
+            case Rigidbody { colliders: [var only] }:
+                return only;
+            default:
+                return shapeOwners.TryGetValue(s, out var found) ? found : null;
+        }
+    }
+
+    internal Collider? OwnerOf(IDynamicTreeProxy proxy) => proxy is RigidBodyShape s ? OwnerOf(s) : null;
 
     // ---- registration ----
 
@@ -249,8 +316,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var body = c.body!;
         if (c.owner == null)
         {
-            body.Position = Collider.Convert(t.position);
-            body.Orientation = t.rotation;
+            MoveTo(body, t.position, t.rotation);
         }
         RemoveShapes(c);
         Vector3 offset;
@@ -459,8 +525,7 @@ public sealed partial class PhysicsWorld : IDisposable
             BuildShapes(c);
         else
         {
-            c.body!.Position = Collider.Convert(t.position);
-            c.body.Orientation = t.rotation;
+            MoveTo(c.body!, t.position, t.rotation);
             c.syncedChange = Settled(t);
             c.detectStep = -1;
         }
@@ -482,10 +547,26 @@ public sealed partial class PhysicsWorld : IDisposable
         if (rb.body == null)
             return;
         var t = rb.transform;
-        rb.body.Position = Collider.Convert(t.position);
-        rb.body.Orientation = t.rotation;
+        MoveTo(rb.body, t.position, t.rotation);
         rb.syncedChange = Settled(t);
         rb.body.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// Sets a body's place and turn. Each of the two moves the body's shapes in the tree, so a part that stays as it
+    /// was is left alone; the body is still moved once, which wakes it and drops its old contacts.
+    /// </summary>
+    private static void MoveTo(JBody body, Vector3 position, Quaternion rotation)
+    {
+        if ((Quaternion)body.Orientation == rotation)
+            body.Position = Collider.Convert(position);
+        else if ((Vector3)body.Position == position)
+            body.Orientation = rotation;
+        else
+        {
+            body.Position = Collider.Convert(position);
+            body.Orientation = rotation;
+        }
     }
 
     private readonly List<IDynamicTreeProxy> wakeScratch = [];

@@ -81,11 +81,15 @@ public sealed partial class UiSystem
         var hit = Raycast(at);
         press.currentGraphic = hit?.graphic;
         Hover(hit?.graphic.gameObject, press);
-        if (!press.dragging && dragTarget.Alive() && Vector2.Distance(at, press.pressPosition) >= dragThreshold)
+        if (!press.dragging && eligibleForClick && Vector2.Distance(at, press.pressPosition) >= dragThreshold)
         {
-            press.dragging = true;
-            Find<IBeginDragHandler>(dragTarget)?.OnBeginDrag(press);
-            // A drag that belongs to something else, such as the list under a button, cancels the press.
+            if (dragTarget.Alive())
+            {
+                press.dragging = true;
+                Find<IBeginDragHandler>(dragTarget)?.OnBeginDrag(press);
+            }
+            // A touch that travels cancels the press on what it began on, unless that is what it drags: a button
+            // under a list lets the list scroll, and a button alone rises without a click wherever the touch ends.
             if (pressed != dragTarget)
             {
                 eligibleForClick = false;

@@ -5,8 +5,8 @@ namespace Paydirt.Platform;
 /// <summary>
 /// The run's canvases and the primary touch's way into them. Each frame's pointer events are handled in order:
 /// a press goes to the topmost graphic that takes presses, and on to the nearest handler above it; a drag begins
-/// once the touch has moved <see cref="dragThreshold"/> pixels; a release over the pressed element without a drag
-/// is a click, even when press and release came in the same frame.
+/// once the touch has moved <see cref="dragThreshold"/> pixels; a release over the pressed element before the touch
+/// has travelled that far is a click, even when press and release came in the same frame.
 /// </summary>
 public sealed partial class UiSystem
 {

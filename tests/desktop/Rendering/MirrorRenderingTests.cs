@@ -30,7 +30,7 @@ public sealed class MirrorRenderingTests
         glass.transform.localScale = new Vector3(2.4f, 0.02f, 3);
         Assert.True(Vector3.Distance(glass.transform.up, -Vector3.UnitZ) < 1e-5f);
         glass.Add(new MeshRenderer { mesh = MeshBuilder.Box(Vector3.One, Color.white, 0).ToMesh(), material = new Material { shading = Shading.Unlit, screenMapped = true } });
-        var mirror = glass.Add(new Paydirt.Game.Mirror { m_TextureSize = 512 });
+        var mirror = glass.Add(new Plavisk.Mirror { m_TextureSize = 512 });
 
         // Red on the left and blue on the right, between the camera and the glass, each showing its front to the
         // glass only: the camera sees their backs, which are not drawn, so they show in the mirror alone.
@@ -50,7 +50,7 @@ public sealed class MirrorRenderingTests
         var rgba = image.Render(host.run, width, height);
 
         var plane = new Vector4(-Vector3.UnitZ, -Vector3.Dot(-Vector3.UnitZ, glass.transform.position) - mirror.m_ClipPlaneOffset);
-        var reflect = Paydirt.Game.Mirror.CalculateReflectionMatrix(plane);
+        var reflect = Plavisk.Mirror.CalculateReflectionMatrix(plane);
         var redSeen = Pixel(rgba, main.WorldToScreenPoint(Vector3.Transform(red.position, reflect)));
         var blueSeen = Pixel(rgba, main.WorldToScreenPoint(Vector3.Transform(blue.position, reflect)));
         Assert.True(redSeen.r > 200 && redSeen.g < 40 && redSeen.b < 40, $"red in the mirror on the left, found {redSeen}");

@@ -127,8 +127,18 @@ public sealed class FreezeAndPopupTests
             p.Defrost();
         });
         var underSpotlight = shown.Count;
+        // The light falls on the pet button: the hole of the cover is centred on it.
+        var (hole, button) = d.In(() =>
+        {
+            var focus = MainUI.current.focus!.GetComponent<UIFocus>()!;
+            var pet = (RectTransform)MainUI.current.petButton.transform;
+            var at = focus.transform.TransformPoint(new System.Numerics.Vector3(focus.position, 0));
+            return (at, pet.TransformPoint(new System.Numerics.Vector3(pet.rect.center, 0)));
+        });
         d.Do(() => MainUI.current.DisableOnboarding());
 
+        Assert.True(System.Numerics.Vector3.Distance(hole, button) < 1, $"hole at {hole}, pet button at {button}");
+        Assert.Null(d.In(() => MainUI.current.focus));
         Assert.Equal(0, underSpotlight);
         Assert.Equal(["elevator unlocked"], shown);
         Assert.Empty(d.faults);
@@ -180,7 +190,7 @@ public sealed class FreezeAndPopupTests
             p.InjectPopup(Popup("welcome back"), Opens(shown), mustSee: true, parent: null);
             p.Defrost();
         });
-        var duringRace = shown.Count;
+        var duringRace = (shown.Count, d.In(() => MainUI.current.settingsContainer.activeSelf));
         d.Do(() =>
         {
             CompetitionManager.IsCompetition = false;
@@ -188,7 +198,8 @@ public sealed class FreezeAndPopupTests
             p.Defrost();
         });
 
-        Assert.Equal((0, 1), (duringRace, shown.Count));
+        Assert.Equal((0, false), duringRace);
+        Assert.Single(shown);
     }
 
     [Fact]

@@ -65,6 +65,27 @@ public sealed class ContactTests
         Assert.Equal(["step"], lines);
     }
 
+    // A unit standing on a trigger's top, deep down where the numbers are coarse, lands a hair above or below it:
+    // either way it is in the trigger, as it is on an elevator's floor.
+    [Fact]
+    public void A_unit_standing_right_on_a_trigger_is_in_it()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        var lines = new List<string>();
+        for (var i = 0; i < 8; i++)
+        {
+            var top = -40.5f - i * 0.37f;
+            var zone = Block(new Vector3(0.3f + i * 5, top - 0.15f, 0.2f), new Vector3(1.2f, 0.3f, 1.2f), 0, $"zone{i}");
+            zone.isTrigger = true;
+            zone.gameObject.Add(new Journal { lines = lines, id = $"zone{i}" });
+            Unit(new Vector3(0.1f + i * 5, top, 0), $"unit{i}");
+        }
+        host.Frame();
+        for (var i = 0; i < 8; i++)
+            Assert.Contains($"zone{i} enter unit{i}", lines);
+    }
+
     [Fact]
     public void A_collider_switched_off_leaves_silently_and_enters_afresh_when_back_on()
     {
@@ -321,5 +342,23 @@ public sealed class ContactTests
 
         // A routine waiting for a step resumes after the step's contacts.
         Assert.Equal(["enter unit", "tick", "tick"], lines);
+    }
+
+    [Fact]
+    public void A_full_overlap_array_holds_the_earliest_made_colliders_whatever_the_tree_visits_first()
+    {
+        using var host = new HeadlessHost();
+        using var _ = host.run.Enter();
+        // Made from right to left and scattered, so that a walk through space meets them in another order.
+        var made = new List<BoxCollider>();
+        for (var i = 0; i < 12; i++)
+            made.Add(Block(new Vector3(2.75f - i * 0.5f, (i * 7 % 5) * 0.1f, (i * 5 % 3) * 0.3f), new Vector3(0.4f, 0.4f, 0.4f)));
+        host.Frame();
+
+        var found = new Collider[3];
+        var n = Paydirt.Platform.Physics.OverlapBoxNonAlloc(Vector3.Zero, new Vector3(4, 2, 2), found, Quaternion.Identity, 1 << blockLayer);
+
+        Assert.Equal(3, n);
+        Assert.Equal(made.Take(3).Cast<Collider>(), found);
     }
 }

@@ -63,6 +63,30 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_touch_that_travels_from_a_button_with_nothing_to_drag_lets_it_rise_without_a_click()
+    {
+        using var ui = new UiFixture();
+        var (_, button) = Target(ui, "button", new Vector2(540, 1200), new Vector2(600, 200), new PressRecorder());
+        var threshold = UiSystem.Of(ui.host.run).dragThreshold;
+
+        ui.host.Drag(new Vector2(540, 1200), new Vector2(540 + threshold * 0.8f, 1200), moveFrames: 4);
+        Assert.Equal(["down", "up", "click"], button.heard);
+
+        // Out and back, ending on the button: still no click.
+        button.heard.Clear();
+        ui.host.Press(new Vector2(540, 1200));
+        ui.host.Frame();
+        foreach (var x in new[] { 540 + threshold * 2, 540 - threshold, 540f })
+        {
+            ui.host.MoveTo(new Vector2(x, 1200));
+            ui.host.Frame();
+        }
+        ui.host.Release(new Vector2(540, 1200));
+        ui.host.Frame();
+        Assert.Equal(["down", "up"], button.heard);
+    }
+
+    [Fact]
     public void The_touch_enters_what_it_lands_or_slides_on_and_leaves_it_when_lifted_or_slid_off()
     {
         using var ui = new UiFixture();

@@ -7,7 +7,7 @@ namespace Paydirt.Playtest;
 
 /// <summary>
 /// The gallery's pictures of the pets and the monuments: three pets in a chain behind the player, the owned-pets
-/// window, the pet shop's egg before, while and after it hatches, a statue half built and whole with its popup,
+/// window, the pet onboarding's spotlight, the pet shop's egg before, while and after it hatches, a statue half built and whole with its popup,
 /// and the note that the next plot can be bought.
 /// </summary>
 public static class PetsAndStatues
@@ -70,6 +70,15 @@ public static class PetsAndStatues
         WalkTo(stage, new Vector2(at.X - 3, at.Z - 3), new Vector2(at.X - 3, at.Z - 5.5f));
         stage.Seconds(1.5);
         shot(stage, "place-pets-following");
+
+        // The spotlight of the pet onboarding, when the pet focus is on: the light closes in on the pet button.
+        level.flags.usePetFocus.value = true;
+        MainUI.current.OnboardingPets();
+        stage.Seconds(1.2);
+        shot(stage, "popup-pet-spotlight");
+        MainUI.current.DisableOnboarding();
+        level.flags.usePetFocus.value = false;
+        stage.Seconds(0.5);
 
         // The window with the last slot still locked, as it is until the player pays to open it.
         level.PetSelected(Level.petSlotCount - 1, 0, 0);

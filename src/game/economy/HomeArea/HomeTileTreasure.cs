@@ -86,6 +86,9 @@ public sealed class HomeTileTreasurePopup : PopupWindow
         paid = true;
         World.level.GetRewardGems((int)reward);
         notify?.Invoke();
+        // The chest stops spinning to open towards the player.
+        if (rotor?.gameObject.GetComponent<Rotor>() is { } spin)
+            spin.enabled = false;
         animator?.SetBool("Open", true);
         buttons?.SetActive(false);
         if (bigReward != null)

@@ -5,8 +5,8 @@ namespace Paydirt.Game;
 /// <summary>One treasure of the list: what lies in the pit, what the popup shows, and whether it spins there.</summary>
 public sealed class TreasureItem
 {
-    public required Template<DigTreasure> template;
-    public Template<DigTreasure>? popupModel;
+    public required Template<Treasure> template;
+    public Template<Treasure>? popupModel;
     public bool rotate;
 }
 
@@ -33,7 +33,7 @@ public sealed class TreasureListSO
     }
 
     /// <summary>The next treasure to sink into a hole; the cursor moves on and wraps at the end.</summary>
-    public Template<DigTreasure>? Get(out int ix)
+    public Template<Treasure>? Get(out int ix)
     {
         count = treasures.Length;
         ix = current;
@@ -44,10 +44,10 @@ public sealed class TreasureListSO
     }
 
     /// <summary>The treasure a saved hole had.</summary>
-    public Template<DigTreasure>? Get(int ix) => count == 0 ? null : treasures[Wrap(ix)].template;
+    public Template<Treasure>? Get(int ix) => count == 0 ? null : treasures[Wrap(ix)].template;
 
     /// <summary>What the popup shows for a treasure: its own model, or the one from the pit.</summary>
-    public Template<DigTreasure>? PopupModel(int ix, out bool rotate)
+    public Template<Treasure>? PopupModel(int ix, out bool rotate)
     {
         rotate = false;
         if (count == 0)

@@ -21,7 +21,7 @@ public sealed partial class TreasurePopup : PopupWindow
 
     public bool paid { get; private set; }
 
-    public void Initialize(string descr, float rwd, Template<DigTreasure>? model, bool rotate)
+    public void Initialize(string descr, float rwd, Template<Treasure>? model, bool rotate)
     {
         reward = rwd;
         if (descrip != null)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Paydirt.Platform;
 
-namespace Paydirt.Game;
+namespace Plavisk;
 
 // The mirror's texture and reflection cameras, and the plane arithmetic behind the reflected view.
 public sealed partial class Mirror

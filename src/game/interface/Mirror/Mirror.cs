@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Paydirt.Platform;
 
-namespace Paydirt.Game;
+namespace Plavisk;
 
 /// <summary>
 /// A planar reflection: for each camera about to draw the mirror's object, a reflection camera of its own renders the

@@ -1,4 +1,4 @@
-namespace Paydirt.Game;
+namespace Plavisk;
 
 /// <summary>The sides of the screen a panel keeps clear of notches and rounded corners.</summary>
 [Flags]

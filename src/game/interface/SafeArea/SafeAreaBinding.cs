@@ -1,6 +1,6 @@
 using Paydirt.Platform;
 
-namespace Paydirt.Game;
+namespace Plavisk;
 
 /// <summary>Answers what the device's safe area is and whether it takes anything from the screen.</summary>
 public static class SafeAreaBinding

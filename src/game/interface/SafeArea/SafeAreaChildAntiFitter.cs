@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Paydirt.Platform;
 
-namespace Paydirt.Game;
+namespace Plavisk;
 
 /// <summary>
 /// Lets a child of a safe-area panel reach the whole screen again on the chosen sides, such as a backdrop behind a

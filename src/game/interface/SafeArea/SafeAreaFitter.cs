@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Paydirt.Platform;
 
-namespace Paydirt.Game;
+namespace Plavisk;
 
 /// <summary>
 /// Shrinks a panel's anchors to the device's safe area on the chosen sides, at the moment its refresh mode names,

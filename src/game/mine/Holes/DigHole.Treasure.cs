@@ -8,7 +8,7 @@ public partial class DigHole
     private const float treasureShrinkTime = 0.2f;
 
     public Template<PopupWindow>? treasurePopup;
-    public DigTreasure? currentTreasue;
+    public Treasure? currentTreasue;
 
     public int treasureIndex = -1;
     public int remainingTreasureLayers;
@@ -39,7 +39,7 @@ public partial class DigHole
     {
         if (!useDigTreasures.value || treasureList == null)
             return;
-        Template<DigTreasure>? template;
+        Template<Treasure>? template;
         if (ini)
             template = treasureList.Get(out treasureIndex);
         else if (treasureIndex < 0)

@@ -8,14 +8,14 @@ namespace Paydirt.Tests.Game.Interface.Mirror;
 
 public sealed class MirrorTests
 {
-    private static Paydirt.Game.Mirror Floor(Vector3 at, string name = "mirror")
+    private static Plavisk.Mirror Floor(Vector3 at, string name = "mirror")
     {
         var go = new GameObject(name);
         go.transform.position = at;
         var mesh = new Mesh { vertices = [new(-2, 0, -2), new(2, 0, 2)] };
         mesh.RecalculateBounds();
         go.Add(new MeshRenderer { mesh = mesh, material = new Material { screenMapped = true } });
-        return go.Add(new Paydirt.Game.Mirror());
+        return go.Add(new Plavisk.Mirror());
     }
 
     private static Camera MainCamera()
@@ -30,7 +30,7 @@ public sealed class MirrorTests
     public void The_reflection_mirrors_points_in_the_plane_and_clips_at_it()
     {
         var plane = new Vector4(0, 1, 0, -1);
-        var reflect = Paydirt.Game.Mirror.CalculateReflectionMatrix(plane);
+        var reflect = Plavisk.Mirror.CalculateReflectionMatrix(plane);
         Assert.Equal(new Vector3(2, -1, 3), Vector3.Transform(new Vector3(2, 3, 3), reflect));
 
         using var host = new HeadlessHost();

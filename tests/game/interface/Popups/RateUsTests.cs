@@ -1,3 +1,4 @@
+using System.Numerics;
 using Paydirt.Content;
 using Paydirt.Game;
 using Paydirt.Platform;
@@ -53,6 +54,27 @@ public sealed class RateUsTests
         Assert.False(game.In(() => popup.Alive()));
         Assert.False(game.In(() => RateUs.OnlyReward || RateUs.rewardOnlyTemp));
         Assert.Equal(0, game.freeze);
+    }
+
+    [Fact]
+    public void A_drag_that_begins_on_Collect_collects_nothing_and_leaves_the_gift_offered()
+    {
+        using var game = new HudGame();
+        var coins = game.In(() => World.level.earnedCoins);
+        var popup = Open(game, giftOnly: true);
+        game.Seconds(PopupWindow.scaleTimeLong + 0.1f);
+        var collect = game.In(() => HudGame.Find(popup.transform, "Collect").gameObject.GetComponent<Button>()!);
+        var at = game.In(() => collect.gameObject.rectTransform.ScreenRect().center);
+
+        // A short steer that starts and ends on the button, as a player who meant to walk would make.
+        game.host.Drag(at, at + new Vector2(120, 30), moveFrames: 6);
+
+        Assert.Equal((coins, false, false), game.In(() => (World.level.earnedCoins, popup.collected, collect.isPressed)));
+        Assert.True(game.In(() => popup.Alive() && !popup.closing));
+        game.Tap(popup, "Collect");
+        game.Seconds(0.5f);
+        Assert.Equal(coins + popup.rewardCoins, game.In(() => World.level.earnedCoins));
+        Assert.Empty(game.faults);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Paydirt.Game;
 using Paydirt.Platform;
 using Paydirt.Playtest;
+using Plavisk;
 using Xunit;
 
 namespace Paydirt.Tests.Game.Interface.SafeArea;

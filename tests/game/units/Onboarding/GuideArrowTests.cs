@@ -74,6 +74,26 @@ public sealed class GuideArrowTests
         Assert.True(shown && Near(goal, shop), $"arrow {shown} to {goal}, shop at {shop}");
     }
 
+    [Fact]
+    public void An_instant_sale_that_brings_the_coins_for_a_worker_leads_an_idle_player_to_the_worker_shop()
+    {
+        using var d = new DiggerGame();
+        d.Frames(2);
+        d.Do(() =>
+        {
+            d.player.onboarding = Step.Idle;
+            d.player.hasDestination = false;
+        });
+        d.Fill(1, 1, 1, 1, 1);
+        d.Frames(2);
+        var before = d.In(() => d.player.onboarding);
+        d.Do(() => d.player.SellNuggets(Vector3.Zero, 0, 1, -1, true, 1000, null));
+        d.Frames(2);
+
+        Assert.Equal((Step.Idle, Step.BuyUnit), (before, d.In(() => d.player.onboarding)));
+        Assert.Empty(d.faults);
+    }
+
     [Theory]
     // Standing in the second tile, a goal in the first tile's hole is refused unless the step is about the second tile.
     [InlineData(1, 0, 0, false)]

@@ -4,7 +4,7 @@ using Paydirt.Platform;
 namespace Paydirt.Game;
 
 /// <summary>A treasure buried below the floor: it is reached after its number of layers.</summary>
-public sealed class DigTreasure : Behaviour
+public sealed class Treasure : Behaviour
 {
     public int layers = 5;
     /// <summary>The treasure's English name, shown in its popup.</summary>
