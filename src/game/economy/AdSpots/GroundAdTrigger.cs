@@ -32,6 +32,8 @@ public sealed class GroundAdTrigger : Behaviour
     public bool waiting;
 
     private Collider? col;
+    // The body whose step brought the offer up: only its leaving takes it down.
+    private Collider? visitor;
     private Routine? wait;
     private readonly object timerTween = new();
 
@@ -68,6 +70,7 @@ public sealed class GroundAdTrigger : Behaviour
             return;
         if (adManager != null && adManager.HasContract(other))
             return;
+        visitor = other;
         Timer();
     }
 
@@ -160,6 +163,11 @@ public sealed class GroundAdTrigger : Behaviour
     {
         if (!timerShown)
             return;
+        // A worker crossing the spot, or a part of the player's own body such as the shovel, leaves the offer
+        // standing while the player stays on it.
+        if (visitor != null && other != visitor && visitor.enabled && visitor.gameObject.activeInHierarchy)
+            return;
+        visitor = null;
         timerShown = false;
         waiting = false;
         StopRoutine(wait);
@@ -184,6 +192,7 @@ public sealed class GroundAdTrigger : Behaviour
     public void Vanish()
     {
         timerShown = false;
+        visitor = null;
         waiting = false;
         if (col != null)
             col.enabled = false;
