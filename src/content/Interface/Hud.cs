@@ -46,6 +46,15 @@ public static class Hud
         Place(pet.gameObject.rectTransform, escentials, new Vector2(0, 1), new Vector2(margin, -margin - 168));
         var finger = Widgets.Finger(pet.gameObject.rectTransform, new Vector2(40, -70));
         pet.gameObject.SetActive(false);
+        // The player's upgrades button beside the pet button; it hides itself at start and nothing shows it.
+        var stats = Ui.IconButton(Icons.speed, ButtonColour.Blue, null);
+        stats.gameObject.name = "PlayerStats";
+        Place(stats.gameObject.rectTransform, escentials, new Vector2(0, 1), new Vector2(margin, -margin - 328));
+        var upArrow = Ui.Icon(Icons.arrow, 56);
+        upArrow.rectTransform.SetParent(stats.gameObject.rectTransform, false);
+        upArrow.rectTransform.Place(new Vector2(1, 1), upArrow.rectTransform.sizeDelta, new Vector2(-4, -4));
+        upArrow.gameObject.SetActive(false);
+        stats.gameObject.Add(new PlayerStatsButton { upArrow = upArrow.gameObject, upgrades = UpgradeAssets.Player() });
 
         var bar = ProgressBar(safe);
         if (GameABTest.digging_depth || GameABTest.digging_ball)

@@ -14,11 +14,14 @@ public static class HoleTemplate
     public const float ladderX = -1.5f;
     private const float elevatorX = -0.25f;
     private const float rimHeight = 0.06f;
+    /// <summary>The pit's open side, where the cut face stands.</summary>
+    private const float openSide = -3f;
 
     /// <summary>The pit profile of a plot in this row.</summary>
     public static MineshaftSO Profile() => new()
     {
         frontBorder = 13f,
+        backBorder = openSide,
         leftBorder = -8.5f,
         rightBorder = 8f,
         environmentLeft = 1.5f,
@@ -87,9 +90,22 @@ public static class HoleTemplate
             elevatorFilter = elevatorMesh,
             environmentFilter = environment,
             backWallTop = Rim(root, "WallCap"),
+            strayCatcher = StrayCatcher(root),
             borderline = Rim(root, "RimLine"),
         });
         return hole;
+    }
+
+    // Unseen below the floor, outside the open side: balls that roll off the cut face land on it and go back to the pool.
+    private static Transform StrayCatcher(GameObject root)
+    {
+        // It keeps clear of the cut face, so that a ball resting on the floor's edge never touches it.
+        const float depth = 3f, thickness = 0.5f, clearance = 0.3f;
+        var go = new GameObject("StrayCatcher", root.transform) { layer = World.layerGround };
+        go.transform.localPosition = new Vector3(0, -3, openSide - clearance - depth / 2);
+        go.Add(new BoxCollider { center = new Vector3(0, -thickness / 2, 0), size = new Vector3(12, thickness, depth) });
+        go.Add(new NuggetLimit());
+        return go.transform;
     }
 
     internal static (MeshRenderer renderer, MeshCollider collider) Ground(GameObject root, string name, Material[] materials)

@@ -12,6 +12,10 @@ public static class WorkerShop
 {
     public static readonly Vector3 hutAt = new(-5.5f, 0, 11f);
     public static readonly Vector3 padAt = new(-5.5f, 0, 9f);
+    // Two by two, between this shop's pad and the pet shop's, far enough from both that standing on a spot opens
+    // neither window.
+    private static readonly Vector3 hireSpotsAt = new(-3.5f, 0, 9.4f);
+    private const float hireSpotStep = 0.8f;
 
     private static readonly Material hutLook = new() { name = "workerHut", gloss = 0.2f };
     private static readonly Material padLook = new() { name = "workerPad", color = Palette.emerald, gloss = 0.3f };
@@ -44,7 +48,27 @@ public static class WorkerShop
             purchaseable = Pad(root.transform),
             eventDesciption = "workers",
             onBoardingDestination = zone.transform,
+            hireButtons = HireSpots(content.transform, workers),
         });
+    }
+
+    // A small pad a worker beside the shop, switched off: workers are hired in the window.
+    private static List<HireButton> HireSpots(Transform parent, IReadOnlyList<AIUnit> workers)
+    {
+        var disc = MeshBuilder.Cylinder(0.3f, 0.06f, 20, Color.white, 0.02f).Transform(Place.At(0, 0.03f, 0))
+            .Add(MeshBuilder.Box(new Vector3(0.2f, 0.04f, 0.05f), Palette.woodDark, 0.01f), Place.At(0, 0.08f, 0))
+            .ToMesh("hireSpot");
+        var spots = new List<HireButton>();
+        for (var i = 0; i < workers.Count; i++)
+        {
+            var go = new GameObject("HireSpot" + (i + 1), parent);
+            go.transform.localPosition = hireSpotsAt + new Vector3(i % 2 * hireSpotStep, 0, -(i / 2) * hireSpotStep);
+            go.Add(new MeshRenderer { mesh = disc, material = padLook });
+            go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(0.6f, 1.2f, 0.6f) });
+            spots.Add(go.Add(new HireButton { unit = workers[i] }));
+            go.SetActive(false);
+        }
+        return spots;
     }
 
     private static Purchasable Pad(Transform parent) =>

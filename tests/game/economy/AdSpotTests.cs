@@ -28,6 +28,17 @@ public sealed class AdSpotTests
         g.digger.Frames(2);
     }
 
+    private static bool Until(WorkerGame g, Func<bool> done, float seconds)
+    {
+        for (var f = 0; f < seconds * 60; f++)
+        {
+            if (g.In(done))
+                return true;
+            g.digger.Frames(1);
+        }
+        return g.In(done);
+    }
+
     private static int Rewarded(WorkerGame g, string location) => g.services.adverts.Count(a => a == "rewarded:" + location);
 
     internal static ScooterContainer MountAtSpot(WorkerGame g, int tile)
@@ -171,57 +182,6 @@ public sealed class AdSpotTests
     }
 
     [Fact]
-    public void A_worker_crossing_the_vendors_spot_leaves_the_players_offer_up_and_the_vendor_back_a_minute_later_offers_again()
-    {
-        using var g = new WorkerGame();
-        g.HireAll();
-        g.Seconds(61);
-        var vendor = g.In(() => World.level.travelingSets[0].sneakyVendor!);
-        var trigger = g.In(() => vendor.adTrigger!);
-        var at = g.In(() => trigger.transform.position);
-        var value = g.In(() => g.tile(0).nuggetValue);
-        g.digger.Fill([.. Enumerable.Repeat(value, 10)]);
-        StandOn(g, at);
-        Assert.True(g.In(() => trigger.showRVUI!.activeSelf), "the vendor's offer comes up");
-
-        // A worker is sent across the spot, as one going to a cart would pass, and walks off it again.
-        AIUnit? Up() => g.In(() => Enumerable.Range(0, 4).Select(w => g.worker(w))
-            .FirstOrDefault(w => w.way == AIUnit.wayDeliver && w.ladder == 0 && w.position.Y > -0.05f && w.position.X > -3.5f));
-        for (var t = 0; t < 60 * 60 && Up() == null; t++)
-            g.digger.Frames(1);
-        var worker = Up() ?? throw new InvalidOperationException("no worker came up to sell");
-        float Apart() => g.In(() => Vector2.Distance(new(worker.position.X, worker.position.Z), new(at.X, at.Z)));
-        g.Do(() => worker.WalkTo(new Vector3(at.X - 0.5f, 0, at.Z)));
-        for (var t = 0; t < 30 * 60 && Apart() > 0.9f; t++)
-            g.digger.Frames(1);
-        Assert.True(Apart() <= 0.9f, $"the worker reached the spot: {Apart()} apart");
-        g.Do(() => worker.WalkTo(new Vector3(at.X - 3, 0, at.Z)));
-        for (var t = 0; t < 10 * 60 && Apart() < 2; t++)
-            g.digger.Frames(1);
-        Assert.True(Apart() >= 2, "the worker walked off the spot");
-        g.Do(worker.LeaveMinecartZone);
-        Assert.True(g.In(() => trigger.timerShown && trigger.showRVUI!.activeSelf), "the offer stays up while the player stands on the spot");
-
-        g.ClosePopups();
-        g.Tap(g.In(() => trigger.playButton!.transform));
-        Assert.True(g.services.videoPlaying);
-        g.Do(g.services.FinishVideos);
-        g.digger.Frames(1);
-        Assert.Empty(g.digger.Basket());
-
-        // Gone and back, the vendor makes its offer to the next player who brings it balls. The player waits off to
-        // the side, clear of the worker shop's door behind the spot.
-        g.digger.WalkTo(at.X + 2.5f, at.Z, 4);
-        g.Seconds(65);
-        Assert.True(g.In(() => vendor.gameObject.activeSelf));
-        g.ClosePopups();
-        g.digger.Fill(value, value);
-        StandOn(g, at);
-        Assert.True(g.In(() => trigger.showRVUI!.activeSelf), "the vendor's offer comes up again");
-        Assert.Empty(g.digger.faults);
-    }
-
-    [Fact]
     public void With_the_wrong_balls_nothing_starts_with_no_video_ready_the_spot_waits_and_a_video_closed_early_pays_nothing()
     {
         using var g = new WorkerGame(coins: 0);
@@ -281,5 +241,58 @@ public sealed class AdSpotTests
         Assert.True(g.In(() => trigger.ball!.activeSelf));
         g.Seconds(0.5f);
         Assert.False(g.In(() => trigger.showRVUI!.activeSelf), "the panel shrank away");
+    }
+    [Fact]
+    public void A_worker_stepping_onto_the_vendors_spot_neither_starts_it_nor_closes_the_players_offer_and_the_video_sells_the_players_balls()
+    {
+        using var g = new WorkerGame();
+        g.HireAll();
+        g.CloseShop();
+        g.Seconds(8);
+        g.Do(() => World.level.sneakyTime = 0);
+        g.Seconds(1);
+        var vendor = g.In(() => World.level.travelingSets[0].sneakyVendor!);
+        Assert.True(g.In(() => vendor.gameObject.activeSelf));
+        var trigger = g.In(() => vendor.adTrigger!);
+        var at = g.In(() => trigger.transform.position);
+        var value = g.In(() => g.tile(0).nuggetValue);
+        var worker = g.worker(0);
+        var away = at + new Vector3(4, 0, 0.5f);
+
+        // A worker carrying the hole's balls steps onto the spot: it is not the player, so nothing comes up.
+        g.Do(() =>
+        {
+            worker.Pause();
+            worker.CollectVirtualNuggets(5);
+            worker.MoveBody(at, 0);
+        });
+        g.Seconds(0.5f);
+        Assert.True(g.In(() => Vector3.Distance(worker.transform.position, at) < 0.3f));
+        Assert.False(g.In(() => trigger.timerShown || trigger.showRVUI!.activeSelf));
+        g.Do(() => worker.MoveBody(away, 0));
+        g.Seconds(0.5f);
+
+        g.digger.Fill([.. Enumerable.Repeat(value, 6)]);
+        var price = g.In(() => g.digger.player.nuggets.Sum(n => n.SellPrice()));
+        StandOn(g, at);
+        Assert.True(g.In(() => trigger.showRVUI!.activeSelf), "the player's offer comes up");
+
+        // The worker steps onto a corner of the spot and off again while the player stands there: the offer stays.
+        g.Do(() => worker.MoveBody(at + new Vector3(0.6f, 0, 0.6f), 0));
+        g.Seconds(0.5f);
+        g.Do(() => worker.MoveBody(away, 0));
+        g.Seconds(0.5f);
+        Assert.True(g.In(() => trigger.timerShown && trigger.showRVUI!.activeSelf), "the player's offer is still up");
+
+        var coins = g.coins;
+        var workerLoad = g.In(() => worker.collected);
+        g.Tap(g.In(() => trigger.playButton!.transform));
+        Assert.True(g.services.videoPlaying);
+        g.Do(g.services.FinishVideos);
+        g.digger.Frames(1);
+        Assert.Empty(g.digger.Basket());
+        Assert.Equal(workerLoad, g.In(() => worker.collected));
+        Assert.True(g.coins >= coins + 5 * price, "the player's balls sold at five times their price");
+        Assert.Empty(g.digger.faults);
     }
 }

@@ -57,9 +57,11 @@ public sealed class WorkerShopTests
         Assert.True(g.In(() => window.buttons[free].buyButton.loading!.activeSelf));
         Assert.False(g.In(() => ButtonOf(g, priced).interactable), "100 coins short of a 100-coin worker");
 
-        // Many refreshes later one ready event frees the video row and nothing else.
+        // Many refreshes later one ready event frees the video row and nothing else, and no row listens twice.
+        var listening = g.services.listeners;
         for (var i = 0; i < 5; i++)
             g.Do(() => window.Enable(false));
+        Assert.Equal(listening, g.services.listeners);
         g.services.videoReady = true;
         g.Do(g.services.RaiseRewardedReady);
         Assert.True(g.In(() => ButtonOf(g, free).interactable));

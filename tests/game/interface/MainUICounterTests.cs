@@ -57,6 +57,12 @@ public sealed class MainUICounterTests
         });
 
         Assert.Equal([false, true], heard);
+        // The player's upgrades button is not among them: it hides itself at start and stays hidden.
+        var stats = game.In(() => HudGame.Find(game.hud.transform, "PlayerStats").gameObject);
+        Assert.NotNull(game.In(() => stats.GetComponent<PlayerStatsButton>()));
+        game.Do(() => game.hud.UpdateGems(0, 500));
+        game.Frames();
+        Assert.False(game.In(() => stats.activeSelf));
     }
 
     [Fact]

@@ -43,6 +43,8 @@ public sealed class Bot
     private int sweepIndex;
     private int raceLeg;
     private double standingSince = double.NaN;
+    // On the way past a selling point approached from its left, to walk back onto it.
+    private bool passingStall;
     private float standingHeight;
     private double lastTap = double.NegativeInfinity;
     private double nextBoosterLook;
@@ -213,7 +215,7 @@ public sealed class Bot
                 return StandOn(p, statue.position);
             }
             doing = "selling";
-            return view.stall is { } stall ? StandOn(p, stall) : null;
+            return view.stall is { } stall ? SellAt(p, stall) : null;
         }
         if (FollowGuide(view, p, now) is { } guided)
         {
@@ -333,6 +335,18 @@ public sealed class Bot
     }
 
     // Standing on the spot is the point: a pad or stall acts while the player stays there.
+    // A cart zone takes a unit that walks in heading -x, as the workers come to it: from its left the digger goes
+    // past it first and then walks back onto it, as a player does whose pack the cart would not take.
+    private Vector3? SellAt(Vector3 p, Vector3 stall)
+    {
+        const float pastIt = 1.5f;
+        if (p.X < stall.X - closeEnough / 2)
+            passingStall = true;
+        else if (p.X > stall.X + pastIt - closeEnough / 2)
+            passingStall = false;
+        return passingStall ? stall with { X = stall.X + pastIt } : StandOn(p, stall);
+    }
+
     private static Vector3? StandOn(Vector3 p, Vector3 spot) => Flat(p - spot).Length() < closeEnough / 2 ? null : spot;
 
     // Works the pit block by block, in rows that turn at each end, corners included: it stands on a block until

@@ -32,8 +32,7 @@ public sealed class GroundAdTrigger : Behaviour
     public bool waiting;
 
     private Collider? col;
-    // The body whose step brought the offer up: only its leaving takes it down.
-    private Collider? visitor;
+    private Collider? starter;
     private Routine? wait;
     private readonly object timerTween = new();
 
@@ -66,13 +65,18 @@ public sealed class GroundAdTrigger : Behaviour
             return;
         if (adManager != null && !adManager.IsAvailable(other))
             return;
-        if (!other.gameObject.CompareTag("Player"))
+        if (!IsPlayerBody(other))
             return;
         if (adManager != null && adManager.HasContract(other))
             return;
-        visitor = other;
+        starter = other;
         Timer();
     }
+
+    // Workers and carts carry the player's tag too; a spot is the player's alone, so a worker or a cart passing by
+    // neither starts an offer nor takes away the one the player stands on.
+    internal static bool IsPlayerBody(Collider body) =>
+        body.gameObject.CompareTag("Player") && body.GetComponentInParent<PlayerController>() != null;
 
     /// <summary>The fill ring runs, at once in practice, and the spot then offers its video.</summary>
     public void Timer()
@@ -161,13 +165,9 @@ public sealed class GroundAdTrigger : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!timerShown)
+        if (!timerShown || (starter != null && other != starter))
             return;
-        // A worker crossing the spot, or a part of the player's own body such as the shovel, leaves the offer
-        // standing while the player stays on it.
-        if (visitor != null && other != visitor && visitor.enabled && visitor.gameObject.activeInHierarchy)
-            return;
-        visitor = null;
+        starter = null;
         timerShown = false;
         waiting = false;
         StopRoutine(wait);
@@ -192,7 +192,7 @@ public sealed class GroundAdTrigger : Behaviour
     public void Vanish()
     {
         timerShown = false;
-        visitor = null;
+        starter = null;
         waiting = false;
         if (col != null)
             col.enabled = false;

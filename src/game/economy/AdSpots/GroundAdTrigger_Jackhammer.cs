@@ -48,7 +48,7 @@ public sealed class GroundAdTrigger_Jackhammer : Behaviour
     {
         if (adManager != null && !adManager.IsAvailable(other))
             return;
-        if (!other.gameObject.CompareTag("Player"))
+        if (!GroundAdTrigger.IsPlayerBody(other))
             return;
         if (adManager != null && adManager.HasContract(other))
             return;
@@ -58,6 +58,9 @@ public sealed class GroundAdTrigger_Jackhammer : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
+        // Only the player stepping off closes the panels; a worker walking past leaves them open.
+        if (!GroundAdTrigger.IsPlayerBody(other))
+            return;
         Unsubscribe();
         DisableRvPanel();
         ShowBubble();

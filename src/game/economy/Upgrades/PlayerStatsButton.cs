@@ -18,6 +18,14 @@ public sealed class PlayerStatsButton : Behaviour
 
     public void EnableButton(bool show) => gameObject.SetActive(show);
 
+    private void GemsUpdated() => UpdateGems(World.levelOrNull?.earnedGems ?? 0);
+
+    protected override void OnDestroy()
+    {
+        MainUI.buttonEnable -= EnableButton;
+        MainUI.updateGemsEvent -= GemsUpdated;
+    }
+
     public void UpdateGems(float gems)
     {
         var level = World.level.player.level + 1;

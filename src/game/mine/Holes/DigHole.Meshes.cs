@@ -13,6 +13,10 @@ public partial class DigHole
     public MeshRenderer? environmentFilter;
     public GameObject? backWallTop;
     public GameObject? borderline;
+    /// <summary>The surface outside the open side that takes back the balls falling past it; it follows the floor down.</summary>
+    public Transform? strayCatcher;
+    /// <summary>How far below the floor the catcher's top lies.</summary>
+    public float strayCatcherDrop = 3f;
 
     public PitMeshData pitData = null!;
     public PitMeshData wallData = null!;
@@ -54,6 +58,8 @@ public partial class DigHole
         elevatorFilter.SetMesh(pitProfile.SetElevatorDepth(elevatorData, layerCount));
         if (environmentData != null && environmentFilter != null)
             environmentFilter.SetMesh(pitProfile.SetEnvironmentDepth(environmentData, layerCount));
+        if (strayCatcher != null)
+            strayCatcher.localPosition = strayCatcher.localPosition with { Y = depth - strayCatcherDrop };
     }
 
     /// <summary>Brings the back wall's top down to the floor of <paramref name="xlayers"/> layers.</summary>

@@ -168,11 +168,11 @@ public sealed partial class DigHoleWithWorkers : DigHole
             return;
         sleeping = false;
         if (relocate && sleepLayer < layerCount)
-        {
             Relocate();
-            if (remainingTreasureLayers > 0)
-                SpawnTreasure(false);
-        }
+        // Going to sleep took the buried treasure away; it comes back while layers to it remain, also when nothing
+        // was dug meanwhile.
+        if (relocate && remainingTreasureLayers > 0 && currentTreasue == null)
+            SpawnTreasure(false);
         var elev = elevatorUnlocked ? elevator : null;
         foreach (var u in units)
             u.WakeUp(elev, depth);

@@ -52,6 +52,14 @@ public sealed partial class AIUnit
 
     private void WalkStep(float deltaTime)
     {
+        // A sleepwalker turned back to mining (a portal sold its load, or its delivery was blocked) never reaches the
+        // end of its walk: it falls asleep where it is.
+        if (sleepwalker && way != wayDeliver)
+        {
+            StopSleepwalk();
+            if (sleeping)
+                return;
+        }
         if (way == wayMine && !keepDigging && stuck == 0 && collected >= maxNuggets)
         {
             ReleaseJackhammer(tileValue!);

@@ -11,16 +11,24 @@ namespace Paydirt.Tests.Game.Units.Onboarding;
 /// <summary>A newcomer who only follows the arrow with a finger on the screen.</summary>
 public sealed class FollowTheArrowTests(ITestOutputHelper output)
 {
-    // The way to the next point of the arrow that is not underfoot, on the ground plan.
+    // The way to the next point of the arrow that is not underfoot, on the ground plan. Where the arrow climbs a
+    // ladder, its next point stands straight over the digger's feet: the arrow then runs up the screen, and so does
+    // the finger.
     private static Vector2 Along(DiggerGame d) => d.In(() =>
     {
         var p = d.player.transform.position;
         var route = d.player.arrowPath!.route;
         for (var i = 1; i < route.Count; i++)
         {
+            if (Vector3.Distance(route[i], p) <= 0.3f)
+                continue;
             var to = new Vector2(route[i].X - p.X, route[i].Z - p.Z);
             if (to.Length() > 0.3f)
                 return to;
+            var camera = gv.core.mainCamera;
+            var from = camera.WorldToScreenPoint(p);
+            var on = camera.WorldToScreenPoint(route[i]);
+            return new Vector2(on.X - from.X, on.Y - from.Y);
         }
         return Vector2.Zero;
     });

@@ -94,6 +94,54 @@ public sealed class WorkerCycleTests
     }
 
     [Fact]
+    public void A_sleepwalker_sent_back_to_mining_before_the_end_of_its_walk_falls_asleep_there()
+    {
+        // As at a portal, which sells the load and sends the worker back to its mining loop, or when a blocked
+        // delivery gives up: the walk's end point is never reached.
+        var (g, w, h) = Asleep();
+        using var _ = g;
+        g.Do(() =>
+        {
+            w.StartSleepwalk();
+            w.GoBackToWork();
+        });
+        g.Seconds(0.2f);
+        Assert.True(g.In(() => w.sleeping && !w.sleepwalker && !w.model!.activeSelf), "asleep and out of sight");
+        Assert.True(g.In(() => w.simulationTime) > 0);
+        var layers = g.In(() => h.layerCount);
+        g.Seconds(g.In(() => w.simulationTime) + 30);
+        Assert.True(g.In(() => h.layerCount) > layers, "its timer digs on");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_buried_treasure_taken_away_by_sleep_is_buried_again_on_waking(int layersAsleep)
+    {
+        var (g, _, h) = Asleep();
+        using var __ = g;
+        g.Do(() =>
+        {
+            h.WakeUp(true);
+            h.SpawnTreasure(true);
+        });
+        var (index, layers) = g.In(() => (h.treasureIndex, h.remainingTreasureLayers));
+        Assert.True(layers > 0 && g.In(() => h.currentTreasue != null));
+        g.Do(() =>
+        {
+            h.GoToSleep(false);
+            for (var i = 0; i < layersAsleep; i++)
+                h.SimulationLayerCompleted();
+        });
+        Assert.Null(g.In(() => h.currentTreasue));
+        g.Do(() => h.WakeUp(true));
+        Assert.NotNull(g.In(() => h.currentTreasue));
+        Assert.Equal((index, layers), g.In(() => (h.treasureIndex, h.remainingTreasureLayers)));
+        var below = g.In(() => h.depth - DigHole.layerThickness * (layers - 1));
+        Assert.Equal(below, g.In(() => h.currentTreasue!.transform.localPosition.Y), 3);
+    }
+
+    [Fact]
     public void A_hole_without_workers_ignores_sleep_wake_and_debug_digging()
     {
         using var g = new WorkerGame();
