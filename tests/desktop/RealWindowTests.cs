@@ -43,6 +43,7 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Equal("", error);
         Assert.Contains(" quit", File.ReadAllText(log));
+        AssertNoTroubles(log);
     }
 
     [Fact]
@@ -76,6 +77,7 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Equal("", error);
         Assert.Contains(" quit", File.ReadAllText(Path.Combine(data, "paydirt.log")));
+        AssertNoTroubles(Path.Combine(data, "paydirt.log"));
         var save = Assert.Single(Directory.GetFiles(data, "coreSave.*"));
         Assert.True(new FileInfo(save).Length > 0);
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
@@ -125,6 +127,10 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains(Path.GetFileName(save), troubles[1]);
         Assert.EndsWith(" quit", lines[^1]);
     }
+
+    // An oddity or an error in the program's log is a fault, as it is in a headless game.
+    private static void AssertNoTroubles(string log) =>
+        Assert.DoesNotContain(File.ReadAllLines(log), l => !l.Contains(" info ", StringComparison.Ordinal));
 
     private static string Shared(string path)
     {

@@ -11,11 +11,12 @@ public sealed class BotPlayTests
     private const double minutes = 3;
 
     // Every switch that turns a feature on, all at once. The two layer-count variants both count as on.
+    // "idleInterstitial" is left out: set, it switches the idle interstitials off.
     private static readonly string[] everySwitch =
     [
         "interstitials", "half_layers", "quareter_layers", "digger_tut_lvl_two", "digging_depth", "digging_ball",
         "player_stats", "treasure_auction_only", "treasure_auction_pawn", "change_avatar_UI", "inventory",
-        "blockLayerEnable", "jackhammer", "rebalanceEnable", "idleInterstitial", "checkInternet", "useExtendedPets",
+        "blockLayerEnable", "jackhammer", "rebalanceEnable", "checkInternet", "useExtendedPets",
         "useLadderRemover", "useUpgradeShops", "use9_8Features", "useEarlyOptimization", "useGiantMode", "useHomeTile",
         "applyIniniteCapacityOnGiantMode", "useTilePatterns", "usePetFocus", "useLayerHardening", "restoreUnitPositions",
     ];

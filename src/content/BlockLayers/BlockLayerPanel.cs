@@ -10,7 +10,8 @@ namespace Paydirt.Content;
 /// </summary>
 public static class BlockLayerPanel
 {
-    public const float itemHeight = 240;
+    // Room for a title and a body of two lines each, as the longer languages need.
+    public const float itemHeight = 270;
     private const float width = 720;
     private const float cardGap = 12;
     private const float visibleItems = 3;
@@ -18,8 +19,13 @@ public static class BlockLayerPanel
     private const float margin = 24;
     private const float iconSize = 100;
     private const float showMeSize = 104;
-    private const float textWidth = width - iconSize - showMeSize - 72;
+    // The texts keep a clear gap before the show-me button.
+    private const float textWidth = width - iconSize - showMeSize - 100;
+    // The texts, centred on the card, keep as clear of its top as of the rim and shadow below its cream face.
+    private static readonly float faceBottom = Sizes.panelRim.W;
     private const float blinkTime = 1.2f;
+    // Two lines of the body text.
+    private const float bodyHeight = 92;
 
     /// <summary>Builds the panel under the HUD's safe area and returns its manager.</summary>
     public static BlockLayerNotifManager Create(RectTransform parent)
@@ -117,11 +123,13 @@ public static class BlockLayerPanel
         gold.rectTransform.Place(new Vector2(0.5f), gold.rectTransform.sizeDelta);
 
         var texts = new GameObject("Texts", card, ui: true).rectTransform;
-        texts.Place(new Vector2(0, 0.5f), new Vector2(textWidth, itemHeight - cardGap - 24), new Vector2(iconSize + 52, 0), new Vector2(0, 0.5f));
-        var title = Ui.Text("", Sizes.smallText + 4, UiPalette.coinGold, new Vector2(textWidth, 100), TextAlignment.Left);
+        // Within the cream face, so that a second line of the body stays off the rim.
+        var textsHeight = itemHeight - cardGap - 2 * faceBottom;
+        texts.Place(new Vector2(0, 0.5f), new Vector2(textWidth, textsHeight), new Vector2(iconSize + 52, 0), new Vector2(0, 0.5f));
+        var title = Ui.Text("", Sizes.smallText + 4, UiPalette.coinGold, new Vector2(textWidth, textsHeight - bodyHeight), TextAlignment.Left);
         title.rectTransform.SetParent(texts, false);
         title.rectTransform.Place(new Vector2(0, 1), title.rectTransform.sizeDelta, Vector2.Zero, new Vector2(0, 1));
-        var body = Ui.Body("", new Vector2(textWidth, 100), TextAlignment.Left);
+        var body = Ui.Body("", new Vector2(textWidth, bodyHeight), TextAlignment.Left);
         body.fontSize = body.maxSize = Sizes.leastText;
         body.rectTransform.SetParent(texts, false);
         body.rectTransform.Place(new Vector2(0, 0), body.rectTransform.sizeDelta, Vector2.Zero, new Vector2(0, 0));

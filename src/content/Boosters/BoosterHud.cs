@@ -14,8 +14,10 @@ public static class BoosterHud
 {
     private const float slotWidth = 170;
     private const float slotHeight = 220;
-    private const float gap = 14;
+    private const float gap = 16;
     private const float edge = 36;
+    // The slots keep one gap from the panel's cream face on every side, as between themselves.
+    private static readonly Vector4 rim = Sizes.panelRim;
     // The use and video buttons are the theme's full buttons, shown small under the slot's icon.
     private const float buttonScale = 0.55f;
 
@@ -63,7 +65,7 @@ public static class BoosterHud
     // The panel of eight slots in two rows, left of the boosters button; closed at first.
     private static BoostersControl Panel(RectTransform parent)
     {
-        var size = new Vector2(slotWidth * 4 + gap * 5, slotHeight * 2 + gap * 3);
+        var size = new Vector2(slotWidth * 4 + gap * 5 + rim.X + rim.Z, slotHeight * 2 + gap * 3 + rim.Y + rim.W);
         var panel = Ui.Panel(size);
         panel.gameObject.name = "BoostersControl";
         var rt = panel.rectTransform;
@@ -78,7 +80,7 @@ public static class BoosterHud
             var col = i % 4;
             var row = i / 4;
             srt.Place(new Vector2(0, 1), srt.sizeDelta,
-                new Vector2(gap + col * (slotWidth + gap), -gap - row * (slotHeight + gap)), new Vector2(0, 1));
+                new Vector2(rim.X + gap + col * (slotWidth + gap), -rim.Y - gap - row * (slotHeight + gap)), new Vector2(0, 1));
             if (slots[i].type == BoosterType.SPEED)
                 speed = item.gameObject;
         }
@@ -170,18 +172,19 @@ public static class BoosterHud
             Named("BoostersTab", Ui.Button(Tr("Boosters"), ButtonColour.Orange, () => screen?.ShowBoosterPanel(), 380)),
             Named("PetsTab", Ui.Button(Tr("Pets"), ButtonColour.Blue, () => screen?.ShowPetPanel(), 380)));
 
-        var area = new Vector2(Sizes.popupWidth - Sizes.padding * 2, 560);
+        // Tall enough for the pet tab's cards at their full size.
+        var area = new Vector2(Sizes.popupWidth - Sizes.padding * 2, 910);
         var body = Ui.Box("panels", area);
         var boosters = Ui.Box("BoosterPanel", area);
         boosters.SetParent(body, false);
         boosters.Stretch();
+        // The stored boosters side by side from the top, the empty ones left out.
+        var grid = Ui.Box("Grid", area);
+        grid.SetParent(boosters, false);
+        grid.Stretch();
+        grid.gameObject.Add(new PackedGrid { columns = 4, cell = new Vector2(slotWidth), gap = Sizes.spacing / 2 });
         for (var i = 0; i < slots.Length; i++)
-        {
-            var item = InventoryItem(slots[i].type);
-            var irt = item.gameObject.rectTransform;
-            irt.SetParent(boosters, false);
-            irt.Place(new Vector2(0, 1), irt.sizeDelta, new Vector2(i % 4 * (slotWidth + Sizes.spacing / 2), -(i / 4) * (slotWidth + Sizes.spacing / 2)), new Vector2(0, 1));
-        }
+            InventoryItem(slots[i].type).gameObject.rectTransform.SetParent(grid, false);
         var tip = Translated("No boosters yet.", Ui.Body("", area));
         tip.gameObject.name = "NoBoosterTip";
         tip.rectTransform.SetParent(boosters, false);

@@ -5,13 +5,15 @@ using Paydirt.Platform;
 namespace Paydirt.Content;
 
 /// <summary>
-/// The race's arena plot: a plot's pit and island with a name board over the back of the pit, and, on a rival's
+/// The race's arena plot: a plot's pit and island with a name board behind the walkway, and, on a rival's
 /// plot, the rival digging in its own colours. It has no pad, shops, statue or stall: nothing to buy on a race.
 /// </summary>
 public static class ArenaTemplates
 {
-    private const float boardUnits = 120;
-    private static readonly Vector3 boardAt = new(0, 2.6f, 3.4f);
+    private const float boardUnits = 170;
+    // Low on the grass behind the walkway: over the pit's back it stands under the race's ranking at the top of the
+    // screen, and before the walkway it hides the player, who starts there.
+    private static readonly Vector3 boardAt = new(0, 0.5f, 5f);
     private static readonly Vector2 boardSize = new(560, 150);
     private static readonly Vector3 rivalAt = new(0.9f, -0.3f, -0.6f);
 
@@ -30,7 +32,7 @@ public static class ArenaTemplates
         var content = new GameObject("Content", root.transform);
         var runTime = new GameObject("RunTimeObjects", content.transform);
         var hole = HoleTemplate.Build(content.transform, runTime.transform);
-        var trees = PlotScenery.Build(content.transform);
+        var (trees, tufts) = PlotScenery.Build(content.transform);
         // A plot builds its stall where this points; on the arena it stays out of sight.
         var vendorCorner = new GameObject("VendorContainer", content.transform);
         vendorCorner.SetActive(false);
@@ -44,13 +46,14 @@ public static class ArenaTemplates
             vendorStallTemplate = StallTemplate.stall,
             content = content,
             trees = trees,
+            grassTufts = tufts,
             surfaces = [hole.pit],
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
         });
     }
 
-    // The name board over the back of the pit: "name/Info/name" is the label the level writes.
+    // The name board behind the pit: "name/Info/name" is the label the level writes.
     private static void Board(Transform root)
     {
         var holder = new GameObject("name", root, ui: true);

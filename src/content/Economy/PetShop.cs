@@ -17,9 +17,13 @@ public static class PetShop
     private static readonly Material hutLook = new() { name = "petHut", gloss = 0.2f };
     private static readonly Material padLook = new() { name = "petPad", color = Palette.sapphire, gloss = 0.3f };
     private static readonly Vector3 speechOver = new(0, 3.4f, 0);
-    private static readonly Vector3 windowAt = new(-0.5f, 2.6f, 9.6f);
-    private static readonly Vector2 windowSize = new(1040, 1420);
+    // As the worker shop's window: low enough over the pad to spring open clear of the HUD's counters.
+    private static readonly Vector3 windowAt = new(-0.5f, 2.5f, 9.6f);
+    private static readonly Vector2 windowSize = new(1040, 1370);
     private const float cardSize = 280;
+    private const float buttonsApart = 420;
+    private static readonly Color hatchingBack = new(0.22f, 0.17f, 0.24f, 0.92f);
+    private const float buttonsUp = 60;
     private static readonly Vector2 eggSpread = new(1.95f, -0.8f);
 
     public static ShopTile Build(Transform parent, MapTile tile)
@@ -94,20 +98,27 @@ public static class PetShop
             var at = new Vector2((i % 3 - 1) * (cardSize + 20), -520 - i / 3 * (cardSize + 20));
             cards.Add(Card(main, i, at));
         }
-        var buyPanel = Ui.Box("BuyPanel", new Vector2(900, 160));
+        // The gem button's panel stands left of the video button; on the first visit, without the video, it
+        // moves to the middle.
+        var buyPanel = Ui.Box("BuyPanel", new Vector2(380, 160));
         buyPanel.SetParent(main, false);
-        buyPanel.Place(new Vector2(0.5f, 0), buyPanel.sizeDelta, new Vector2(0, 60));
-        var eggButton = GemButton(buyPanel, () => vendor?.Buy(), new Vector2(-200, 0));
+        buyPanel.Place(new Vector2(0.5f, 0), buyPanel.sizeDelta, new Vector2(-buttonsApart / 2, buttonsUp));
+        var eggButton = GemButton(buyPanel, () => vendor?.Buy(), Vector2.Zero);
         var eggFinger = Widgets.Finger(eggButton.gameObject.rectTransform, new Vector2(40, -70));
         eggFinger.Initialize();
         var video = Widgets.VideoButton("Free", "freePet", 380);
-        video.gameObject.rectTransform.SetParent(buyPanel, false);
-        video.gameObject.rectTransform.Place(new Vector2(0.5f), video.gameObject.rectTransform.sizeDelta, new Vector2(220, 0));
+        video.gameObject.rectTransform.SetParent(main, false);
+        video.gameObject.rectTransform.Place(new Vector2(0.5f, 0), video.gameObject.rectTransform.sizeDelta, new Vector2(buttonsApart / 2, buttonsUp + 80), new Vector2(0.5f));
 
-        // The hatching: a dark back, the falling egg and the pet growing out of it.
-        var back = Ui.Dim();
+        // The hatching: a dark back over the panel's cream face, the falling egg and the pet growing out of it.
+        var back = Ui.Inset(Vector2.Zero);
+        back.gameObject.name = "HatchingBack";
+        back.color = hatchingBack;
+        back.raycastTarget = true;
         back.rectTransform.SetParent(panel.transform, false);
         back.rectTransform.Stretch();
+        back.rectTransform.offsetMin = new Vector2(Sizes.panelRim.X, Sizes.panelRim.W);
+        back.rectTransform.offsetMax = new Vector2(-Sizes.panelRim.Z, -Sizes.panelRim.Y);
         back.gameObject.SetActive(false);
         var hatching = ModelBox(panel.rectTransform, "Hatching", new Vector2(420), new Vector2(0, -300));
         var petBox = ModelBox(panel.rectTransform, "Pet", new Vector2(420), new Vector2(0, -240));

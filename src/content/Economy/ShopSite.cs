@@ -14,15 +14,28 @@ internal static class ShopSite
         go.transform.localPosition = at;
         go.Add(new MeshRenderer { mesh = disc.ToMesh(meshName), material = look });
         var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.5f, 1.2f, 1.5f) });
-        var sign = new GameObject("PriceSign", go.transform, ui: true);
-        sign.transform.localPosition = new Vector3(0, 1.4f, 0);
-        sign.rectTransform.sizeDelta = new Vector2(420, 200);
-        var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        var (sign, canvas) = Sign(go.transform, 1.4f, new Vector2(420, 200));
         var price = Ui.Text("0", Sizes.titleText, null, new Vector2(280, 96));
-        var row = Ui.Row(12, icon, price);
-        row.SetParent(sign.transform, false);
-        row.Place(new Vector2(0.5f), row.sizeDelta);
+        SignRow(sign, icon, price);
         return go.Add(new Purchasable { trigger = trigger, price = price, canvas = canvas });
+    }
+
+    /// <summary>The world sign over a pad, at <paramref name="height"/> above it, that its rows stand on.</summary>
+    public static (Transform sign, Canvas canvas) Sign(Transform pad, float height, Vector2 size)
+    {
+        var sign = new GameObject("PriceSign", pad, ui: true);
+        sign.transform.localPosition = new Vector3(0, height, 0);
+        sign.rectTransform.sizeDelta = size;
+        return (sign.transform, sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 }));
+    }
+
+    /// <summary>An icon beside its text, in the middle of a pad's sign.</summary>
+    public static RectTransform SignRow(Transform sign, Image icon, Label text)
+    {
+        var row = Ui.Row(12, icon, text);
+        row.SetParent(sign, false);
+        row.Place(new Vector2(0.5f), row.sizeDelta);
+        return row;
     }
 
     /// <summary>The pad's disc, as every shop draws it before its own marks.</summary>

@@ -8,10 +8,14 @@ namespace Paydirt.Content;
 public static class UpgradeWindows
 {
     private const float rowWidth = 820;
-    private const float rowHeight = 210;
-    // The name and text stand between the icon and the buy button.
+    // The name and text stand between the icon and the buy button, with room for a name of two lines and a text
+    // of four at the least text size, as the longer languages need.
+    private const float rowHeight = 310;
     private const float textLeft = 160;
     private const float textWidth = 290;
+    private const float textInset = 14;
+    private const float nameHeight = 94;
+    private const float lineHeight = 188;
 
     public static readonly Template<PopupWindow> hole = new("UpgradeHolePopup", parent =>
         Coin(parent, "UPGRADE HOLE #{0}", UpgradeAssets.Hole(), title => new UpgradeShopHole { window = null!, title = title }));
@@ -105,16 +109,17 @@ public static class UpgradeWindows
         var icon = Ui.Icon(Icons.shovel, 120);
         icon.rectTransform.SetParent(row, false);
         icon.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(120), new Vector2(24, 0));
-        var name = Ui.Body("", new Vector2(textWidth, 64), TextAlignment.Left);
+        // The name sits on the text below it, whether it takes one line or two.
+        var name = Ui.Body("", new Vector2(textWidth, nameHeight), TextAlignment.BottomLeft);
         name.fontSize = Sizes.buttonText;
         name.maxSize = Sizes.buttonText;
         name.rectTransform.SetParent(row, false);
-        name.rectTransform.Place(new Vector2(0, 1), new Vector2(textWidth, 64), new Vector2(textLeft, -24));
-        var text = Ui.Body("", new Vector2(textWidth, 100), TextAlignment.Left);
+        name.rectTransform.Place(new Vector2(0, 1), new Vector2(textWidth, nameHeight), new Vector2(textLeft, -textInset));
+        var text = Ui.Body("", new Vector2(textWidth, lineHeight), TextAlignment.TopLeft);
         text.fontSize = Sizes.smallText;
         text.maxSize = Sizes.smallText;
         text.rectTransform.SetParent(row, false);
-        text.rectTransform.Place(new Vector2(0, 0), new Vector2(textWidth, 100), new Vector2(textLeft, 16));
+        text.rectTransform.Place(new Vector2(0, 1), new Vector2(textWidth, lineHeight), new Vector2(textLeft, -textInset - nameHeight));
         var (button, buy) = WorkerShop.BuyButtonOf(row, () => { });
         button.gameObject.rectTransform.Place(new Vector2(1, 0.5f), button.gameObject.rectTransform.sizeDelta, new Vector2(-20, 0));
         return (row, buy, icon, name, text);

@@ -323,12 +323,13 @@ public static class HomeHouse
     private static (Canvas canvas, BoardLabels labels) Board(Transform root)
     {
         var sign = new GameObject("HouseBoard", root, ui: true);
-        sign.transform.localPosition = new Vector3(0, 3.9f, -2.2f);
+        // Low before the front wall: higher, it rides up into the HUD's bar when the player stands before the house.
+        sign.transform.localPosition = new Vector3(0, 2.5f, -2.4f);
         sign.rectTransform.sizeDelta = new Vector2(560, 330);
-        var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 200 });
+        var canvas = sign.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = 220 });
         var plate = Ui.Panel(new Vector2(560, 330));
         plate.rectTransform.SetParent(sign.transform, false);
-        var main = Translation.Translated("Build your home", Ui.Text("", Sizes.bodyText, UiPalette.ink, new Vector2(500, 70)));
+        var main = Translation.Translated("Build your home", Ui.Body("", new Vector2(500, 70)));
         var goal = Ui.Text("", Sizes.titleText, UiPalette.ribbon, new Vector2(500, 90));
         var ball = Ui.Icon(Icons.capacity, 90);
         var progress = Ui.Text("0/0", Sizes.titleText, null, new Vector2(260, 90));

@@ -71,8 +71,8 @@ public static class Hud
             worldCamera = camera,
             coins = coins.value,
             gems = gems.value,
-            coinIcon = coins.icon.rectTransform,
-            gemIcon = gems.icon.rectTransform,
+            coinIcon = FlyInTarget(coins),
+            gemIcon = FlyInTarget(gems),
             petButton = pet.gameObject,
             petBtnFinger = finger,
             scooter = timers[0],
@@ -135,6 +135,16 @@ public static class Hud
         text.rectTransform.SetParent(tip.transform, false);
         text.rectTransform.Place(new Vector2(0.5f), text.rectTransform.sizeDelta, new Vector2(0, 6));
         play = button.gameObject.Add(new CompetitionPlayButton { rvButton = video, Tip = tip.gameObject });
+    }
+
+    // Where a collected coin or gem flies to: a bare spot over the counter's icon. The HUD lifts it onto its root,
+    // so the icon itself stays in its counter and goes with it when the counter is hidden.
+    private static RectTransform FlyInTarget(CounterView counter)
+    {
+        var icon = counter.icon.rectTransform;
+        var target = new GameObject(icon.gameObject.name + " target", counter.root, ui: true).rectTransform;
+        target.Place(new Vector2(0, 0.5f), icon.sizeDelta, icon.anchoredPosition, icon.pivot);
+        return target;
     }
 
     /// <summary>Bold outlined text filling a parent, shrunk to fit it.</summary>

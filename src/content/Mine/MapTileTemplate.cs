@@ -35,7 +35,7 @@ public static class MapTileTemplate
         var content = new GameObject("Content", root.transform);
         var runTime = new GameObject("RunTimeObjects", content.transform);
         var hole = HoleTemplate.Build(content.transform, runTime.transform, out var board);
-        var trees = PlotScenery.Build(content.transform);
+        var (trees, tufts) = PlotScenery.Build(content.transform);
 
         var vendorCorner = new GameObject("VendorContainer", content.transform);
         vendorCorner.transform.localPosition = stallCorner;
@@ -61,6 +61,7 @@ public static class MapTileTemplate
             purchaseable = Pad(root),
             bridge = BridgeToPrevious(root),
             trees = trees,
+            grassTufts = tufts,
             surfaces = [hole.pit],
             SurfaceNeutralColor = MineLook.grass.color,
             layerWalls = [],
@@ -104,7 +105,23 @@ public static class MapTileTemplate
         disc.Add(MeshBuilder.Cylinder(0.72f, 0.04f, 28, Color.white, 0.015f), Place.At(0, 0.11f, 0));
         go.Add(new MeshRenderer { mesh = disc.ToMesh("pad"), material = padLook });
         var trigger = go.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.6f, 1.2f, 1.6f) });
-        return go.Add(new Purchasable { trigger = trigger });
+
+        // Over the pad, what the plot costs; while an earlier plot's minecart is still to buy, what it waits for.
+        var (sign, canvas) = ShopSite.Sign(go.transform, 1.4f, new Vector2(480, 200));
+        var price = Ui.Text("0", Sizes.titleText, null, new Vector2(300, 96));
+        var priceRow = ShopSite.SignRow(sign, Ui.Icon(Icons.coin, 96), price);
+        var lockText = Ui.Text("", Sizes.bodyText, null, new Vector2(320, 96));
+        var lockRow = ShopSite.SignRow(sign, Ui.Icon(Icons.locked, 96), lockText);
+        lockRow.gameObject.SetActive(false);
+        return go.Add(new Purchasable
+        {
+            trigger = trigger,
+            canvas = canvas,
+            price = price,
+            priceContainer = priceRow.gameObject,
+            lockContainer = lockRow.gameObject,
+            lockDescription = lockText,
+        });
     }
 
     // Planks over the gap to the plot before, laid when the plot is bought.

@@ -33,11 +33,15 @@ public static class PlotScenery
         new(-5.0f, 0, 12.6f), new(-7.7f, 0, -2.6f), new(7.5f, 0, -2.7f),
     ];
 
-    /// <summary>Puts the scenery under <paramref name="parent"/> and hands back the tree renderers for the profile's trees.</summary>
-    public static List<MeshRenderer> Build(Transform parent)
+    /// <summary>
+    /// Puts the scenery under <paramref name="parent"/> and hands back the tree renderers for the profile's trees and
+    /// the tufts, which take the colour of the profile's grass.
+    /// </summary>
+    public static (List<MeshRenderer> trees, List<MeshRenderer> tufts) Build(Transform parent)
     {
         var root = new GameObject("Scenery", parent);
         var trees = new List<MeshRenderer>();
+        var tufts = new List<MeshRenderer>();
         var round = Scenery.RoundTree();
         var pine = Scenery.PineTree();
         foreach (var (at, scale, isPine) in treeSpots)
@@ -54,12 +58,15 @@ public static class PlotScenery
         foreach (var at in tuftSpots)
         {
             var t = Put(root, "Tuft", tuft, at, 1f, at.Z * 29f);
+            var look = t.GetComponent<MeshRenderer>()!;
+            look.tint = MineLook.grass.color;
+            tufts.Add(look);
             // The back right corner is the jackhammer vendor's when jackhammers are on sale: the tuft makes way.
             if (at == vendorCornerTuft)
                 t.Add(new HideMapTree());
         }
         Path(root);
-        return trees;
+        return (trees, tufts);
     }
 
     private static readonly (Vector3 at, float scale)[] meadowTufts =
@@ -84,7 +91,7 @@ public static class PlotScenery
         root.transform.localPosition = new Vector3(0, height, 0);
         var tuft = Scenery.GrassTuft();
         foreach (var (at, scale) in meadowTufts)
-            Put(root, "Tuft", tuft, at, scale, at.X * 41f);
+            Put(root, "Tuft", tuft, at, scale, at.X * 41f).GetComponent<MeshRenderer>()!.tint = Palette.leafLight;
         foreach (var (at, seed, scale) in meadowRocks)
             Put(root, "Rock", Scenery.Rock(seed), at, scale, seed * 29f);
     }

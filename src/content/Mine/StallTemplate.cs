@@ -12,6 +12,11 @@ public static class StallTemplate
     /// <summary>Where a digger stands to sell: on the stall's pit side, so that it arrives heading -x.</summary>
     private static readonly Vector3 sellingSpot = new(1.5f, 0, -0.6f);
     private static readonly Vector3 zoneSize = new(1.6f, 1.6f, 1.8f);
+    /// <summary>
+    /// How far the zone where a digger sells reaches along the counter from the selling spot: a player who walks up
+    /// to the counter, where the vendor stands, sells there too.
+    /// </summary>
+    private const float counterReach = 1.65f;
     private static readonly Vector3 speechSpot = new(0, 3.65f, -0.2f);
     /// <summary>The counter, posts and crate as one solid block, a little inside the model so the selling spot stays clear.</summary>
     private static readonly Vector3 bodySize = new(1.9f, 2.4f, 1.1f);
@@ -43,7 +48,12 @@ public static class StallTemplate
         var spot = new GameObject("SellingPoint", root.transform);
         spot.transform.localPosition = sellingSpot;
         LoaderTemplates.CartStop(root.transform);
-        root.Add(new BoxCollider { isTrigger = true, center = sellingSpot + new Vector3(0, zoneSize.Y / 2, 0), size = zoneSize });
+        root.Add(new BoxCollider
+        {
+            isTrigger = true,
+            center = sellingSpot + new Vector3(-counterReach / 2, zoneSize.Y / 2, 0),
+            size = zoneSize + new Vector3(counterReach, 0, 0),
+        });
         var (priceCanvas, price) = CoinPrice(root.transform);
         return root.Add(new VendorStall
         {

@@ -65,7 +65,9 @@ public static class Scenery
         return rock.ToMesh("rock");
     }
 
-    /// <summary>A tuft of seven leaning blades.</summary>
+    /// <summary>
+    /// A tuft of seven leaning blades in two greys: the renderer's tint gives it the colour of the grass it grows in.
+    /// </summary>
     public static Mesh GrassTuft()
     {
         var tuft = new MeshBuilder();
@@ -73,7 +75,7 @@ public static class Scenery
         {
             var tall = 0.24f + 0.08f * ((i * 5) % 3);
             Vector2[] blade = [new(-0.045f, 0f), new(0.045f, 0f), new(0.022f, tall * 0.55f), new(0.004f, tall)];
-            var colour = i % 2 == 0 ? Palette.leafLight : Palette.grass;
+            var colour = i % 2 == 0 ? Color.white : tuftShade;
             var around = i * 360f / 7f + (i % 3) * 11f;
             var outwards = new Vector3(MathF.Cos(around * MathF.PI / 180f), 0f, MathF.Sin(around * MathF.PI / 180f));
             var lean = 22f + 9f * (i % 3);
@@ -81,6 +83,9 @@ public static class Scenery
         }
         return tuft.ToMesh("grass tuft");
     }
+
+    // The darker blades of a tuft, against the light ones.
+    private static readonly Color tuftShade = Color.Lerp(Color.black, Color.white, 0.78f);
 
     // Smooth, repeatable bumps over a sphere's directions.
     internal static Func<Vector3, float> Lumps(int seed, float amount) => d =>

@@ -12,7 +12,11 @@ namespace Paydirt.Content;
 public static class AdSpots
 {
     public const float badgeHeight = 1.55f;
-    public const float panelHeight = 2.35f;
+    /// <summary>
+    /// Where an offer panel's lower edge stands over its spot: above the labels over the head of the player who
+    /// stands there, so that the load counter never covers the panel's button.
+    /// </summary>
+    public const float panelBottom = 2.6f;
     private const float spinnerSpeed = -240;
     private static readonly Vector3 zoneSize = new(1.4f, 1.2f, 1.4f);
     private static readonly Material spotLook = new() { name = "adSpot", gloss = 0.3f };
@@ -81,6 +85,9 @@ public static class AdSpots
         return spinner;
     }
 
+    /// <summary>The height over its spot of the centre of an offer panel of a size, in the units of <see cref="WorldCanvas"/>.</summary>
+    public static float PanelCentre(Vector2 size) => panelBottom + size.Y / 2 / 200;
+
     /// <summary>A world canvas standing upright and facing the camera, in the canvas units of every world sign.</summary>
     public static GameObject WorldCanvas(string name, Transform parent, Vector3 at, Vector2 size)
     {
@@ -95,7 +102,7 @@ public static class AdSpots
     private static (GameObject panel, Button button) Panel(Transform parent, PanelText text, GroundAdTrigger trigger, RectTransform? line)
     {
         var size = new Vector2(520, line != null ? 510 : 380);
-        var canvas = WorldCanvas("OfferPanel", parent, new Vector3(0, panelHeight + (size.Y - 330) / 400, 0), size);
+        var canvas = WorldCanvas("OfferPanel", parent, new Vector3(0, PanelCentre(size), 0), size);
         var back = Under(Ui.Panel(size), canvas.transform);
         back.rectTransform.Stretch();
         var title = Under(Translation.Translated(text.title, Ui.Text(text.title, Sizes.buttonText, UiPalette.ribbon, new Vector2(480, 80))), back.transform);

@@ -13,7 +13,9 @@ public static class Vendors
 {
     private static readonly Vector3 spotAt = new(-1.7f, 0, -0.5f);
     private const float walkwayZ = 4f;
+    private const float tagLeastText = 24;
     private static readonly Vector3 figureAt = new(0, 0.3f, 0.62f);
+    private static readonly Vector2 offerSize = new(400, 420);
     private static readonly Material wagonLook = new() { name = "vendorWagon", gloss = 0.15f };
     private static readonly Material canopyLook = new() { name = "vendorCanopy", gloss = 0.1f };
     private static readonly Material toolLook = new() { name = "jackhammer", gloss = 0.7f };
@@ -96,8 +98,8 @@ public static class Vendors
         spot.Add(new MeshRenderer { mesh = AdSpots.Disc(), material = wagonLook });
         spot.Add(new BoxCollider { isTrigger = true, center = new Vector3(0, 0.6f, 0), size = new Vector3(1.4f, 1.2f, 1.4f) });
         var trigger = spot.Add(new GroundAdTrigger_Jackhammer { bubble = bubble });
-        var (gemUi, gemButton, gemLoading, gemFree) = Offer(spot.transform, gemOffer, Icons.gem, new Vector3(-1.1f, AdSpots.panelHeight + 0.2f, 0), trigger.PlayRvGem);
-        var (goldUi, goldButton, goldLoading, goldFree) = Offer(spot.transform, goldOffer, InterfaceIcons.cash, new Vector3(1.1f, AdSpots.panelHeight + 0.2f, 0), trigger.PlayRvGold);
+        var (gemUi, gemButton, gemLoading, gemFree) = Offer(spot.transform, gemOffer, Icons.gem, new Vector3(-1.1f, AdSpots.PanelCentre(offerSize), 0), trigger.PlayRvGem);
+        var (goldUi, goldButton, goldLoading, goldFree) = Offer(spot.transform, goldOffer, InterfaceIcons.cash, new Vector3(1.1f, AdSpots.PanelCentre(offerSize), 0), trigger.PlayRvGold);
         trigger.gemRvUi = gemUi;
         trigger.gemButtonEnable = gemButton;
         trigger.gemLoading = gemLoading;
@@ -125,7 +127,7 @@ public static class Vendors
     private static (GameObject panel, Button button, GameObject loading, GameObject free) Offer(Transform parent, AdSpots.PanelText text,
         string icon, Vector3 at, Action pressed)
     {
-        var size = new Vector2(400, 420);
+        var size = offerSize;
         var canvas = AdSpots.WorldCanvas("Offer " + text.title, parent, at, size);
         var back = AdSpots.Under(Ui.Panel(size), canvas.transform);
         back.rectTransform.Stretch();
@@ -148,6 +150,9 @@ public static class Vendors
         // Pinned over the top corner, clear of the title.
         free.rectTransform.Place(new Vector2(1, 1), new Vector2(150, 64), new Vector2(24, 52), new Vector2(1, 1));
         var freeText = AdSpots.Under(Translation.Translated("free", Ui.Text("", Sizes.smallText, Color.white, new Vector2(140, 56))), free.transform);
+        // One word on a small tag: it shrinks to fit rather than break in two.
+        freeText.wrap = false;
+        freeText.minSize = tagLeastText;
         freeText.rectTransform.Place(new Vector2(0.5f), freeText.rectTransform.sizeDelta);
 
         canvas.transform.localScale = Vector3.Zero;

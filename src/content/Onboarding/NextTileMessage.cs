@@ -17,7 +17,7 @@ public static class NextTileMessage
         var background = Ui.Panel(size);
         background.rectTransform.SetParent(root, false);
         background.rectTransform.Place(new Vector2(0.5f), size);
-        var text = Translated("You can buy the next plot!", Ui.Text("", Sizes.bodyText, UiPalette.ink, box: size - new Vector2(120, 40)));
+        var text = Translated("You can buy the next plot!", Ui.Body("", size - new Vector2(120, 40)));
         text.rectTransform.SetParent(root, false);
         text.rectTransform.Place(new Vector2(0.5f), text.rectTransform.sizeDelta);
         UnlockNextHoleMessage? message = null;

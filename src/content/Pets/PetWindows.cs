@@ -13,6 +13,7 @@ public static class PetWindows
 {
     public const float cardWidth = 250;
     public const float cardHeight = 300;
+    private const float cardNameLeast = 26;
     static readonly Vector2 card = new(cardWidth, cardHeight);
     static readonly Vector2 gridSize = new(820, 640);
 
@@ -58,7 +59,10 @@ public static class PetWindows
         var bar = Ui.Box("Bar", new Vector2(cardWidth - 20, 104));
         bar.SetParent(rt, false);
         bar.Place(new Vector2(0.5f, 0), bar.sizeDelta, new Vector2(0, 8), new Vector2(0.5f, 0));
+        // A name keeps to one line on the narrow card, shrinking further than other texts when it must.
         var petName = Ui.Text("", Sizes.smallText, box: new Vector2(cardWidth - 24, 48));
+        petName.wrap = false;
+        petName.minSize = cardNameLeast;
         petName.rectTransform.SetParent(bar, false);
         petName.rectTransform.Place(new Vector2(0.5f, 1), petName.rectTransform.sizeDelta, default, new Vector2(0.5f, 1));
         var boost = Ui.Text("", Sizes.smallText, UiPalette.coinGold, new Vector2(cardWidth - 24, 48));
@@ -101,42 +105,47 @@ public static class PetWindows
     }
 
     /// <summary>
-    /// The same pet list, smaller, as the inventory's pet tab holds it in <paramref name="panel"/>: the bonus, the
-    /// slot cards, the page of owned pets in "Background/Content" (empty until the tab is first shown) and the page
-    /// buttons. The inventory's own close button closes it.
+    /// The same pet list as the inventory's pet tab holds it in <paramref name="panel"/>: the bonus, the slot cards,
+    /// one row of owned pets in "Background/Content" (empty until the tab is first shown), and the page buttons with
+    /// the equip button. The cards keep their full size, so that every name stays readable; the inventory's own
+    /// close button closes it.
     /// </summary>
     public static SelectPets Embedded(RectTransform panel)
     {
         SelectPets? logic = null;
         var width = panel.sizeDelta.X;
-        const float slotScale = 0.5f;
-        const float gridScale = 0.5f;
-        const float buttonScale = 0.6f;
+        // The page buttons and the equip button share one line, a little smaller than in the window.
+        const float buttonScale = 0.85f;
+        const float gap = 14;
 
-        var bonus = Ui.Text("TOTAL BONUS: x0<sprite=0>", Sizes.smallText, box: new Vector2(width, 56));
+        var bonus = Ui.Text("TOTAL BONUS: x0<sprite=0>", Sizes.buttonText, box: new Vector2(width, 70));
         bonus.rectTransform.SetParent(panel, false);
         bonus.rectTransform.Place(new Vector2(0.5f, 1), bonus.rectTransform.sizeDelta, default, new Vector2(0.5f, 1));
 
         var slots = Enumerable.Range(0, SelectPets.slotCount).Select(Slot).ToArray();
+        var slotStrip = Ui.Inset(new Vector2(width, cardHeight + 36));
+        slotStrip.color = UiPalette.creamRim;
+        slotStrip.rectTransform.SetParent(panel, false);
+        slotStrip.rectTransform.Place(new Vector2(0.5f, 1), slotStrip.rectTransform.sizeDelta, new Vector2(0, -70 - gap), new Vector2(0.5f, 1));
         var slotRow = Ui.Row([.. slots.Select(s => (Component)s.gameObject.rectTransform)]);
-        slotRow.SetParent(panel, false);
-        slotRow.localScale = new Vector3(slotScale);
-        slotRow.Place(new Vector2(0.5f, 1), slotRow.sizeDelta, new Vector2(0, -62), new Vector2(0.5f, 1));
+        slotRow.SetParent(slotStrip.rectTransform, false);
+        slotRow.Place(new Vector2(0.5f), slotRow.sizeDelta);
 
-        var background = Ui.Inset(new Vector2(width, 250));
+        var background = Ui.Inset(new Vector2(width, cardHeight + 30));
         background.gameObject.name = "Background";
         background.rectTransform.SetParent(panel, false);
-        background.rectTransform.Place(new Vector2(0.5f, 1), background.rectTransform.sizeDelta, new Vector2(0, -222), new Vector2(0.5f, 1));
-        var grid = Ui.Box("Content", new Vector2((width - 24) / gridScale, 236 / gridScale));
+        background.rectTransform.Place(new Vector2(0.5f, 1), background.rectTransform.sizeDelta,
+            new Vector2(0, -70 - gap - slotStrip.rectTransform.sizeDelta.Y - gap), new Vector2(0.5f, 1));
+        var grid = Ui.Box("Content", new Vector2(width - 24, cardHeight + 16));
         grid.SetParent(background.rectTransform, false);
-        grid.localScale = new Vector3(gridScale);
         grid.Place(new Vector2(0.5f), grid.sizeDelta);
 
         var prev = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
         prev.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        var pageInfo = Ui.Text("1/1", Sizes.buttonText, box: new Vector2(160, 70));
+        var pageInfo = Ui.Text("1/1", Sizes.buttonText, box: new Vector2(130, 70));
         var next = Ui.IconButton(Icons.arrow, ButtonColour.Orange, null);
-        var best = Ui.Button("EQUIP BEST", ButtonColour.Green, () => logic?.EquipBest());
+        var best = Ui.Button(Tr("EQUIP BEST"), ButtonColour.Green, () => logic?.EquipBest());
+        Translated("EQUIP BEST", best.gameObject.GetComponentInChildren<Label>()!);
         var pages = Ui.Row(prev.gameObject.rectTransform, pageInfo.rectTransform, next.gameObject.rectTransform, best.gameObject.rectTransform);
         pages.SetParent(panel, false);
         pages.localScale = new Vector3(buttonScale);

@@ -63,13 +63,18 @@ public static partial class Ui
         return new PopupView(root, panel, caption, close, body);
     }
 
+    // What the ribbon piece's tails and the band's rounded ends take of its width.
+    private const float ribbonTails = 130;
+
     /// <summary>The coloured ribbon across the top edge of a panel, with the title on it; the title label comes back.</summary>
     public static Label TitleRibbon(RectTransform panel, string title)
     {
-        var width = panel.sizeDelta.X;
-        var ribbon = Sliced("ribbon", new Vector2(width * 0.78f, Sizes.ribbonHeight), "ribbon", UiPalette.ribbon).Under(panel);
+        // As wide as the panel's corner leaves it, so that a long title keeps a readable size.
+        var width = panel.sizeDelta.X * 0.84f;
+        var ribbon = Sliced("ribbon", new Vector2(width, Sizes.ribbonHeight), "ribbon", UiPalette.ribbon).Under(panel);
         ribbon.rectTransform.Place(new Vector2(0.5f, 1), ribbon.rectTransform.sizeDelta, new Vector2(0, Sizes.ribbonHeight * 0.5f), new Vector2(0.5f, 1));
-        var caption = Text(title, Sizes.titleText, box: new Vector2(width * 0.56f, Sizes.ribbonHeight * 0.62f)).Under(ribbon.transform);
+        // The caption spans the band between the ribbon's folded tails.
+        var caption = Text(title, Sizes.titleText, box: new Vector2(width - ribbonTails, Sizes.ribbonHeight * 0.62f)).Under(ribbon.transform);
         caption.rectTransform.Place(new Vector2(0.5f, 1), caption.rectTransform.sizeDelta, new Vector2(0, -Sizes.ribbonHeight * 0.1f), new Vector2(0.5f, 1));
         return caption;
     }

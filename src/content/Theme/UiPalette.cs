@@ -54,6 +54,8 @@ public static class Sizes
     public const float padding = 48;
     public const float barHeight = 64;
     public const float counterHeight = 96;
+    /// <summary>What the panel piece's rim and shadow take around its cream face: left, top, right, bottom.</summary>
+    public static readonly System.Numerics.Vector4 panelRim = new(24, 20, 24, 36);
 
     public static (Color face, Color lip) Of(ButtonColour c) => c switch
     {

@@ -19,10 +19,13 @@ public static class WorkerShop
 
     private static readonly Material hutLook = new() { name = "workerHut", gloss = 0.2f };
     private static readonly Material padLook = new() { name = "workerPad", color = Palette.emerald, gloss = 0.3f };
-    private static readonly Vector3 windowAt = new(-5.5f, 2.6f, 9.6f);
+    // Low enough over the pad that the window, even as it springs open, stays clear of the HUD's counters.
+    private static readonly Vector3 windowAt = new(-5.5f, 2.5f, 9.6f);
     private const float windowUnits = 200;
-    private static readonly Vector2 windowSize = new(1040, 1420);
-    private const float rowHeight = 250;
+    // The title, four rows and the panel's rim below them.
+    private static readonly Vector2 windowSize = new(1040, 1320);
+    private const float rowHeight = 270;
+    private const float rowsTop = 190;
 
     // A row, left to right: the portrait, the worker's name or stats (with the block-layer badge), the buy button.
     private const float infoLeft = 190;
@@ -136,29 +139,30 @@ public static class WorkerShop
         var row = Ui.Inset(new Vector2(windowSize.X - 90, rowHeight - 20));
         row.gameObject.name = "Row" + (i + 1);
         row.rectTransform.SetParent(panel, false);
-        row.rectTransform.Place(new Vector2(0.5f, 1), row.rectTransform.sizeDelta, new Vector2(0, -190 - i * rowHeight), new Vector2(0.5f, 1));
+        row.rectTransform.Place(new Vector2(0.5f, 1), row.rectTransform.sizeDelta, new Vector2(0, -rowsTop - i * rowHeight), new Vector2(0.5f, 1));
 
         var portrait = Ui.Icon(Icons.worker, 150);
         portrait.rectTransform.SetParent(row.transform, false);
         portrait.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(150), new Vector2(100, 0), centre);
 
+        // The name over a line of up to three rows, as the longer languages need.
         var nameContainer = new GameObject("NameContainer", row.transform, ui: true);
-        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(infoWidth, 200), new Vector2(infoLeft + infoWidth / 2, 0), centre);
-        var nameField = Ui.Body("", new Vector2(infoWidth, 70), TextAlignment.Left);
+        nameContainer.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(infoWidth, rowHeight - 40), new Vector2(infoLeft + infoWidth / 2, 0), centre);
+        var nameField = Ui.Body("", new Vector2(infoWidth, 66), TextAlignment.Left);
         nameField.fontSize = Sizes.buttonText;
         nameField.maxSize = Sizes.buttonText;
         nameField.rectTransform.SetParent(nameContainer.transform, false);
-        nameField.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(infoWidth, 70), new Vector2(0, -10));
-        var descField = Ui.Body("", new Vector2(infoWidth, 110), TextAlignment.Left);
+        nameField.rectTransform.Place(new Vector2(0.5f, 1), nameField.rectTransform.sizeDelta);
+        var descField = Ui.Body("", new Vector2(infoWidth, 146), TextAlignment.Left);
         descField.fontSize = Sizes.smallText;
         descField.maxSize = Sizes.smallText;
         descField.rectTransform.SetParent(nameContainer.transform, false);
-        descField.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(infoWidth, 110), new Vector2(0, 10));
+        descField.rectTransform.Place(new Vector2(0.5f, 0), descField.rectTransform.sizeDelta);
 
         var stats = new GameObject("Stats", row.transform, ui: true);
         var statsWidth = blockLayers ? infoWidth - badgeWidth - 10 : infoWidth;
         var statWidth = statsWidth - 80;
-        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(statsWidth, 200), new Vector2(infoLeft + statsWidth / 2, 0), centre);
+        stats.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(statsWidth, 3 * statLine + 2 * statGap), new Vector2(infoLeft + statsWidth / 2, 0), centre);
         var level = Stat(stats.transform, Icons.arrow, 0, statWidth);
         var load = Stat(stats.transform, Icons.capacity, 1, statWidth);
         var speed = Stat(stats.transform, Icons.speed, 2, statWidth);
@@ -261,13 +265,17 @@ public static class WorkerShop
         return mark.gameObject;
     }
 
+    private const float statLine = 64;
+    private const float statGap = 10;
+
+    // One of the three stat lines, stacked from the top of their block, which the row centres.
     private static Label Stat(Transform parent, string icon, int slot, float width)
     {
-        var img = Ui.Icon(icon, 64);
-        var text = Ui.Body("", new Vector2(width, 64), TextAlignment.Left);
+        var img = Ui.Icon(icon, statLine);
+        var text = Ui.Body("", new Vector2(width, statLine), TextAlignment.Left);
         var line = Ui.Row(16, img, text);
         line.SetParent(parent, false);
-        line.Place(new Vector2(0.5f, 1), line.sizeDelta, new Vector2(0, -36 - slot * 66));
+        line.Place(new Vector2(0.5f, 1), line.sizeDelta, new Vector2(0, -slot * (statLine + statGap)));
         return text;
     }
 

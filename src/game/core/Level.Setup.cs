@@ -56,7 +56,22 @@ public sealed partial class Level
     public required GameFlags flags;
 
     public bool isReady;
-    public float earnedCoins;
+    /// <summary>
+    /// Coins held. The wallet counts in doubles, so that a small price is taken in full from a wallet of billions,
+    /// where a float would round the payment away; callers and the save file see the nearest float that is not
+    /// more than the wallet holds.
+    /// </summary>
+    public float earnedCoins
+    {
+        get
+        {
+            var f = (float)coinsHeld;
+            return f > coinsHeld ? MathF.BitDecrement(f) : f;
+        }
+        set => coinsHeld = value;
+    }
+
+    private double coinsHeld;
     public float earnedGems;
     public bool doubleSpeed;
     public RateState rated;

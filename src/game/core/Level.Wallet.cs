@@ -11,7 +11,7 @@ public sealed partial class Level
     public void GetRewardCoins(float coins, bool notify)
     {
         float old = earnedCoins;
-        earnedCoins += coins;
+        coinsHeld += coins;
         scoins += coins;
         RefreshVendor();
         RefreshUpgrader();
@@ -36,7 +36,7 @@ public sealed partial class Level
     public float SpendCoins(float amount)
     {
         float old = earnedCoins;
-        float taken = Take(ref earnedCoins, amount);
+        float taken = (float)Take(ref coinsHeld, amount);
         RefreshVendor();
         hud.UpdateCoins(old, earnedCoins);
         player.CoinsUpdated();
@@ -46,24 +46,32 @@ public sealed partial class Level
     public float SpendGems(float amount)
     {
         float old = earnedGems;
-        float taken = Take(ref earnedGems, amount);
+        float taken = (float)Take(ref earnedGems, amount);
         RefreshUpgrader();
         hud.UpdateGems(old, earnedGems);
         return taken;
     }
 
-    private static float Take(ref float held, float amount)
+    private static double Take(ref double held, float amount)
     {
         if (!(amount > 0))
             return 0;
         if (held < amount)
         {
-            float all = held;
+            double all = held;
             held = 0;
             return all;
         }
         held -= amount;
         return amount;
+    }
+
+    private static double Take(ref float held, float amount)
+    {
+        double wide = held;
+        double taken = Take(ref wide, amount);
+        held = (float)wide;
+        return taken;
     }
 
     /// <summary>A sale made by workers while their hole slept: nuggets times value, boosted and cut to whole coins.</summary>
@@ -72,7 +80,7 @@ public sealed partial class Level
         long sale = (long)nuggets * value;
         float coins = boost > 1 ? (float)Math.Truncate(sale * (double)boost) : sale;
         float old = earnedCoins;
-        earnedCoins += coins;
+        coinsHeld += coins;
         scoins += coins;
         RefreshVendor();
         hud.UpdateCoins(old, earnedCoins);
@@ -81,7 +89,7 @@ public sealed partial class Level
     public void CoinMined(int val)
     {
         float old = earnedCoins;
-        earnedCoins += val;
+        coinsHeld += val;
         scoins += val;
         hud.UpdateCoins(old, earnedCoins);
     }
@@ -89,7 +97,7 @@ public sealed partial class Level
     public void CoinMined(Nugget nugget, Transform? coin, Transform? ctran)
     {
         int value = nugget.value;
-        earnedCoins += value;
+        coinsHeld += value;
         scoins += value;
         hud.CollectCoin(nugget, ctran, earnedCoins);
         player.CoinsUpdated();
@@ -112,7 +120,7 @@ public sealed partial class Level
 
     public void InstantCashCoin(float value)
     {
-        earnedCoins += value;
+        coinsHeld += value;
         scoins += value;
     }
 

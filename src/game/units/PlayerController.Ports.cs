@@ -92,14 +92,27 @@ public sealed partial class PlayerController
         StatusChanged();
     }
 
-    /// <summary>The pets vanish while the player is carried or something holds the screen.</summary>
-    public void BeginTeleport() => World.levelOrNull?.BeginTeleportPets();
+    /// <summary>
+    /// The pets and a ridden scooter vanish while the player is carried or something holds the screen; the scooter
+    /// stays mounted but does not go home.
+    /// </summary>
+    public void BeginTeleport()
+    {
+        World.levelOrNull?.BeginTeleportPets();
+        if (scooter != null && scooterShown)
+            HideScooter(false);
+    }
 
-    /// <summary>The pets come back; arriving in the pit the player walks at its normal speed again.</summary>
+    /// <summary>
+    /// The pets come back; on the surface a mounted scooter comes back with them, in the pit the player walks at its
+    /// normal speed again.
+    /// </summary>
     public void EndTeleport()
     {
         World.levelOrNull?.EndTeleportPets();
-        if (isBelowGround)
+        if (scooter != null && !scooterShown && !isBelowGround && !scooter.IsEnteringPit())
+            ShowScooter();
+        else if (isBelowGround)
         {
             normalSpeed = true;
             Walk = DoWalk;

@@ -7,6 +7,7 @@ public sealed partial class PlayerController
     private const float levelUpMessageScale = 0.5f;
     private const int levelUpSparks = 40;
     private const int upgradeSparks = 25;
+    public const string levelUpText = "LEVEL UP";
 
     /// <summary>The level-up banner while one is up.</summary>
     public LevelUpBanner? levelUpBanner;
@@ -36,7 +37,7 @@ public sealed partial class PlayerController
 
     public void DirectLevelUp()
     {
-        AnnounceLevelUp();
+        AnnounceLevelUp(LocalizationManager.GetLocalizedValue("level up").ToUpperInvariant());
         EndLevelUp(true);
     }
 
@@ -46,13 +47,12 @@ public sealed partial class PlayerController
     /// </summary>
     public void BeginLevelUp()
     {
-        AnnounceLevelUp();
+        AnnounceLevelUp(levelUpText);
         levelUpBanner ??= playerPopups?.LevelUp();
     }
 
-    private void AnnounceLevelUp()
+    private void AnnounceLevelUp(string text)
     {
-        var text = LocalizationManager.GetLocalizedValue("level up").ToUpperInvariant();
         MainUI.current.PopupMessage(collector.position, text, Color.green, levelUpMessageScale);
         particles?.Emit(levelUpSparks);
     }

@@ -76,6 +76,7 @@ public sealed partial class PlayerController
             currentHole?.PlayerHoleStatusChanged(false);
             onPitFloor = false;
         }
+        FollowPitWithScooter();
     }
 
     // Standing still: keep to the ground under the feet, and never hang in the air above the surface.

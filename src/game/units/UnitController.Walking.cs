@@ -32,10 +32,30 @@ public abstract partial class UnitController
             return true;
 
         ypos = groundHit.point.Y;
-        if (this is PlayerController && DigsInto(groundHit))
-            ypos = trans.position.Y;
+        if (this is PlayerController)
+        {
+            var y = trans.position.Y;
+            if (DigsInto(groundHit))
+                ypos = y;
+            // The probe finds a drop a step ahead of the feet: the player keeps its height until it is over the drop.
+            // Sinking early would put its feet into the rim beside it, where at a pit's rounded corner every probe
+            // then meets the wall and the player can go nowhere.
+            else if (ypos < y && StandsOn(trans.position + delta, y))
+                ypos = y;
+        }
         return false;
     }
+
+    // Whether there is ground at the given height under that spot, or so little below it that it is the same step.
+    private static bool StandsOn(Vector3 at, float y)
+    {
+        var from = new Vector3(at.X, y + feetProbeLift, at.Z);
+        return Physics.Raycast(from, -Vector3.UnitY, out var hit, feetProbeLift + feetProbeSlack, World.landMask)
+            && hit.point.Y >= y - feetProbeSlack;
+    }
+
+    private const float feetProbeLift = 0.25f;
+    private const float feetProbeSlack = 0.02f;
 
     // The player stays level over blocks of the layer it is wearing down, and digs into them instead of climbing.
     private bool DigsInto(RaycastHit hit)

@@ -68,6 +68,27 @@ public class PayPadTests
         Assert.Equal([("coins_credit", (object)900f), ("shopType", "workers"), ("cost", 500f), ("world", 1)], sent.Select(p => (p.Key, p.Value)));
     }
 
+    // Near a trillion a float's step is 65,536 coins: the wallet must still drop by a price far below that.
+    [Fact]
+    public void A_wallet_of_a_trillion_pays_small_pads_in_full_and_drops_by_what_they_took()
+    {
+        using var game = new CoreGame();
+        var pads = Enumerable.Range(0, 3).Select(_ => Shop(game, 25_000)).ToList();
+        game.Do(() => game.level.GetRewardCoins(1e12f, notify: false));
+
+        foreach (var (_, pad) in pads)
+        {
+            game.Do(pad.PlayerEntered);
+            game.Seconds(1.1f);
+        }
+
+        Assert.All(pads, p => Assert.Equal((25_000f, true), (p.area.payed, p.area.unlocked)));
+        // The wallet shows the nearest float that is not more than it holds.
+        double held = (double)1e12f - 3 * 25_000;
+        Assert.InRange(game.level.earnedCoins, held - 65_536, held);
+        Assert.Empty(game.faults);
+    }
+
     // A travelling shop's pad is only hidden when paid, so the second count-down runs to its end.
     [Theory]
     [InlineData(false)]

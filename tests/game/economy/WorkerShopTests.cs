@@ -1,5 +1,7 @@
+using Paydirt.Content;
 using Paydirt.Game;
 using Paydirt.Platform;
+using Paydirt.Tests.Game.Interface;
 using Paydirt.Tests.Game.Units.Workers;
 using Xunit;
 
@@ -10,6 +12,10 @@ public sealed class WorkerShopTests
     private static Button ButtonOf(WorkerGame g, int row) =>
         g.In(() => g.window(0).buttons[row].buyButton.button);
 
+    // The rows whose tutorial hand is up.
+    private static int[] Hands(WorkerGame g, VendorWindowUnits window) => g.In(() =>
+        window.buttons.Select((b, i) => (b, i)).Where(r => ((BuyUnitButton)r.b).pointerFinger is { gameObject.activeInHierarchy: true }).Select(r => r.i).ToArray());
+
     [Fact]
     public void The_first_visit_offers_no_free_worker_until_the_first_hire_then_one_unpaid_for_a_video()
     {
@@ -18,6 +24,8 @@ public sealed class WorkerShopTests
         var window = g.window(0);
         Assert.Equal(-1, g.In(() => window.free));
         Assert.False(g.In(() => window.closeButton!.gameObject.activeSelf), "a first visit that can hire shows no close button");
+        // Every row that can hire shows the newcomer's hand.
+        Assert.Equal([0, 1, 2, 3], Hands(g, window));
 
         var button = ButtonOf(g, 0).transform;
         var rest = g.In(() => button.localScale.X);
@@ -28,6 +36,7 @@ public sealed class WorkerShopTests
         Assert.Equal(rest, g.In(() => button.localScale.X), 3);
         var free = g.In(() => window.free);
         Assert.InRange(free, 1, 3);
+        Assert.Empty(Hands(g, window));
         Assert.True(g.In(() => window.closeButton!.gameObject.activeSelf));
         Assert.True(g.In(() => window.buttons[free].buyButton.free));
 
@@ -169,6 +178,48 @@ public sealed class WorkerShopTests
         Assert.True(g.In(() => w.hasGemArmBand));
         Assert.Equal((false, true, false, false, false, true), Look());
         Assert.Empty(g.digger.faults);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_window_stands_clear_of_the_counters_hides_the_gem_one_whole_and_each_row_holds_its_lines(bool blockLayers)
+    {
+        using var g = new WorkerGame(settings: new() { ["blockLayerEnable"] = blockLayers ? "true" : "false" });
+        // Two hired, so that rows of both kinds show: stats with their badge, and a name with its line.
+        Assert.True(g.OpenShop());
+        g.TapBuy(0);
+        g.Seconds(0.6f);
+        g.TapBuy(2);
+        g.Seconds(0.6f);
+        var window = g.window(0);
+        var (panel, counters, strays, gems) = g.In(() =>
+        {
+            var hud = MainUI.current;
+            // The window hides the gem counter, icon and all.
+            var gem = Theme.current.Icon(Icons.gem);
+            var gems = hud.gameObject.GetComponentsInChildren<Image>().Count(i => i.sprite == gem);
+            var counters = new[] { hud.coins, hud.gems }.Select(c => c.transform.parent!.gameObject.rectTransform.ScreenRect()).ToArray();
+            var strays = new List<string>();
+            for (var r = 1; r <= 4; r++)
+            {
+                var row = HudGame.Find(window.ThisWindow, "Row" + r).gameObject.rectTransform;
+                var box = row.ScreenRect();
+                foreach (var part in row.gameObject.GetComponentsInChildren<Graphic>())
+                {
+                    var rect = part.rectTransform.ScreenRect();
+                    if (part is Label { text.Length: 0 } || part.gameObject.GetComponentInParent<PointerFinger>() != null)
+                        continue;
+                    if (rect.xMin < box.xMin - 0.5f || rect.xMax > box.xMax + 0.5f || rect.yMin < box.yMin - 0.5f || rect.yMax > box.yMax + 0.5f)
+                        strays.Add($"row {r}: {part.gameObject.name} \"{(part as Label)?.text}\" at {rect} outside {box}");
+                }
+            }
+            return (window.ThisWindow.gameObject.rectTransform.ScreenRect(), counters, strays, gems);
+        });
+        Assert.Empty(strays);
+        Assert.Equal(0, gems);
+        // Screen y runs up: the window's top stays below the counters' bottoms.
+        Assert.All(counters, c => Assert.True(panel.yMax < c.yMin, $"window top {panel.yMax:0} reaches a counter at {c.yMin:0}"));
     }
 
     [Fact]

@@ -81,6 +81,26 @@ public sealed class DiggerPlayTests
         Assert.Empty(d.faults);
     }
 
+    // Walked straight up to the middle of the counter, where the vendor stands, the digger sells there.
+    [Fact]
+    public void The_stall_buys_from_a_digger_standing_at_its_counter()
+    {
+        using var d = new DiggerGame();
+        d.Fill(1, 1, 1, 1, 1);
+        d.WalkTo(0, 3.2f);
+        d.WalkTo(-6, 3.2f, 8);
+        Assert.True(d.player.hasNuggets);
+        var coins = d.level.earnedCoins;
+        d.WalkUntil(up, () => d.player.isSelling, 1);
+        var at = d.position;
+        d.Seconds(1);
+
+        Assert.InRange(at.X, -6.2f, -5.8f);
+        Assert.False(d.player.hasNuggets, $"nothing sold at {at}");
+        Assert.Equal(coins + 5, d.level.earnedCoins);
+        Assert.Empty(d.faults);
+    }
+
     // A climb ended while the digger is still stepping onto the ladder stays ended when the step finishes: the
     // digger does not hang climbing with no ladder and its body off, where no ladder would ever take it again.
     [Fact]

@@ -15,12 +15,17 @@ public sealed class Stage : IDisposable
     public readonly IGameView view;
     private readonly Run.EnterScope entered;
 
+    /// <summary>
+    /// Starts the game; with <paramref name="configHeld"/> remote configuration stays back, as on a slow network,
+    /// until <see cref="RecordingServices.ConfigReady"/>, so that the loading scene stays up.
+    /// </summary>
     public Stage(IGame game, ulong seed = 1, string language = "en", IReadOnlyDictionary<string, string>? settings = null,
-        bool debugTools = false, string? dataPath = null)
+        bool debugTools = false, string? dataPath = null, bool configHeld = false)
     {
         host = new HeadlessHost(seed, dataPath: dataPath, settings: settings, debugTools: debugTools);
         host.services.language = language;
         host.services.videosEndByThemselves = true;
+        host.services.configReady = !configHeld;
         entered = host.run.Enter();
         eyes = new Eyes(host.run);
         hands = new Hands(host, eyes);

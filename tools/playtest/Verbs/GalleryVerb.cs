@@ -54,6 +54,7 @@ public static class Gallery
     public const int height = 1200;
     private const int maxPopups = 40;
     private const double popupSettles = 0.8;
+    private const double loadingShown = 1.2;
 
     public static (IReadOnlyList<string> written, IReadOnlyList<string> faults) Shoot(IGame game, string folder, string language,
         Action<string>? progress = null, bool homeOnly = false, bool petsOnly = false)
@@ -96,10 +97,13 @@ public static class Gallery
         }
 
         List<string> hudButtons;
-        using (var stage = new Stage(game, language: language, debugTools: true))
+        using (var stage = new Stage(game, language: language, debugTools: true, configHeld: true))
         {
-            stage.host.Frame();
+            // Remote configuration is held back until the loading bar is well on its way; once it comes, the
+            // game loads at the end of the frame, before anything of the loading scene would be drawn.
+            stage.Seconds(loadingShown);
             Shot(stage, "place-01-loading");
+            stage.host.services.ConfigReady();
             var up = stage.UntilPlaying(30);
             stage.Seconds(2);
             Shot(stage, "place-02-plot");

@@ -13,6 +13,7 @@ public sealed partial class PriceFormulaeSO
     public const string databaseVersion = "txt";
 
     private const string HomeTileKey = "homeTile";
+    private const string missingFormula = "Couldn't find parameters for price formula \"{0}\"";
 
     /// <summary>The file's keys in the file's order, with the default texts (their spaces are part of the file).</summary>
     private static readonly ImmutableArray<(string key, string text)> Defaults =
@@ -92,7 +93,7 @@ public sealed partial class PriceFormulaeSO
         {
             if (GetFormula(FormulaFor(key), key, pairs))
                 continue;
-            file.logOddity($"Couldn't find parameters for price formula \"{key}\"");
+            file.logOddity(string.Format(CultureInfo.InvariantCulture, missingFormula, key));
             if (key == HomeTileKey)
                 homeTileUsable = false;
         }

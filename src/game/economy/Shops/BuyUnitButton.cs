@@ -45,6 +45,8 @@ public sealed class BuyUnitButton : BuyUnlockableButton
         {
             if (World.level.UnitShowFinger() && available)
                 pointerFinger?.Play();
+            else if (pointerFinger is { playing: true })
+                pointerFinger.Disable();
             m = false;
         }
         lockImg?.SetActive(!(m && !done));

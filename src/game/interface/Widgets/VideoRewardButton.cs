@@ -21,6 +21,8 @@ public sealed class VideoRewardButton : EffectUIElement
     public bool waiting;
     public Transform trans = null!;
     private bool subscribed;
+    // A video asked for and not yet answered: a second tap meanwhile would start a second video and a second reward.
+    private bool watching;
 
     protected override void Awake()
     {
@@ -62,10 +64,19 @@ public sealed class VideoRewardButton : EffectUIElement
 
     public void WatchVideo()
     {
+        if (watching)
+            return;
+        watching = true;
         Pulse();
         if (!noRemoveHandleRvReady)
             Unsubscribe();
-        RewardedAds.Video(result ?? (_ => { }), rvLocation);
+        RewardedAds.Video(Answered, rvLocation);
+    }
+
+    private void Answered(bool success)
+    {
+        watching = false;
+        result?.Invoke(success);
     }
 
     private void RvReady(bool ready)

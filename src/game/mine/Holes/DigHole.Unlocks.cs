@@ -51,11 +51,14 @@ public partial class DigHole
         });
     }
 
-    /// <summary>Shows the hole's way towards its next unlock in the HUD, or switches the bar off past the last.</summary>
+    /// <summary>
+    /// Shows the hole's way towards its next unlock in the HUD, or switches the bar off past the last. While a window
+    /// or popup holds the screen the bar stays away, or it would cover the window's title; the release brings it back.
+    /// </summary>
     public void ResetProgressBar()
     {
         var ui = MainUI.current;
-        if (ui == null)
+        if (ui == null || World.levelOrNull?.player is { frozen: true })
             return;
         if (dugDepth >= portalUnlockLevel)
         {

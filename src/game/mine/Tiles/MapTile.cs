@@ -36,6 +36,8 @@ public sealed partial class MapTile : UnlockableTile
     public List<MeshRenderer> layerWalls = [];
     public List<MeshRenderer> ways = [];
     public List<MeshRenderer> trees = [];
+    /// <summary>The tufts on the tile's grass, tinted with its profile's surface colour.</summary>
+    public List<MeshRenderer> grassTufts = [];
     public required Template<VendorStall> vendorStallTemplate;
     public VariableBoolSO useUpgradeShops = new();
     public VariableBoolSO useEarlyOptimization = new();
@@ -223,6 +225,8 @@ public sealed partial class MapTile : UnlockableTile
             r.tint = mdata.nuggetColor;
         foreach (var r in ways)
             r.tint = mdata.wayColor;
+        foreach (var r in grassTufts)
+            r.tint = mdata.surfaceColor;
         foreach (var tree in trees)
         {
             tree.transform.localScale *= env.scaleFactor;

@@ -128,10 +128,7 @@ public sealed partial class PlayerController
         if (keepDigging || (onPitFloor && onboarding != Onboarding.Pit))
             unlimitedIcon!.Tick(deltaTime, f);
         if (scooter != null)
-        {
-            FollowPitWithScooter();
             scooterIcon.Tick(deltaTime, f);
-        }
         if (restBoost > 0)
             restIcon!.Tick(deltaTime, f);
         if (canUseInstantCash && (instantCashIcon!.state != TimerState.WarmingUp || onPitFloor))
@@ -247,12 +244,16 @@ public sealed partial class PlayerController
         scooterTrans.localRotation = Quaternion.Identity;
     }
 
-    // In the pit the scooter is put away and the player walks; back on the surface it rides again.
+    // In the pit the scooter is put away and the player walks; back on the surface it rides again. Only a steered
+    // player follows the ground like this: while something holds the screen the scooter stays away.
     private void FollowPitWithScooter()
     {
-        if (scooterShown && isBelowGround)
+        if (scooter == null)
+            return;
+        var pit = scooter.IsEnteringPit();
+        if (scooterShown && (isBelowGround || pit))
             HideScooter(false);
-        else if (!scooterShown && !isBelowGround && scooter != null && !scooter.IsEnteringPit())
+        else if (!scooterShown && !isBelowGround && !pit)
             ShowScooter();
     }
 

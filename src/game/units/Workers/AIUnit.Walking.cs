@@ -16,7 +16,7 @@ public sealed partial class AIUnit
             return;
         }
 
-        var seen = renderer == null || planes.Length == 0 || Camera.TestPlanesAABB(planes, renderer.worldBounds);
+        var seen = renderer == null || planes.Length == 0 || Camera.TestPlanesAABB(planes, SeenBounds(renderer));
         if (seen != effects)
         {
             effects = seen;
@@ -49,6 +49,11 @@ public sealed partial class AIUnit
         }
         WalkStep(deltaTime);
     }
+
+    // The body and the name over it: a worker at the bottom edge of the view still shows its name, which must keep
+    // facing the camera while the body turns below the edge.
+    private Bounds SeenBounds(MeshRenderer body) =>
+        canvasTr != null && canvasTr.gameObject.activeInHierarchy ? body.worldBounds.Encapsulate(canvasTr.position) : body.worldBounds;
 
     private void WalkStep(float deltaTime)
     {

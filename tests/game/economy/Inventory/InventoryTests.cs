@@ -113,6 +113,14 @@ public sealed class InventoryTests
         Assert.True(g.In(() => g.Find(screen!.transform, "Item SUPERSHOVEL")!.gameObject.activeSelf));
         Assert.False(g.In(() => g.Find(screen!.transform, "Item MAGNET")!.gameObject.activeSelf));
         Assert.False(g.In(() => screen!.noBoosterTip!.activeSelf));
+        // The two still stored stand side by side at the top, in the middle, with no gaps for the empty ones.
+        var (grid, giantItem, shovelItem) = g.In(() => (g.Find(screen!.transform, "Grid")!.gameObject.rectTransform.ScreenRect(),
+            g.Find(screen!.transform, "Item GIANT")!.gameObject.rectTransform.ScreenRect(),
+            g.Find(screen!.transform, "Item SUPERSHOVEL")!.gameObject.rectTransform.ScreenRect()));
+        Assert.Equal(grid.yMax, giantItem.yMax, 1);
+        Assert.Equal(grid.yMax, shovelItem.yMax, 1);
+        Assert.Equal(grid.center.X, (giantItem.center.X + shovelItem.center.X) / 2, 1);
+        Assert.InRange(shovelItem.xMin - giantItem.xMax, 1, 40);
         g.Tap(g.Find(screen!.transform, "Close")!);
         Assert.Equal(1, g.Events("inventoryScreenClosed"));
         Assert.Equal(0, g.In(() => g.player.freeze));

@@ -61,6 +61,19 @@ public sealed partial class LocalizationTablesTests
 
     private static string ThisFile([System.Runtime.CompilerServices.CallerFilePath] string path = "") => path;
 
+    /// <summary>The name and text of every source file of the game and its content.</summary>
+    private static IEnumerable<(string file, string code)> GameSources()
+    {
+        // From this file up to the tree's root: the build output may sit anywhere.
+        var root = new DirectoryInfo(Path.GetDirectoryName(ThisFile())!);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Paydirt.slnx")))
+            root = root.Parent;
+        Assert.NotNull(root);
+        foreach (var folder in new[] { "src/game", "src/content" })
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories))
+                yield return (Path.GetFileName(file), File.ReadAllText(file));
+    }
+
     [GeneratedRegex(@"GetLocalizedValue\(""([^""]+)""\)|\b(?:Tr|Translated|VideoButton)\(""([^""]+)""")]
     private static partial Regex Lookups();
 
@@ -68,22 +81,95 @@ public sealed partial class LocalizationTablesTests
     public void Every_text_the_code_looks_up_is_in_the_english_table()
     {
         var english = Load("en");
-        // From this file up to the tree's root: the build output may sit anywhere.
-        var root = new DirectoryInfo(Path.GetDirectoryName(ThisFile())!);
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Paydirt.slnx")))
-            root = root.Parent;
-        Assert.NotNull(root);
-
         var missing = new List<string>();
-        foreach (var folder in new[] { "src/game", "src/content" })
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*.cs", SearchOption.AllDirectories))
-                foreach (Match m in Lookups().Matches(File.ReadAllText(file)))
-                {
-                    // Code looks its key up as written; scene labels trim theirs and go to lower case.
-                    var key = m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value.Trim().ToLowerInvariant();
-                    if (!english.ContainsKey(key))
-                        missing.Add($"{Path.GetFileName(file)}: {key}");
-                }
+        foreach (var (file, code) in GameSources())
+            foreach (Match m in Lookups().Matches(code))
+            {
+                // Code looks its key up as written; scene labels trim theirs and go to lower case.
+                var key = m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Value.Trim().ToLowerInvariant();
+                if (!english.ContainsKey(key))
+                    missing.Add($"{file}: {key}");
+            }
         Assert.Empty(missing);
+    }
+
+    [GeneratedRegex(@"\bstring\s+(\w+)\s*=\s*""([^""]*)""")]
+    private static partial Regex NamedTexts();
+
+    // A method that hands its first text on to a lookup: "string Format(string key, ...) => ...Tr(key)...".
+    [GeneratedRegex(@"(\w+)\(string\s+(\w+)\b[^)]*\)\s*=>[^;]*\b(GetLocalizedValue|Tr)\(\2\b(\.ToLowerInvariant\(\))?")]
+    private static partial Regex Forwarders();
+
+    [Fact]
+    public void Every_named_text_the_code_looks_up_is_in_the_english_table()
+    {
+        var english = Load("en");
+        var found = new HashSet<string>();
+        var missing = new List<string>();
+        foreach (var (file, code) in GameSources())
+        {
+            var named = new Dictionary<string, string>();
+            foreach (Match m in NamedTexts().Matches(code))
+                named.TryAdd(m.Groups[1].Value, m.Groups[2].Value);
+            // Each way into a lookup, and whether it goes to lower case on the way; Tr trims and lowers.
+            var ways = new Dictionary<string, bool> { ["GetLocalizedValue"] = false, ["Tr"] = true, ["Translated"] = true };
+            foreach (Match m in Forwarders().Matches(code))
+                ways.TryAdd(m.Groups[1].Value, m.Groups[3].Value == "Tr" || m.Groups[4].Success);
+            foreach (var (way, lowers) in ways)
+                foreach (Match m in Regex.Matches(code, $@"\b{way}\(\s*(\w+)(\.ToLowerInvariant\(\))?\s*[,)]"))
+                {
+                    if (!named.TryGetValue(m.Groups[1].Value, out var text))
+                        continue;
+                    var key = lowers || m.Groups[2].Success ? text.Trim().ToLowerInvariant() : text;
+                    found.Add(key);
+                    if (!english.ContainsKey(key))
+                        missing.Add($"{file}: {m.Groups[1].Value} = \"{key}\"");
+                }
+        }
+
+        // The search reaches the named titles of the travelling shops and the home area's lock text.
+        Assert.Superset(new HashSet<string> { "hole #{0}<br>upgrades", "player<br>upgrades", "hole #{0}", "offer {0}/4" }, found);
+        Assert.Empty(missing);
+    }
+
+    private static List<(string kind, string key)> ContentTexts()
+    {
+        var texts = new List<(string, string)>();
+        foreach (var (_, _, _, pets) in PetCatalog.eggs)
+            foreach (var (name, _) in pets)
+                texts.Add(("pet", name.ToLowerInvariant()));
+        foreach (var treasure in Treasures.all.Where(t => t.name != "ATM"))
+            texts.Add(("treasure", treasure.name.ToLowerInvariant()));
+        foreach (var set in TileProfiles.nameSets)
+            foreach (var line in set.descriptions)
+                texts.Add(("worker", line.ToLowerInvariant()));
+        foreach (var upgrade in UpgradeAssets.Hole().Concat(UpgradeAssets.Minecart()).Concat(UpgradeAssets.Shoveler()).Concat(UpgradeAssets.Player()))
+        {
+            texts.Add(("upgrade", upgrade.upgradeName.Trim().ToLowerInvariant()));
+            texts.Add(("upgrade", upgrade.upgradeDescription.Trim().ToLowerInvariant()));
+        }
+        foreach (var layer in MinePalettes.all.SelectMany(p => p.layerManager.specialLayers))
+            texts.Add(("layer", layer.description.ToLowerInvariant()));
+        foreach (var (name, _, _) in HomeHouse.parts)
+            texts.Add(("house", name.ToLowerInvariant()));
+        foreach (var talk in AuctionManager.Talks)
+            texts.Add(("bidder", talk.ToLowerInvariant()));
+        foreach (var name in ArenaTemplates.rivals.Select(r => r.name).Append(CompetitionManager.playerName))
+            texts.Add(("racer", name.ToLowerInvariant()));
+        return texts;
+    }
+
+    // The names and lines that come from the game's tables rather than from the code go through the same lookup.
+    [Fact]
+    public void Every_text_of_the_content_tables_is_in_the_english_table()
+    {
+        var english = Load("en");
+        using var host = new Paydirt.Playtest.HeadlessHost();
+        List<(string kind, string key)> texts;
+        using (host.run.Enter())
+            texts = ContentTexts();
+        Assert.Equal(["bidder", "house", "layer", "pet", "racer", "treasure", "upgrade", "worker"], texts.Select(t => t.kind).Distinct().Order());
+        var missing = texts.Where(t => !english.ContainsKey(t.key)).Select(t => $"{t.kind}: \"{t.key}\"").Distinct().ToList();
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
     }
 }

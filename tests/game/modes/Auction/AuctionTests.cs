@@ -160,7 +160,8 @@ public sealed class AuctionTests
         float[] rewards = [100, 1, 0, 2, 1e30f, 7, 0.4f, 50000, 3, 1e9f];
         game.Seconds(1);
         var before = game.Leftovers();
-        var coins = game.coins;
+        // The wallet counts exactly and shows the float at or below what it holds: one float step of leeway.
+        double coins = game.coins;
         var orders = new HashSet<string>();
         for (var round = 0; round < rewards.Length; round++)
         {
@@ -189,7 +190,7 @@ public sealed class AuctionTests
             Assert.True(game.Tap("NoThanks"));
             game.Seconds(3);
             coins += taken;
-            Assert.Equal(coins, game.coins);
+            Assert.Equal(coins, game.coins, Math.Max(1, coins * 1.2e-7));
             Assert.Null(game.manager);
         }
         Assert.True(orders.Count > 1, "the looks went to the bidders in the same order every time");

@@ -198,4 +198,29 @@ public sealed class PlayerBoosterTests
         Assert.Equal(g.In(() => sc.container), g.In(() => sc.scooterTrans.parent));
         Assert.Equal(ScooterContainer.parkedScale, g.In(() => sc.scooterTrans.localScale));
     }
+
+    // The first plot's own scooter, ridden on the grass; the settings popup, opened by its button, holds the screen.
+    [Fact]
+    public void A_popup_puts_a_ridden_scooter_away_on_the_surface_too_and_its_close_brings_it_back()
+    {
+        using var g = new BoosterGame();
+        var sc = g.In(() => Level.firstTile.scooter!);
+        g.Do(sc.UseScooter);
+        g.Seconds(1);
+        Assert.True(g.In(() => !g.player.isBelowGround && !g.player.normalSpeed));
+        var ride = Measure(g).walk;
+
+        g.Tap(g.In(() => g.hud.settingsContainer.transform.GetChild(0)));
+        Assert.True(g.In(() => g.player.frozen && g.hud.window is Settings));
+        g.Seconds(2);
+        var away = g.In(() => (g.player.normalSpeed, sc.scooterTrans.localScale, g.player.hasScooter));
+
+        g.Do(() => ((Settings)g.hud.window!).Close());
+        g.Seconds(1);
+
+        Assert.Equal((true, Vector3.Zero, true), away);
+        Assert.Equal((false, ScooterContainer.parkedScale), g.In(() => (g.player.normalSpeed, sc.scooterTrans.localScale)));
+        Assert.Equal(ride, Measure(g).walk);
+        Assert.Empty(g.faults);
+    }
 }

@@ -59,4 +59,33 @@ public sealed class RestOfferTests
         g.Seconds(3);
         Assert.True(g.In(() => g.player.needToRest));
     }
+
+    // Two taps before the first video has answered, the second in the same frame as the first.
+    [Fact]
+    public void A_double_tap_on_the_video_button_plays_one_video_and_rewards_once()
+    {
+        using var g = new BoosterGame();
+        RestPlace(g);
+        g.host.Frame(3);
+        var popup = Popup(g);
+        Assert.NotNull(popup);
+        g.Seconds(3);
+        var video = g.Find(popup!.transform, "Video")!;
+        var at = g.In(() => video.gameObject.rectTransform.ScreenRect().center);
+
+        for (var i = 0; i < 2; i++)
+        {
+            g.host.Press(at);
+            g.host.Release(at);
+        }
+        g.host.Frame();
+        g.host.Tap(at);
+        g.Do(() => g.services.FinishVideos());
+        g.host.Frame();
+
+        Assert.Single(g.services.adverts, a => a.StartsWith("rewarded:", StringComparison.Ordinal));
+        // Each rest granted is reported as a purchase at the home house.
+        Assert.Equal((1, 1, 3), (g.Events("rvWatched"), g.Events("itemsPurchased"), g.In(() => g.hud.rest.boost)));
+        Assert.Empty(g.faults);
+    }
 }
