@@ -154,4 +154,18 @@ public abstract partial class UnitController
     }
 
     public void StopClimbing() => SetAnimSpeed(0);
+
+    /// <summary>
+    /// Off the ladder at once, as when the game moves the unit elsewhere: the step on or off it and the climb end
+    /// here, so that nothing carries the unit on along a ladder it has left.
+    /// </summary>
+    public void LetGoOfLadder()
+    {
+        if (ladder == 0)
+            return;
+        Tween.Kill(this);
+        climb = false;
+        climbStoped = false;
+        EndClimb();
+    }
 }

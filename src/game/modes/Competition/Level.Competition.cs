@@ -38,6 +38,7 @@ public sealed partial class Level
         if (environment != null)
             environment.localPosition = environmentBesideArena;
         playPosition = player.transform.position;
+        player.LetGoOfLadder();
         player.transform.position = arenaStart;
         player.currentHole = competitionTile.hole;
         var manager = CompetitionManager.Instance;
@@ -85,6 +86,7 @@ public sealed partial class Level
         if (competitionRoot != null && competitionRoot.childCount > 0)
             DisposeArenaTile(competitionRoot.GetChild(0));
         competitionTile = null;
+        player.LetGoOfLadder();
         player.transform.position = new Vector3(playPosition.X, 0, walkwayZ);
         if (homeTile != null)
             homeTile.transform.localPosition = homeBesideRow;

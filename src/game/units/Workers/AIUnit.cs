@@ -149,6 +149,14 @@ public sealed partial class AIUnit : UnitController
         CheckLadder();
         SelectPath();
         points = path.Count;
+        // Saved on its way out to wait beside a layer nobody can dig, or already waiting there, the worker comes
+        // back waiting: it walks on to its spot and stands there until someone can dig the layer.
+        if (way == wayOut && points > 0)
+        {
+            blocking = true;
+            if (wayPoint >= points)
+                wayPoint = points - 1;
+        }
         if (wayPoint < 0 || wayPoint >= points)
             wayPoint = 0;
         if (points > 0)

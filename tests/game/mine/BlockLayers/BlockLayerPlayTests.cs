@@ -208,6 +208,56 @@ public sealed class BlockLayerPlayTests
         Assert.Empty(b.faults);
     }
 
+    [Fact]
+    public void Workers_waiting_beside_a_blocked_hole_when_the_game_closes_wait_there_again_when_it_comes_back_and_go_in_with_the_player()
+    {
+        var settings = new Dictionary<string, string>(BlockLayerGame.switchedOn) { ["restoreUnitPositions"] = "true" };
+        var folder = Directory.CreateTempSubdirectory("paydirt-blocked-").FullName;
+        try
+        {
+            Vector3[] waitingAt;
+            using (var b = new BlockLayerGame(settings, folder))
+            {
+                b.DigToTopLayer(12);
+                b.g.GoToSecondPlot();
+                bool AllWaiting() => Enumerable.Range(0, 4).All(i => b.In(() => b.worker(i).blocking && b.worker(i).paused));
+                for (var s = 0; s < 180 && !AllWaiting(); s++)
+                    b.Seconds(1);
+                Assert.True(AllWaiting(), "the four workers stand waiting beside the hole");
+                // The player comes back to the plot and stands beside the hole, where the game closes.
+                b.AnswerGuide();
+                b.g.GoToFirstPlot();
+                b.Seconds(2);
+                Assert.True(AllWaiting(), "the workers wait on while the player stands beside the hole");
+                waitingAt = Enumerable.Range(0, 4).Select(i => b.In(() => b.worker(i).transform.position)).ToArray();
+                b.g.digger.game.host.run.Quit();
+            }
+
+            using var back = new BlockLayerGame(settings, folder, hire: false);
+            back.Seconds(70);
+            Assert.Equal(19, back.In(() => back.hole().layerCount));
+            for (var i = 0; i < 4; i++)
+            {
+                var (at, waiting) = back.In(() => (back.worker(i).transform.position, back.worker(i).blocking));
+                Assert.True(waiting && at.Y > -0.5f && Vector3.Distance(at, waitingAt[i]) < 1,
+                    $"worker {i} waits up top where it stood: {at}, before {waitingAt[i]}, waiting {waiting}");
+            }
+
+            back.AnswerGuide();
+            // Down the ladder into the hole.
+            back.g.digger.WalkTo(-1.5f, 3.5f, 10);
+            Assert.True(back.g.digger.WalkUntil(new Vector2(0, -1), () => World.level.IsPlayerInHole(Level.GetTile(0)), 10),
+                $"the player walked into the hole from {back.In(() => World.level.player.transform.position)}");
+            back.Seconds(2.5f);
+            Assert.All(Enumerable.Range(0, 4), i => Assert.False(back.In(() => back.worker(i).blocking), $"worker {i} went back in"));
+            Assert.Empty(back.faults);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -124,4 +124,39 @@ public sealed class CompetitionRoundsTests
         Assert.Same(g.In(() => Level.tiles[1].hole), g.In(() => g.player.currentHole));
         Assert.Empty(g.faults);
     }
+    [Fact]
+    public void A_player_hanging_on_the_arenas_ladder_when_the_race_ends_is_back_on_the_row_and_walks_on_its_ground()
+    {
+        using var g = new RaceGame();
+        g.BuyNextPlot();
+        g.StartRace();
+        g.DigArena(() => g.In(() => g.level.competitionTile!.layerCount) >= 3 + 5);
+
+        // Out of the pit by the ladder, then back down it, the finger lifted halfway: the player hangs there.
+        var foot = g.In(() => g.level.competitionTile!.transform.position) + new Vector3(-1.5f, 0, 1.4f);
+        g.digger.WalkTo(foot.X, foot.Z, 5);
+        Assert.True(g.digger.WalkUntil(new Vector2(0, 1), () => g.player.ladder == 0 && g.player.transform.position.Y > -0.01f
+            && g.player.transform.position.Z > foot.Z + 1, 8), "the player climbed out");
+        Assert.True(g.digger.WalkUntil(new Vector2(0, -1), () => g.player.ladder == -1 && g.player.transform.position.Y < -0.8f, 4),
+            "the player climbs down");
+        Assert.Null(g.Find("Continue"));
+        for (var s = 0; s < 120 && g.Find("Continue") == null; s++)
+            g.Seconds(1);
+        Assert.True(g.In(() => g.player.ladder != 0), "the player hangs on the ladder as the race ends");
+
+        g.Tap("Continue");
+        g.Seconds(1);
+        // The first race's end brings the rating, closed.
+        var rating = g.In(() => World.current.transform.gameObject.GetComponentInChildren<RateUs>());
+        Assert.NotNull(rating);
+        var close = g.In(() => rating.gameObject.GetComponentsInChildren<Button>().First(b => b.gameObject.name == "Close").gameObject.rectTransform.ScreenRect().center);
+        g.digger.game.host.Press(close);
+        g.digger.game.host.Release(close);
+        g.Seconds(1);
+        var at = g.In(() => g.player.transform.position);
+        Assert.True(g.digger.WalkTo(at.X + 3, 4, 4), g.In(() => $"the player walks on along the row from {at} to {g.player.transform.position}"));
+        var (after, ladder) = g.In(() => (g.player.transform.position, g.player.ladder));
+        Assert.True(MathF.Abs(after.Y) < 0.01f && ladder == 0, $"on the row's ground: {after}, ladder {ladder}");
+        Assert.Empty(g.faults);
+    }
 }
