@@ -20,6 +20,7 @@ public static class BoosterHud
     private static readonly Vector4 rim = Sizes.panelRim;
     // The use and video buttons are the theme's full buttons, shown small under the slot's icon.
     private const float buttonScale = 0.55f;
+    private const float captionMargin = 8;
 
     private sealed record Slot(BoosterType type, string icon, bool video);
 
@@ -125,6 +126,7 @@ public static class BoosterHud
         var use = Ui.Button(Tr("Use"), ButtonColour.Green, null, (slotWidth - 16) / buttonScale);
         use.gameObject.name = "Use";
         Bottom(use.gameObject.rectTransform, rt);
+        Roomy(use);
         // The add button sits in the top corner, clear of the use and video buttons below.
         var add = Ui.Button("+", ButtonColour.Blue, null, 72);
         add.gameObject.name = "Add";
@@ -137,6 +139,7 @@ public static class BoosterHud
             video = Widgets.VideoButton("Free", "inventory_" + slot.type.ToString().ToLowerInvariant(), (slotWidth - 16) / buttonScale);
             video.gameObject.name = "Video";
             Bottom(video.gameObject.rectTransform, rt);
+            Roomy(video.button);
         }
 
         BoosterItem item = slot.type switch
@@ -155,6 +158,34 @@ public static class BoosterHud
         item.rvButton = video;
         item.canRvUse = slot.video;
         return box.gameObject.Add(item);
+    }
+
+    // The slot's buttons are small, and a long word (Russian "use") shrank to a speck inside the full button's
+    // padding: the caption takes the whole face instead, the video mark tucked into its left end.
+    private static void Roomy(Button button)
+    {
+        var face = button.face;
+        var label = button.gameObject.GetComponentInChildren<Label>();
+        if (face == null || label == null)
+            return;
+        var width = (slotWidth - 16) / buttonScale - captionMargin * 2;
+        var left = 0f;
+        var row = label.rectTransform.parent;
+        Image? icon = null;
+        for (var i = 0; row != null && i < row.childCount; i++)
+            icon ??= row.GetChild(i).gameObject.GetComponent<Image>();
+        if (icon != null)
+        {
+            var mark = icon.rectTransform.sizeDelta;
+            icon.rectTransform.SetParent(face, false);
+            icon.rectTransform.Place(new Vector2(0, 0.5f), mark, new Vector2(captionMargin, 2), new Vector2(0, 0.5f));
+            left = mark.X + captionMargin / 2;
+        }
+        label.rectTransform.SetParent(face, false);
+        label.rectTransform.Place(new Vector2(0.5f), new Vector2(width - left, Sizes.buttonText * 1.3f), new Vector2(left / 2, 2));
+        label.wrap = false;
+        label.autoSize = true;
+        label.maxSize = Sizes.buttonText;
     }
 
     private static void Bottom(RectTransform child, RectTransform parent)

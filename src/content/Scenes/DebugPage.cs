@@ -14,7 +14,9 @@ public static class DebugPage
     private const float rowWidth = 620;
     private const float gap = 14;
     private const float pageHeight = 2240;
-    private const int shortcuts = 16;
+    private const float margin = 30;
+    // The shortcut rows and the close row, before the console's options.
+    private const int shortcuts = 15;
 
     // The rows share the page's height; with the race's options on there are more of them, each a little lower.
     private static float rowHeight => MathF.Min(110, (pageHeight - 60) / (shortcuts + DebugOptions.all.Count) - gap);
@@ -26,7 +28,9 @@ public static class DebugPage
     public static DebugButton Create(RectTransform canvas, GameObject opener)
     {
         var page = new GameObject("DebugPage", canvas, ui: true);
-        page.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(rowWidth + 80, (shortcuts + DebugOptions.all.Count) * (rowHeight + gap) + 60));
+        // The panel hugs its rows, one margin clear of them on every side.
+        var rows = shortcuts + DebugOptions.all.Count;
+        page.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(rowWidth + margin * 2, rows * (rowHeight + gap) - gap + margin * 2));
         page.Add(new Image { color = panel });
         var tools = canvas.gameObject.Add(new DebugButton { debugPage = page });
         int row = 0;
@@ -58,7 +62,7 @@ public static class DebugPage
     private static Label Button(RectTransform parent, int row, string text, Color face, Action click)
     {
         var rt = new GameObject(text, parent, ui: true).rectTransform;
-        rt.Place(new Vector2(0.5f, 1), new Vector2(rowWidth, rowHeight), new Vector2(0, -30 - row * (rowHeight + gap)), new Vector2(0.5f, 1));
+        rt.Place(new Vector2(0.5f, 1), new Vector2(rowWidth, rowHeight), new Vector2(0, -margin - row * (rowHeight + gap)), new Vector2(0.5f, 1));
         var image = rt.gameObject.Add(new Image { color = face });
         rt.gameObject.Add(new Button { faceGraphic = image, faceColor = face }).onClick.AddListener(click);
         return Text(text, rt);

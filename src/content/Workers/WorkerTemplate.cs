@@ -15,6 +15,9 @@ public static class WorkerTemplate
     public const int capacity = 20;
 
     private static readonly Vector3 overHead = new(0, 1.9f, 0);
+    // Every other worker carries its name a line higher, so that the names of neighbours bunched in the pit or
+    // waiting side by side stand one over the other rather than across each other.
+    private static readonly Vector3 nameStep = new(0, 0.3f, 0);
     private const float unitsPerMetre = 260;
     private static readonly Color nameColour = Color.Hex("FFB347");
 
@@ -27,7 +30,7 @@ public static class WorkerTemplate
         var gear = BlockLayerModels.Dress(parts.limbs);
 
         var label = new GameObject("Name", root.transform, ui: true);
-        label.transform.localPosition = overHead;
+        label.transform.localPosition = overHead + nameStep * (i % 2);
         label.rectTransform.sizeDelta = new Vector2(420, 90);
         var canvas = label.Add(new Canvas { mode = CanvasMode.World, pixelsPerUnit = unitsPerMetre });
         var name = Ui.Text("", 56, nameColour, new Vector2(420, 90));
