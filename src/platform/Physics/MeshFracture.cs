@@ -38,8 +38,9 @@ public static class MeshFracture
 
         var result = new List<Mesh>();
         // Each cut reads one list and writes the other; the cut edges gather in a third. All three serve every piece.
-        var front = new List<Vertex>(source.Count);
-        var back = new List<Vertex>(source.Count);
+        // A cut can leave more corners than it was given, splitting triangles and capping the cut.
+        var front = new List<Vertex>(source.Count * 2);
+        var back = new List<Vertex>(source.Count * 2);
         var cut = new List<Vertex>();
         for (var i = 0; i < pieces; i++)
         {
