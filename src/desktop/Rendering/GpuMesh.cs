@@ -176,9 +176,16 @@ internal sealed class GpuMesh : IDisposable
         return whole;
     }
 
-    /// <summary>Forgets the mesh it held, keeping its buffers and arrays for the next mesh.</summary>
-    public void Reset()
+    /// <summary>Forgets the mesh it held, keeping its buffers' names and its arrays for the next mesh.</summary>
+    public unsafe void Reset()
     {
+        // The buffers' contents go now: a spare should not hold on to a big mesh's memory.
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, 0, null, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, 0, null, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
         version = -1;
         source = null;
         localTriangles = null;
