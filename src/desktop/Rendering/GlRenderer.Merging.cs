@@ -37,8 +37,8 @@ internal sealed partial class GlRenderer
     private int mergeGroupCount;
     private int[] entryGroup = new int[1024];
     // Sized for a busy plot's shadow casters, so that the buffers do not grow, and leave garbage, while a game runs.
-    private GpuVertex[] mergeVertices = new GpuVertex[1 << 15];
-    private int[] mergeIndices = new int[1 << 17];
+    private GpuVertex[] mergeVertices = new GpuVertex[1 << 16];
+    private int[] mergeIndices = new int[1 << 18];
     private GpuMesh mergedScene = null!;
     private GpuMesh mergedShadow = null!;
 
