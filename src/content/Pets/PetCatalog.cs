@@ -135,7 +135,7 @@ public static class PetCatalog
             var pet = root.Add(new Pet());
             root.Add(new PetBob { pet = pet, model = model.transform });
             return pet;
-        });
+        }, prepare: () => MeshOf(name, l));
 
     /// <summary>The eggs with their pets, in the row's order.</summary>
     public static EggSO[] Eggs() =>

@@ -36,8 +36,9 @@ internal sealed partial class GlRenderer
     private MergeGroup[] mergeGroups = new MergeGroup[32];
     private int mergeGroupCount;
     private int[] entryGroup = new int[1024];
-    private GpuVertex[] mergeVertices = new GpuVertex[4096];
-    private int[] mergeIndices = new int[8192];
+    // Sized for a busy plot's shadow casters, so that the buffers do not grow, and leave garbage, while a game runs.
+    private GpuVertex[] mergeVertices = new GpuVertex[1 << 16];
+    private int[] mergeIndices = new int[1 << 18];
     private GpuMesh mergedScene = null!;
     private GpuMesh mergedShadow = null!;
 
@@ -57,7 +58,7 @@ internal sealed partial class GlRenderer
     private static bool Mergeable(in InstanceData data) =>
         data.tint.X is >= 0 and <= 1 && data.tint.Y is >= 0 and <= 1 && data.tint.Z is >= 0 and <= 1 && data.tint.W >= 0.999f;
 
-    private bool Merges(in Batch b) => b.count <= mergeMaxCopies && b.mergeable && b.key.mesh.local != null;
+    private bool Merges(in Batch b) => b.count <= mergeMaxCopies && b.mergeable && b.key.mesh.localTriangles != null;
 
     /// <summary>
     /// Sorts the entries of merged batches into groups by material and emission, lays their vertices out placed
@@ -89,7 +90,7 @@ internal sealed partial class GlRenderer
             entryGroup[e] = gi;
             b.merged = true;
             var g = b.key.mesh;
-            mergeGroups[gi].vertexCount += g.local!.Length;
+            mergeGroups[gi].vertexCount += g.Local().Length;
             mergeGroups[gi].indexCount += g.submeshCount[b.key.submesh];
         }
         if (mergeGroupCount == 0)
@@ -129,7 +130,7 @@ internal sealed partial class GlRenderer
 
     private void Place(GpuMesh g, int submesh, in InstanceData data, ref MergeGroup group)
     {
-        var local = g.local!;
+        var local = g.Local();
         var model = data.model;
         var normalMatrix = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : model;
         var tint = data.tint;

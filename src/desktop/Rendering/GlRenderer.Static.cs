@@ -128,7 +128,7 @@ internal sealed partial class GlRenderer
         foreach (var cell in changedCells)
         {
             foreach (var c in cell.chunks)
-                c.mesh.Dispose();
+                Retire(c.mesh);
             cell.chunks.Clear();
             foreach (var r in cell.members)
                 staticMerged.Remove(r);
@@ -197,7 +197,7 @@ internal sealed partial class GlRenderer
         {
             if (b.indices.Count == 0)
                 continue;
-            var g = new GpuMesh(gl, instanceBuffer);
+            var g = NewGpuMesh();
             g.Upload(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b.vertices), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b.indices), BufferUsageARB.StaticDraw);
             cell.chunks.Add(new Chunk(g, material, Bounds.FromMinMax(b.min, b.max), cast, receive, layer));
         }

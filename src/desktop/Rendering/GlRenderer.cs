@@ -27,6 +27,10 @@ internal sealed partial class GlRenderer : IDisposable
     private GpuVertex[] vertexScratch = new GpuVertex[1024];
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<Mesh> meshSweep = [];
+    // GPU meshes given up by the sweep, kept for the next new mesh: a pooled object that comes back into view, or
+    // a fresh mesh of a layer, then costs an upload but no new buffers or arrays.
+    private readonly Stack<GpuMesh> spareMeshes = new();
+    private const int maxSpareMeshes = 64;
     private int frame;
 
     /// <summary>The soft margin colour around the game's screen.</summary>
@@ -141,12 +145,12 @@ internal sealed partial class GlRenderer : IDisposable
         if (mesh.released)
         {
             if (meshes.Remove(mesh, out var gone))
-                gone.Dispose();
+                Retire(gone);
             return null;
         }
         if (!meshes.TryGetValue(mesh, out var g))
         {
-            g = new GpuMesh(gl, instanceBuffer);
+            g = NewGpuMesh();
             meshes[mesh] = g;
         }
         if (g.version != mesh.version)
@@ -200,7 +204,7 @@ internal sealed partial class GlRenderer : IDisposable
         foreach (var mesh in meshSweep)
         {
             meshes.Remove(mesh, out var g);
-            g!.Dispose();
+            Retire(g!);
             stats.freed++;
         }
         SweepTextures();
@@ -209,11 +213,27 @@ internal sealed partial class GlRenderer : IDisposable
 
     public int gpuMeshCount => meshes.Count;
 
+    private GpuMesh NewGpuMesh() => spareMeshes.Count > 0 ? spareMeshes.Pop() : new GpuMesh(gl, instanceBuffer);
+
+    private void Retire(GpuMesh g)
+    {
+        if (spareMeshes.Count < maxSpareMeshes)
+        {
+            g.Reset();
+            spareMeshes.Push(g);
+        }
+        else
+            g.Dispose();
+    }
+
     public void Dispose()
     {
         foreach (var g in meshes.Values)
             g.Dispose();
         meshes.Clear();
+        foreach (var g in spareMeshes)
+            g.Dispose();
+        spareMeshes.Clear();
         DisposeTextures();
         DisposeShadows();
         DisposeEffects();

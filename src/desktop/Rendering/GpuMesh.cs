@@ -36,13 +36,15 @@ internal sealed class GpuMesh : IDisposable
     public int lastUsed;
     public Bounds bounds;
     /// <summary>
-    /// A small mesh's vertices as uploaded and its submeshes' triangles, kept so that the renderer can merge
-    /// few-of-a-kind copies into one draw; null for a big mesh or one the renderer built.
+    /// A small mesh's submeshes' triangles, kept so that the renderer can merge few-of-a-kind copies into one draw;
+    /// null for a big mesh or one the renderer built. The vertices for merging are made when first merged.
     /// </summary>
-    public GpuVertex[]? local;
     public List<int[]>? localTriangles;
+    private Mesh? source;
+    private GpuVertex[] local = [];
+    private int localVersion = -1;
 
-    /// <summary>Meshes of at most this many vertices keep a copy for merging.</summary>
+    /// <summary>Meshes of at most this many vertices can be merged.</summary>
     public const int mergeableVertices = 2048;
 
     public GpuMesh(GL gl, uint instanceBuffer)
@@ -77,14 +79,7 @@ internal sealed class GpuMesh : IDisposable
         var n = mesh.vertices.Length;
         if (scratch.Length < n)
             scratch = new GpuVertex[Math.Max(n, scratch.Length * 2)];
-        var white = GpuVertex.Pack(Color.white);
-        for (var i = 0; i < n; i++)
-        {
-            scratch[i].position = mesh.vertices[i];
-            scratch[i].normal = i < mesh.normals.Length ? mesh.normals[i] : Vector3.UnitY;
-            scratch[i].uv = i < mesh.uv.Length ? mesh.uv[i] : default;
-            scratch[i].color = i < mesh.colors.Length ? GpuVertex.Pack(mesh.colors[i]) : white;
-        }
+        Fill(mesh, scratch.AsSpan(0, n));
         var total = 0;
         foreach (var s in mesh.submeshes)
             total += s.Length;
@@ -112,19 +107,43 @@ internal sealed class GpuMesh : IDisposable
         gl.BindVertexArray(0);
         version = mesh.version;
         bounds = mesh.bounds;
-        if (n <= mergeableVertices)
+        source = n <= mergeableVertices ? mesh : null;
+        localTriangles = source?.submeshes;
+    }
+
+    private static void Fill(Mesh mesh, Span<GpuVertex> into)
+    {
+        var white = GpuVertex.Pack(Color.white);
+        for (var i = 0; i < into.Length; i++)
         {
-            if (local?.Length != n)
-                local = new GpuVertex[n];
-            scratch.AsSpan(0, n).CopyTo(local);
-            localTriangles = mesh.submeshes;
-        }
-        else
-        {
-            local = null;
-            localTriangles = null;
+            into[i].position = mesh.vertices[i];
+            into[i].normal = i < mesh.normals.Length ? mesh.normals[i] : Vector3.UnitY;
+            into[i].uv = i < mesh.uv.Length ? mesh.uv[i] : default;
+            into[i].color = i < mesh.colors.Length ? GpuVertex.Pack(mesh.colors[i]) : white;
         }
     }
+
+    /// <summary>
+    /// The vertices of a mergeable mesh as last uploaded, made on first use after each upload; the array is kept
+    /// as the mesh shrinks, so only the first <c>count</c> are the mesh's.
+    /// </summary>
+    public ReadOnlySpan<GpuVertex> Local()
+    {
+        if (source == null)
+            return [];
+        if (localVersion != version)
+        {
+            var n = source.vertices.Length;
+            if (local.Length < n)
+                local = new GpuVertex[n];
+            Fill(source, local.AsSpan(0, n));
+            localCount = n;
+            localVersion = version;
+        }
+        return local.AsSpan(0, localCount);
+    }
+
+    public int localCount { get; private set; }
 
     /// <summary>Uploads vertices and one index list that were built by the renderer itself.</summary>
     public unsafe void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
@@ -141,6 +160,8 @@ internal sealed class GpuMesh : IDisposable
         fixed (int* p = indices)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * 4), p, usage);
         gl.BindVertexArray(0);
+        source = null;
+        localTriangles = null;
         submeshStart[0] = 0;
         submeshCount[0] = indices.Length;
     }
@@ -153,6 +174,24 @@ internal sealed class GpuMesh : IDisposable
             if ((uint)tris[i] >= (uint)vertexCount)
                 return i / 3 * 3;
         return whole;
+    }
+
+    /// <summary>Forgets the mesh it held, keeping its buffers' names and its arrays for the next mesh.</summary>
+    public unsafe void Reset()
+    {
+        // The buffers' contents go now: a spare should not hold on to a big mesh's memory.
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, 0, null, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, 0, null, BufferUsageARB.StaticDraw);
+        gl.BindVertexArray(0);
+        version = -1;
+        source = null;
+        localTriangles = null;
+        localVersion = -1;
+        localCount = 0;
+        lastUsed = 0;
     }
 
     public void Dispose()

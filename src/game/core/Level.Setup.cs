@@ -80,6 +80,8 @@ public sealed partial class Level
     public int currentSet;
 
     public Pool<Nugget> nuggetPool = null!;
+    /// <summary>Balls made when the level starts: about what two staffed plots hold in baskets, piles and pits.</summary>
+    public const int nuggetReserve = 320;
     public PoolFixed<Fragments> fragmentPool = null!;
     public Pool<BlockShineEffect> shinePool = null!;
     public Transform? fragments;
@@ -127,9 +129,14 @@ public sealed partial class Level
         camTrans = cam?.transform;
         s.ResetRegistries();
         nuggetPool = new Pool<Nugget>("nugget", nuggetTemplate, runtimeObjects);
-        var first = nuggetPool.Retrieve();
-        s.nuggetRadius = first.radius;
-        first.gameObject.SetActive(false);
+        // The pool is filled ahead for a busy plot, so that a pit filling up or a crew waking with full baskets
+        // builds no new balls in the middle of play.
+        var reserve = new Nugget[nuggetReserve];
+        for (var i = 0; i < reserve.Length; i++)
+            reserve[i] = nuggetPool.Retrieve();
+        s.nuggetRadius = reserve[0].radius;
+        foreach (var nugget in reserve)
+            nugget.gameObject.SetActive(false);
         fragmentPool = new PoolFixed<Fragments>(shatteredBlocks);
         shinePool = new Pool<BlockShineEffect>("shineEffect", shineTemplate, runtimeObjects);
         priceFormulae.earlierDigger = GameABTest.earlier_digger;

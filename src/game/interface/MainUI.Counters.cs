@@ -30,10 +30,16 @@ public sealed partial class MainUI
             label.text = Util.CompactAmount(MathF.Truncate(nc));
             return;
         }
+        // The text is made again only when the shown amount changes.
+        var shown = float.NaN;
         Tween.Float(obj, 0, 1, updateTime, t =>
         {
             var k = Math.Clamp(t, 0, 1);
-            label.text = Util.CompactAmount(MathF.Truncate(oc + k * (nc - oc)));
+            var amount = MathF.Truncate(oc + k * (nc - oc));
+            if (amount == shown)
+                return;
+            shown = amount;
+            label.text = Util.CompactAmount(amount);
         });
     }
 

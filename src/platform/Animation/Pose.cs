@@ -9,6 +9,8 @@ namespace Paydirt.Platform;
 public sealed class Pose
 {
     internal readonly Dictionary<Transform, LimbOffset> limbs = [];
+    // The limbs only this pose holds, gathered while blending.
+    private readonly List<Transform> scratch = [];
 
     /// <summary>Turns the limb by the Euler angles, in degrees, on top of its rest rotation.</summary>
     public Pose Rotate(Transform limb, Vector3 degrees) => Rotate(limb, Rotations.Euler(degrees));
@@ -50,20 +52,18 @@ public sealed class Pose
             return;
         foreach (var (limb, target) in to.limbs)
             limbs[limb] = LimbOffset.Lerp(Get(limb), target, weight);
-        if (weight >= 1)
-        {
-            List<Transform>? gone = null;
-            foreach (var limb in limbs.Keys)
-                if (!to.limbs.ContainsKey(limb))
-                    (gone ??= []).Add(limb);
-            if (gone != null)
-                foreach (var limb in gone)
-                    limbs.Remove(limb);
-            return;
-        }
-        foreach (var limb in limbs.Keys.ToList())
+        scratch.Clear();
+        foreach (var limb in limbs.Keys)
             if (!to.limbs.ContainsKey(limb))
+                scratch.Add(limb);
+        foreach (var limb in scratch)
+        {
+            if (weight >= 1)
+                limbs.Remove(limb);
+            else
                 limbs[limb] = LimbOffset.Lerp(limbs[limb], LimbOffset.none, weight);
+        }
+        scratch.Clear();
     }
 
     internal void CopyFrom(Pose other)

@@ -54,24 +54,43 @@ public sealed partial class Run
             return;
         var batch = wakeAfterBuild.ToArray();
         wakeAfterBuild.Clear();
-        var pendingSet = new HashSet<Component>(batch);
-        var visitedRoots = new HashSet<Transform>();
-        foreach (var c in batch)
+        // An awakening component may build more, so each pass takes sets of its own; they are kept for the next.
+        var pendingSet = spareComponentSets.Count > 0 ? spareComponentSets.Pop() : [];
+        var visitedRoots = spareTransformSets.Count > 0 ? spareTransformSets.Pop() : [];
+        try
         {
-            var top = c.transform;
-            while (top.parent != null && ContainsPending(top.parent, pendingSet))
-                top = top.parent;
-            if (visitedRoots.Add(top))
-                WakeTree(top, pendingSet);
+            pendingSet.UnionWith(batch);
+            foreach (var c in batch)
+            {
+                var top = c.transform;
+                while (top.parent != null && ContainsPending(top.parent, pendingSet))
+                    top = top.parent;
+                if (visitedRoots.Add(top))
+                    WakeTree(top, pendingSet);
+            }
+        }
+        finally
+        {
+            pendingSet.Clear();
+            visitedRoots.Clear();
+            spareComponentSets.Push(pendingSet);
+            spareTransformSets.Push(visitedRoots);
         }
     }
 
+    private readonly Stack<HashSet<Component>> spareComponentSets = new();
+    private readonly Stack<HashSet<Transform>> spareTransformSets = new();
+
     private static bool ContainsPending(Transform t, HashSet<Component> pending)
     {
-        foreach (var c in t.gameObject.allComponents)
-            if (pending.Contains(c))
-                return true;
-        return t.parent != null && ContainsPending(t.parent, pending);
+        for (Transform? at = t; at != null; at = at.parent)
+        {
+            var list = at.gameObject.allComponents;
+            for (var i = 0; i < list.Count; i++)
+                if (pending.Contains(list[i]))
+                    return true;
+        }
+        return false;
     }
 
     // Parents before children, each object's components in the order they were added.

@@ -37,6 +37,11 @@ public static class MeshFracture
             seeds[i] = b.center + new Vector3(rng.Range(-1f, 1f), rng.Range(-1f, 1f), rng.Range(-1f, 1f)) * b.extents * 0.6f;
 
         var result = new List<Mesh>();
+        // Each cut reads one list and writes the other; the cut edges gather in a third. All three serve every piece.
+        // A cut can leave more corners than it was given, splitting triangles and capping the cut.
+        var front = new List<Vertex>(source.Count * 2);
+        var back = new List<Vertex>(source.Count * 2);
+        var cut = new List<Vertex>();
         for (var i = 0; i < pieces; i++)
         {
             var tris = source;
@@ -49,7 +54,9 @@ public static class MeshFracture
                     continue;
                 normal = Vector3.Normalize(normal);
                 var d = Vector3.Dot(normal, (seeds[i] + seeds[j]) * 0.5f);
-                tris = Clip(tris, normal, d);
+                var into = ReferenceEquals(tris, front) ? back : front;
+                Clip(tris, normal, d, into, cut);
+                tris = into;
             }
             if (tris.Count >= 12)
                 result.Add(Build($"{mesh.name} piece {result.Count}", tris));
@@ -61,7 +68,10 @@ public static class MeshFracture
     {
         var hasNormals = mesh.normals.Length == mesh.vertices.Length;
         var hasUv = mesh.uv.Length == mesh.vertices.Length;
-        var list = new List<Vertex>();
+        var corners = 0;
+        foreach (var sub in mesh.submeshes)
+            corners += sub.Length / 3 * 3;
+        var list = new List<Vertex>(corners);
         foreach (var sub in mesh.submeshes)
             for (var i = 0; i + 2 < sub.Length; i += 3)
                 for (var k = 0; k < 3; k++)
@@ -72,11 +82,14 @@ public static class MeshFracture
         return list;
     }
 
-    /// <summary>Keeps the part where dot(normal, p) &lt;= d and caps the cut with a face looking along the normal.</summary>
-    private static List<Vertex> Clip(List<Vertex> tris, Vector3 normal, float d)
+    /// <summary>
+    /// Writes into <paramref name="kept"/> the part where dot(normal, p) &lt;= d and caps the cut with a face looking
+    /// along the normal.
+    /// </summary>
+    private static void Clip(List<Vertex> tris, Vector3 normal, float d, List<Vertex> kept, List<Vertex> cut)
     {
-        var kept = new List<Vertex>(tris.Count);
-        var cut = new List<Vertex>();
+        kept.Clear();
+        cut.Clear();
         Span<float> s = stackalloc float[3];
         Span<Vertex> poly = stackalloc Vertex[4];
         for (var t = 0; t < tris.Count; t += 3)
@@ -123,7 +136,6 @@ public static class MeshFracture
         }
         if (cut.Count >= 3)
             Cap(kept, cut, normal);
-        return kept;
     }
 
     private static void Cap(List<Vertex> into, List<Vertex> cut, Vector3 normal)
@@ -134,13 +146,19 @@ public static class MeshFracture
         centre /= cut.Count;
         var u = Vector3.Normalize(Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
         var w = Vector3.Cross(normal, u);
-        var ring = cut.Select(v => (angle: MathF.Atan2(Vector3.Dot(v.p - centre, w), Vector3.Dot(v.p - centre, u)), v.p))
-            .OrderBy(x => x.angle).Select(x => x.p).ToList();
-        var c = new Vertex(centre, normal, Vector2.Zero);
-        for (var i = 0; i < ring.Count; i++)
+        // Round the centre by angle; equal angles keep the order they were cut in.
+        var ring = new (float angle, int order, Vector3 p)[cut.Count];
+        for (var i = 0; i < cut.Count; i++)
         {
-            var a = new Vertex(ring[i], normal, Vector2.Zero);
-            var b = new Vertex(ring[(i + 1) % ring.Count], normal, Vector2.Zero);
+            var p = cut[i].p;
+            ring[i] = (MathF.Atan2(Vector3.Dot(p - centre, w), Vector3.Dot(p - centre, u)), i, p);
+        }
+        Array.Sort(ring, static (x, y) => x.angle.CompareTo(y.angle) is var c and not 0 ? c : x.order.CompareTo(y.order));
+        var c = new Vertex(centre, normal, Vector2.Zero);
+        for (var i = 0; i < ring.Length; i++)
+        {
+            var a = new Vertex(ring[i].p, normal, Vector2.Zero);
+            var b = new Vertex(ring[(i + 1) % ring.Length].p, normal, Vector2.Zero);
             if ((a.p - b.p).LengthSquared() < 1e-14f)
                 continue;
             // Front faces wind so that (b - a) x (c - a) looks outwards, along the normal.

@@ -41,7 +41,13 @@ public sealed class MeshRenderer : Component
     public Material? material
     {
         get => materials.Length > 0 ? materials[0] : null;
-        set => materials = value == null ? [] : [value];
+        // Setting the material it already has alone makes no new array: pooled debris and blocks set it each use.
+        set
+        {
+            if (value != null && materials.Length == 1 && ReferenceEquals(materials[0], value))
+                return;
+            materials = value == null ? [] : [value];
+        }
     }
 
     public Bounds worldBounds

@@ -25,19 +25,21 @@ internal sealed class DistanceField
     public void Compute(ReadOnlySpan<bool> mask, int width, int height, int step, Span<float> signed)
     {
         var n = width * height;
+        // The buffers grow by doubling, so that a run of ever larger glyphs does not leave a trail of them.
         if (inside.Length < n)
         {
-            inside = new float[n];
-            outside = new float[n];
+            inside = new float[Math.Max(n, inside.Length * 2)];
+            outside = new float[inside.Length];
         }
         var line = Math.Max(width, height);
         if (f.Length < line)
         {
-            f = new float[line];
-            d = new float[line];
-            g = new float[line];
-            z = new float[line + 1];
-            v = new int[line];
+            var size = Math.Max(line, f.Length * 2);
+            f = new float[size];
+            d = new float[size];
+            g = new float[size];
+            z = new float[size + 1];
+            v = new int[size];
         }
         for (var i = 0; i < n; i++)
         {

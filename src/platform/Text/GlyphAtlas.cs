@@ -119,9 +119,9 @@ public sealed class GlyphAtlas : IDisposable
         var hw = w * Supersample;
         var hh = h * Supersample;
         if (mask.Length < hw * hh)
-            mask = new bool[hw * hh];
+            mask = new bool[Math.Max(hw * hh, mask.Length * 2)];
         if (distances.Length < w * h)
-            distances = new float[w * h];
+            distances = new float[Math.Max(w * h, distances.Length * 2)];
         if (bitmap is null || bitmap.Width < hw || bitmap.Height < hh)
         {
             bitmap?.Dispose();

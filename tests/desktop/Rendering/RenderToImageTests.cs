@@ -116,6 +116,41 @@ public sealed class RenderToImageTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_drawn_on_buffers_another_gave_up_looks_as_it_does_on_new_ones()
+    {
+        using var host = new HeadlessHost();
+        using var entered = host.run.Enter();
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 8, -11);
+        camera.transform.LookAt(Vector3.Zero);
+        camera.Add(new Camera { isMain = true });
+        new GameObject("sun").Add(new Light { shadows = true }).transform.rotation = Rotations.Euler(50, -30, 0);
+        var material = new Material { color = new Color(0.8f, 0.5f, 0.3f) };
+        var ground = new GameObject("ground");
+        ground.transform.position = new Vector3(0, -0.25f, 0);
+        ground.Add(new MeshRenderer { material = material }).mesh = MeshBuilder.Box(new Vector3(12, 0.5f, 12), Color.white).ToMesh();
+        var first = new GameObject("box");
+        first.Add(new MeshRenderer { material = material }).mesh = MeshBuilder.Box(new Vector3(3, 3, 3), Color.white, 0.2f).ToMesh();
+        byte[] reused;
+        using (var image = RenderToImage.Open())
+        {
+            image.Draw(host.run, width, height);
+            first.SetActive(false);
+            for (var i = 0; i < 2 * GlRenderer.sweepInterval; i++)
+                image.Draw(host.run, width, height);
+            Assert.Equal(1, image.renderer.gpuMeshCount);
+
+            // One copy of a small mesh: drawn merged in the view and in the shadow map.
+            var second = new GameObject("ball");
+            second.transform.position = new Vector3(1, 1, 0);
+            second.Add(new MeshRenderer { material = material }).mesh = MeshBuilder.Sphere(1, 16, 8, new Color(0.3f, 0.6f, 1f)).ToMesh();
+            reused = image.Render(host.run, width, height);
+        }
+        using var fresh = RenderToImage.Open();
+        Assert.Equal(fresh.Render(host.run, width, height), reused);
+    }
+
+    [Fact]
     public void Static_scenery_of_one_material_merges_into_one_draw_and_follows_when_a_piece_is_added()
     {
         using var host = new HeadlessHost();

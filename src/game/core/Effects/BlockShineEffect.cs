@@ -20,8 +20,11 @@ public sealed class BlockShineEffect : PoolItem
     {
         trans.position = pos + Vector3.UnitY * shineAltitude;
         particles?.Emit(burst);
-        Invoke(SwitchOff, lifeTime);
+        Invoke(switchOff ??= SwitchOff, lifeTime);
     }
+
+    // Made once: a pooled effect is switched on again and again.
+    private Action? switchOff;
 
     private void SwitchOff() => gameObject.SetActive(false);
 }

@@ -5,7 +5,10 @@ public class Volatile : PoolItem
 {
     public float lifeTime = 2.5f;
 
-    protected override void OnEnable() => Invoke(SwitchOff, lifeTime);
+    // Made once: a pooled effect is switched on again and again.
+    private Action? switchOff;
+
+    protected override void OnEnable() => Invoke(switchOff ??= SwitchOff, lifeTime);
 
     private void SwitchOff() => gameObject.SetActive(false);
 }

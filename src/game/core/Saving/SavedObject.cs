@@ -43,8 +43,9 @@ public sealed class SavedObject(string className)
 
     private SavedObject Add(string name, SavedKind kind, object? value, string? typeName = null)
     {
-        if (members.Exists(m => m.name == name))
-            throw new ArgumentException($"{className} already has a member {name}", nameof(name));
+        foreach (var m in members)
+            if (m.name == name)
+                throw new ArgumentException($"{className} already has a member {name}", nameof(name));
         members.Add(new SavedMember(name, kind, value, typeName));
         return this;
     }

@@ -13,12 +13,12 @@ public static partial class Util
         double value = amount;
         double whole = Math.Truncate(value);
         if (whole > 1e9)
-            return Format("{0:#######.0}b", value / 1e9);
+            return Format(value / 1e9, "#######.0", 'b');
         if (whole > 999999)
-            return Format("{0:#######.0}m", value / 1e6);
+            return Format(value / 1e6, "#######.0", 'm');
         if (whole > 9999)
-            return Format("{0:#######.0}k", value / 1e3);
-        return Format("{0:####0}", value);
+            return Format(value / 1e3, "#######.0", 'k');
+        return Format(value, "####0", null);
     }
 
     /// <summary>
@@ -36,5 +36,14 @@ public static partial class Util
         return (int)value;
     }
 
-    private static string Format(string format, double value) => string.Format(CultureInfo.InvariantCulture, format, value);
+    // Formats into the stack and makes one string: the counters call this every frame while they count.
+    private static string Format(double value, string format, char? suffix)
+    {
+        Span<char> text = stackalloc char[64];
+        if (!value.TryFormat(text, out var n, format, CultureInfo.InvariantCulture))
+            return value.ToString(format, CultureInfo.InvariantCulture) + suffix;
+        if (suffix is { } c)
+            text[n++] = c;
+        return new string(text[..n]);
+    }
 }

@@ -57,6 +57,10 @@ public sealed class VendorWindowPets : VendorWindow
         egg = eggm;
         multiplier = mul;
         loop = lp;
+        // The window shows the egg's pets when it first opens; their models are built now, with the plot, rather
+        // than in the frame the player walks in.
+        foreach (var pet in eggm?.petList ?? [])
+            pet.Prepare();
     }
 
     public override void Enable(bool firstCall)

@@ -299,6 +299,9 @@ public sealed partial class Nugget : PoolItem
     public void Flash()
     {
         var r = ballRenderer;
-        Tween.Colour(r, Color.white, Color.black, landFlashTime, c => r.emission = c);
+        Tween.Colour(r, Color.white, Color.black, landFlashTime, flashGlow ??= c => ballRenderer.emission = c);
     }
+
+    // Made once: a pooled ball flashes every time it lands in a basket.
+    private Action<Color>? flashGlow;
 }

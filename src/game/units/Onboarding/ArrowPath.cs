@@ -103,11 +103,18 @@ public sealed class ArrowPath : Behaviour
     }
 
     // Two triangles a segment, as wide as the arrow, with the texture running along the route in world units.
+    private readonly List<Vector3> ribbonVertices = [];
+    private readonly List<Vector2> ribbonUv = [];
+    private readonly List<int> ribbonTriangles = [];
+
     private void SetRibbon()
     {
-        var vertices = new List<Vector3>();
-        var uv = new List<Vector2>();
-        var triangles = new List<int>();
+        var vertices = ribbonVertices;
+        var uv = ribbonUv;
+        var triangles = ribbonTriangles;
+        vertices.Clear();
+        uv.Clear();
+        triangles.Clear();
         var v = 0f;
         for (var i = 0; i + 1 < route.Count; i++)
         {
@@ -130,7 +137,12 @@ public sealed class ArrowPath : Behaviour
             uv.Add(new Vector2(half, v));
             uv.Add(new Vector2(-half, v + length));
             uv.Add(new Vector2(half, v + length));
-            triangles.AddRange([a, a + 1, a + 2, a + 1, a + 3, a + 2]);
+            triangles.Add(a);
+            triangles.Add(a + 1);
+            triangles.Add(a + 2);
+            triangles.Add(a + 1);
+            triangles.Add(a + 3);
+            triangles.Add(a + 2);
             v += length;
         }
         var mesh = new Mesh { name = "GuideArrow", vertices = [.. vertices], triangles = [.. triangles] };
@@ -141,10 +153,11 @@ public sealed class ArrowPath : Behaviour
         filter.SetMesh(mesh);
     }
 
-    private Vector2[] Scrolled()
+    // The ribbon's own coordinates are shifted in place once the mesh has them.
+    private Vector2[] Scrolled(Vector2[]? into = null)
     {
         var shift = new Vector2(center, offset);
-        var uv = new Vector2[baseUv.Length];
+        var uv = into?.Length == baseUv.Length ? into : new Vector2[baseUv.Length];
         for (var i = 0; i < uv.Length; i++)
             uv[i] = baseUv[i] + shift;
         return uv;
@@ -156,7 +169,7 @@ public sealed class ArrowPath : Behaviour
         offset -= speed * deltaTime;
         if (filter.mesh is { } mesh && baseUv.Length > 0)
         {
-            mesh.uv = Scrolled();
+            mesh.uv = Scrolled(mesh.uv);
             mesh.Changed();
         }
     }
