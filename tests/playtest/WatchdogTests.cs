@@ -29,6 +29,7 @@ public sealed class WatchdogTests
         public Vector3? scooterSpot { get; set; }
         public Vector3? jackhammerSpot { get; set; }
         public (Vector3 position, bool packFits)? monumentDrop { get; set; }
+        public int? statuePlot { get; set; }
         public double savingFor { get; set; }
         public int tilesOwned { get; set; } = 1;
         public IReadOnlyList<int> depths { get; set; } = [0];

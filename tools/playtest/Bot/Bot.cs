@@ -29,6 +29,7 @@ public sealed class Bot
     private static readonly string[] answerWords = ["claim", "collect", "continue", "ok", "thanks", "close", "later", "no", "x", "×"];
     private static readonly string[] buyWords = ["hire", "buy", "upgrade", "unlock", "get", "ride", "sell"];
     private static readonly string[] levelWords = ["lvl"];
+    private static readonly string[] sellWords = ["sell"];
     private static readonly string[] videoWords = ["video", "watch", "ad", "ads"];
     // A race on offer is taken: the bot races whenever the game lets it.
     private static readonly string[] raceWords = ["play"];
@@ -165,8 +166,10 @@ public sealed class Bot
             return Sweep(p, blocked, now);
         }
         // A statue makes its plot's balls worth ten times as much: it comes before the next plot, though not before
-        // the home area that a player who has one goes for first.
-        if (!view.playerInPit && view.load == 0 && !view.affordablePads.Any(a => a.what.StartsWith("home", StringComparison.Ordinal))
+        // the home area that a player who has one goes for first. One statue at a time: a bought one is built to the
+        // top before the next is bought.
+        var building = view.statuePlot != null;
+        if (!view.playerInPit && view.load == 0 && !building && !view.affordablePads.Any(a => a.what.StartsWith("home", StringComparison.Ordinal))
             && view.affordablePads.FirstOrDefault(a => a.what == "Monument") is { what: not null } monument)
         {
             doing = "buying the monument";
@@ -179,14 +182,15 @@ public sealed class Bot
             return OnPad(p, pad.position, now);
         }
         if (!view.playerInPit && view.load == 0
-            && view.affordablePads.FirstOrDefault(pad => !Done(pad.position)) is ({ } what, var position, _))
+            && view.affordablePads.FirstOrDefault(pad => !Done(pad.position) && !(building && pad.what == "Monument")) is ({ } what, var position, _))
         {
             doing = "buying " + what;
             return OnPad(p, position, now);
         }
         if (!view.playerInPit && view.load == 0 && Offer(view, p, now) is var (offer, _))
             return offer is { } o ? AroundThePit(view, p, o) : null;
-        if (view.vendorSpot is { } vendor && !view.playerInPit)
+        // The vendor pays for the pack, but balls a statue under way takes go to the statue.
+        if (view.vendorSpot is { } vendor && !view.playerInPit && view.monumentDrop is not { packFits: true })
         {
             doing = "selling to the travelling vendor";
             return StandOn(p, vendor) is { } v ? AroundThePit(view, p, v) : null;
@@ -222,8 +226,9 @@ public sealed class Bot
             doing = "following the arrow";
             return guided;
         }
-        // The pit the guide last led into, or else the one of the plot underfoot.
-        var pit = view.playerInPit || guidedPlot is not { } led || led == view.plot ? null : view.Pit(led);
+        // The pit the guide last led into, or else the one of the plot underfoot; while a statue is being built, the
+        // pit of its plot, whose balls it takes.
+        var pit = view.playerInPit || building || guidedPlot is not { } led || led == view.plot ? null : view.Pit(led);
         if ((pit?.floor ?? view.pitFloor) is not { } floor)
             return null;
         doing = "digging";
@@ -476,9 +481,10 @@ public sealed class Bot
     }
 
     // A hire pays for itself at once; a worker's next level is bought from what is left over once the next plot's
-    // price is put by, as a player saving for that plot would.
+    // price is put by, as a player saving for that plot would. Balls a statue under way takes are not sold.
     private static bool WorthIt(IGameView view, SeenButton b) =>
-        !HasAny(b, levelWords) || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor;
+        (!HasAny(b, sellWords) || view.monumentDrop is not { packFits: true })
+        && (!HasAny(b, levelWords) || Eyes.PriceOn(b.button) is not { } price || view.coins - price >= view.savingFor);
     // The notification panel's card of a blocked hole has a button that points the way there: a player who sees it takes it.
     private bool ShowMeTheBlockedHole(List<SeenButton> buttons, double now)
     {

@@ -33,7 +33,7 @@ public sealed class GameView(Run run) : IGameView
     // or else a newly bought plot whose pit nobody has opened yet. A race or a hole that calls for help comes first.
     private MapTile? tile =>
         me is { inPit: false, blockLayerGuideHole: null } && !racing
-            && (Level.tiles.FirstOrDefault(t => t.Alive() && t.unlocked && t.monument is { unlocked: true, available: true })
+            && (statueTile
                 ?? Level.tiles.LastOrDefault(t => t.Alive() && t.unlocked && t.sequence > 0 && t.hole.dugDepth == 0)) is { } goal
             ? goal
             : playerTile;
@@ -193,6 +193,11 @@ public sealed class GameView(Run run) : IGameView
         tile?.monument is { unlocked: true, available: true, dropZone: { } drop, dropz.zone.enabled: true } statue && me is { } p
             ? (drop.position, p.HasNuggetsOfValue(statue.dropz.consumer?.nuggetValue ?? tile.nuggetValue))
             : null;
+
+    private static MapTile? statueTile =>
+        Level.tiles.FirstOrDefault(t => t.Alive() && t.unlocked && t.monument is { unlocked: true, available: true });
+
+    public int? statuePlot => statueTile?.sequence;
 
     // A pad shows its price and takes coins when stepped on; a locked one shows what it waits for instead.
     private static bool TakesPayment(Purchasable pad) =>

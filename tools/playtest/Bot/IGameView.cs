@@ -65,6 +65,8 @@ public interface IGameView
     /// balls of the kind it takes.
     /// </summary>
     (Vector3 position, bool packFits)? monumentDrop { get; }
+    /// <summary>The place in the row of a plot whose bought statue still wants balls; null while none does.</summary>
+    int? statuePlot { get; }
 
     int tilesOwned { get; }
     /// <summary>How deep each bought plot's pit is dug, in the row's order, as the depth signs say.</summary>
