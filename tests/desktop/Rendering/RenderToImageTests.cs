@@ -19,6 +19,15 @@ public sealed class RenderToImageTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    // The main camera at the game's surface offset, looking at the origin.
+    private static void GameCamera()
+    {
+        var camera = new GameObject("camera");
+        camera.transform.position = new Vector3(0, 8, -11);
+        camera.transform.LookAt(Vector3.Zero);
+        camera.Add(new Camera { isMain = true });
+    }
+
     [Fact]
     public void The_showcase_renders_lit_and_shadowed_and_the_sun_s_shadows_darken_the_ground()
     {
@@ -76,10 +85,7 @@ public sealed class RenderToImageTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var entered = host.run.Enter();
-        var camera = new GameObject("camera");
-        camera.transform.position = new Vector3(0, 8, -11);
-        camera.transform.LookAt(Vector3.Zero);
-        camera.Add(new Camera { isMain = true });
+        GameCamera();
         new GameObject("sun").Add(new Light { shadows = false }).transform.rotation = Rotations.Euler(50, -30, 0);
         var material = new Material { color = new Color(0.8f, 0.5f, 0.3f) };
         var box = MeshBuilder.Box(new Vector3(0.4f, 0.4f, 0.4f), Color.white, 0.05f).ToMesh();
@@ -120,10 +126,7 @@ public sealed class RenderToImageTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var entered = host.run.Enter();
-        var camera = new GameObject("camera");
-        camera.transform.position = new Vector3(0, 8, -11);
-        camera.transform.LookAt(Vector3.Zero);
-        camera.Add(new Camera { isMain = true });
+        GameCamera();
         new GameObject("sun").Add(new Light { shadows = true }).transform.rotation = Rotations.Euler(50, -30, 0);
         var material = new Material { color = new Color(0.8f, 0.5f, 0.3f) };
         var ground = new GameObject("ground");
@@ -155,10 +158,7 @@ public sealed class RenderToImageTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var entered = host.run.Enter();
-        var camera = new GameObject("camera");
-        camera.transform.position = new Vector3(0, 8, -11);
-        camera.transform.LookAt(Vector3.Zero);
-        camera.Add(new Camera { isMain = true });
+        GameCamera();
         var stone = new Material { color = Color.gray };
         void Rock(Vector3 at, float size)
         {
@@ -185,10 +185,7 @@ public sealed class RenderToImageTests : IDisposable
     {
         using var host = new HeadlessHost();
         using var entered = host.run.Enter();
-        var camera = new GameObject("camera");
-        camera.transform.position = new Vector3(0, 8, -11);
-        camera.transform.LookAt(Vector3.Zero);
-        camera.Add(new Camera { isMain = true });
+        GameCamera();
         var stone = new Material { color = Color.gray };
         void Rock(Vector3 at)
         {
